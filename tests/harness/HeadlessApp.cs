@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Velmoro.Harness;
+
+/// <summary>A real application with no window, on a stepped clock. Any logged error that is not expected fails the test.</summary>
+public class HeadlessApp : IDisposable
+{
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
+
+    private readonly ConcurrentQueue<LogEntry> _errors = new();
+    private readonly TempFolder _ownDataFolder = new();
+
+    /// <param name="adjust">Changes the defaults: the shipped content, an empty data folder, seed 1, stepped time.</param>
+    public HeadlessApp(Func<AppOptions, AppOptions>? adjust = null)
+    {
+        var options = new AppOptions { Content = ShippedContent, DataFolder = _ownDataFolder.Path, Seed = 1, Time = new SteppedTime() };
+        App = new App(adjust?.Invoke(options) ?? options);
+        App.Logged += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                _errors.Enqueue(entry);
+        };
+    }
+
+    /// <summary>The game's content, parsed once for all tests.</summary>
+    public static ContentLibrary ShippedContent { get; } = new([ContentLibrary.ShippedRoot], Assembly.Load("Velmoro.Client"), Assembly.Load("Velmoro"));
+
+    public App App { get; }
+
+    public SteppedTime Time => (SteppedTime)App.Options.Time;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            RunFrame();
+            FailOnLoggedError();
+        }
+    }
+
+    public void Wait(float seconds) => Step(Clock.FramesFor(seconds));
+
+    /// <summary>Steps until a condition holds, and fails when it does not within the given game seconds.</summary>
+    public void WaitUntil(
+        Func<bool> condition,
+        float withinSeconds = 10,
+        [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        App.MakeCurrent();
+        for (int framesLeft = Clock.FramesFor(withinSeconds); !condition(); framesLeft--)
+        {
+            if (framesLeft == 0)
+                throw new TimeoutException($"Still not true after {withinSeconds} s: {description}");
+            Step();
+        }
+    }
+
+    /// <summary>Steps until an error has been logged and answers it, in place of failing.</summary>
+    public LogEntry ExpectError(int withinFrames = 1)
+    {
+        for (int i = 0; i < withinFrames && _errors.IsEmpty; i++)
+            RunFrame();
+        return _errors.TryDequeue(out var error) ? error : throw new InvalidOperationException("No error was logged.");
+    }
+
+    /// <summary>Makes objects from a template written in the test.</summary>
+    public SceneObject Build(string yaml, SceneObject? parent = null)
+    {
+        App.MakeCurrent();
+        return new Template("test", YamlParser.Parse(yaml, "test.yaml", App.Content)).Instantiate(parent);
+    }
+
+    public virtual void Dispose()
+    {
+        App.Dispose();
+        _ownDataFolder.Dispose();
+        GC.SuppressFinalize(this);
+        FailOnLoggedError();
+    }
+
+    protected virtual void RunFrame()
+    {
+        Time.Advance(FrameTime);
+        App.Step();
+    }
+
+    private void FailOnLoggedError()
+    {
+        if (!_errors.TryDequeue(out var error))
+            return;
+        _errors.Clear();
+        throw new InvalidOperationException($"An error was logged: {error.Message}", error.Exception);
+    }
+}
