@@ -1,0 +1,36 @@
+namespace Velmoro.Client;
+
+/// <summary>The notices that <see cref="EventDispatcher"/> carries.</summary>
+public enum EventNameList
+{
+    eEventNone = 0,
+    eEventUpdateScore = 1,
+    eEventTest = 2,
+    eEventBabyShoot = 3,
+    eEventBabyMove = 4,
+    eEventCount = 5,
+    eEventTipsSkill = 6,
+    eEventTipsDefeat = 7,
+    eEventUIWarningEnd = 8,
+    eEventUIHideLoginView = 9,
+    eEventUpdateDelayTime = 10,
+    eEventMoveEnd = 11,
+    eEventNameChanged = 12,
+    eEvent5v5DataChanged = 13,
+    eEventUpdateIdUI = 14,
+    eEventUpdateFirstChargeState = 15,
+    eEventUpdateOneUnlimitedMode = 16,
+    eEventUpdateBattleRoyaleState = 17,
+    eEventOnTouch = 18,
+    eEventRefreshSkinShopRedDot = 19,
+    eEventStartGuide = 20,
+    eEventRefreshLanguage = 21,
+    eEventRefreshQualifyingOpenTime = 22,
+    eEventRefreshHomeGlodAndDiamond = 23,
+    eEventBuyHeroActivities_Over = 24,
+    eEventBuyHeroActivities_GetProductData = 25,
+    eEventBuyHeroActivities_BuySuccsee = 26,
+    eEventBuyHeroActivities_RefreshTime = 27,
+    eEventChristmasUpdate = 28,
+    eEventSevenActivityUpdate = 29,
+}
