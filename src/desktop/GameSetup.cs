@@ -1,0 +1,60 @@
+using System.Reflection;
+
+namespace Velmoro.Desktop;
+
+/// <summary>How an application of the game is put together. The window, the tests and the tools all start it from here.</summary>
+public sealed record GameSetup
+{
+    public const string DefaultChannel = "gp";
+
+    /// <summary>The game's content, parsed once for the whole process.</summary>
+    public static ContentLibrary ShippedContent => LazyContent.Value;
+
+    /// <summary>Where the components that the game's templates name are found.</summary>
+    public static IReadOnlyList<Assembly> ComponentAssemblies { get; } = [Assembly.Load("Velmoro.Client"), typeof(GameSetup).Assembly];
+
+    public required string DataFolder { get; init; }
+
+    public ContentLibrary Content { get; init; } = ShippedContent;
+
+    public string FirstScene { get; init; } = "Start";
+
+    /// <summary>The install channel that the phone host reports.</summary>
+    public string Channel { get; init; } = DefaultChannel;
+
+    /// <summary>The server to play on; null for the one that the game starts itself.</summary>
+    public Uri? Server { get; init; }
+
+    /// <summary>Null keeps the game silent.</summary>
+    public ISoundOutput? SoundOutput { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <inheritdoc cref="AppOptions.Seed"/>
+    public int? Seed { get; init; }
+
+    private static Lazy<ContentLibrary> LazyContent { get; } = new(() => new([ContentLibrary.ShippedRoot], ComponentAssemblies));
+
+    /// <summary>The options of a new application, with a fresh set of services.</summary>
+    public AppOptions CreateOptions() => new()
+    {
+        Content = Content,
+        DataFolder = DataFolder,
+        Time = Time,
+        Seed = Seed,
+        Services = [.. CreateServices()],
+    };
+
+    /// <summary>Starts the game in an application made from <see cref="CreateOptions"/>, once its log has a listener.</summary>
+    public void Boot(App app)
+    {
+        app.MakeCurrent();
+        Scene.Load(FirstScene);
+    }
+
+    private IEnumerable<object> CreateServices()
+    {
+        if (SoundOutput is not null)
+            yield return SoundOutput;
+    }
+}

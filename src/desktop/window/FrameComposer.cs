@@ -1,0 +1,81 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Velmoro.Desktop;
+
+/// <summary>Draws the current application's frame: the bars, the world, the widgets over it, then the debug overlay.</summary>
+public sealed class FrameComposer(GameWindow window) : IDisposable
+{
+    internal const int StencilBits = 8;
+
+    private readonly GL _gl = window.Gl;
+    private (uint Framebuffer, int Width, int Height) _target;
+    private SKSurface? _surface;
+
+    /// <summary>Draws into the window's back buffer.</summary>
+    public void Draw()
+    {
+        var (width, height) = window.PixelSize;
+        Draw(framebuffer: 0, width, height);
+    }
+
+    /// <summary>Draws off screen at the virtual screen's size, whatever the window's, and saves the picture as a PNG.</summary>
+    public void SaveScreenshot(string file)
+    {
+        using var target = new ScreenshotTarget(_gl, Viewport.VirtualWidth, Viewport.VirtualHeight);
+        Draw(target.Framebuffer, Viewport.VirtualWidth, Viewport.VirtualHeight);
+        ForgetSurface();
+        target.SavePng(file);
+    }
+
+    public void Dispose() => ForgetSurface();
+
+    private void Draw(uint framebuffer, int width, int height)
+    {
+        var viewport = Viewport.Fit(width, height);
+        Clear(framebuffer);
+        _gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        // TODO: draw the world here.
+
+        window.Skia.ResetContext();
+        var canvas = CanvasFor((framebuffer, width, height));
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.Translate(viewport.X, viewport.Y);
+            canvas.ClipRect(SKRect.Create(viewport.Width, viewport.Height));
+            // TODO: paint the widgets here.
+        }
+        window.Skia.Flush();
+    }
+
+    // Skia leaves its own masks and scissor behind, and a clear obeys them.
+    private void Clear(uint framebuffer)
+    {
+        var ink = Color.FromRgb(0x140B26);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(true);
+        _gl.ClearColor(ink.R, ink.G, ink.B, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    private SKCanvas CanvasFor((uint Framebuffer, int Width, int Height) target)
+    {
+        if (_surface is null || target != _target)
+        {
+            ForgetSurface();
+            var buffer = new GRGlFramebufferInfo(target.Framebuffer, (uint)GLEnum.Rgba8);
+            using var backend = new GRBackendRenderTarget(target.Width, target.Height, sampleCount: 0, StencilBits, buffer);
+            _surface = SKSurface.Create(window.Skia, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _target = target;
+        }
+        return _surface.Canvas;
+    }
+
+    private void ForgetSurface()
+    {
+        _surface?.Dispose();
+        _surface = null;
+    }
+}

@@ -1,0 +1,75 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velmoro.Desktop;
+
+/// <summary>The native window, with the one OpenGL 3.3 context that the world's renderer and Skia share.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Velmoro";
+
+    private readonly SDL_GLContextState* _context;
+
+    /// <param name="hidden">For tools that draw off screen and need only the context.</param>
+    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(bool hidden = false)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("There is no display to open a window on.");
+
+        RequestContext();
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0);
+        Handle = SDL_CreateWindow(Title, Viewport.VirtualWidth, Viewport.VirtualHeight, flags);
+        _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (_context is null)
+            throw new StartupException($"The graphics driver does not offer OpenGL 3.3 ({SDL_GetError()}).");
+
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+
+        // GLX answers with an address for any name at all, and Skia would call the EGL ones.
+        using var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        Skia = GRContext.CreateGl(functions) ?? throw new StartupException("The graphics driver's OpenGL 3.3 is incomplete.");
+    }
+
+    public GL Gl { get; }
+
+    public GRContext Skia { get; }
+
+    /// <summary>The size in real pixels, of which a dense screen has several to a window unit.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void Dispose()
+    {
+        Skia.AbandonContext(releaseResources: true);
+        Skia.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void RequestContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, FrameComposer.StencilBits);
+    }
+}
