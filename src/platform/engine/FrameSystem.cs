@@ -3,7 +3,10 @@ namespace Velmoro.Platform;
 /// <summary>Where in the frame a <see cref="FrameSystem"/> runs.</summary>
 internal enum FramePhase
 {
-    /// <summary>First, before any hook: widgets and joysticks read the input.</summary>
+    /// <summary>What has arrived from outside since the last frame becomes this frame's.</summary>
+    Arrivals,
+
+    /// <summary>Before any hook: widgets and joysticks read the input.</summary>
     Input,
 
     /// <summary>After the physics-step hooks and before the frame hooks.</summary>

@@ -34,6 +34,12 @@ public sealed partial class SceneObject : Destroyable
     /// <summary>True while this object and all its ancestors are switched on.</summary>
     public bool IsActive { get; private set; }
 
+    /// <summary>Fades everything drawn on and below this object, widgets and 3D alike.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>The product of this object's and its ancestors' <see cref="Opacity"/>.</summary>
+    public float WorldOpacity => Parent is null ? Opacity : Opacity * Parent.WorldOpacity;
+
     /// <summary>Keeps the tree that this object is in alive when another scene is loaded.</summary>
     public bool SurvivesSceneLoads { get; set; }
 

@@ -44,6 +44,7 @@ internal sealed class Stage
     {
         Settle();
         Frame++;
+        RunSystems(FramePhase.Arrivals);
         RunSystems(FramePhase.Input);
         RunHooks(Hook.PhysicsStep);
         RunSystems(FramePhase.Physics);

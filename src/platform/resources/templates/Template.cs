@@ -62,6 +62,7 @@ public sealed class Template : IResource<Template>
             instance.Objects[node.Index] = new SceneObject(node.Name, node.Parent is null ? parent : instance.Objects[node.Parent.Index], node.Active)
             {
                 Tag = node.Tag,
+                Opacity = node.Opacity,
                 LocalPosition = node.Position,
                 LocalRotation = node.Rotation,
                 LocalScale = node.Scale,

@@ -107,6 +107,7 @@ internal sealed partial class TemplateBuilder
             case "name": target.Name = value.Text; break;
             case "tag": target.Tag = value.Text; break;
             case "active": target.Active = value.Read<bool>(); break;
+            case "opacity": target.Opacity = value.Read<float>(); break;
             case "at": target.Position = value.Read<Vector3>(); break;
             case "rot": target.Rotation = Angles.FromEuler(value.Read<Vector3>()); break;
             case "scale": target.Scale = value is ListNode { Values.Count: 2 } ? new(value.Read<Vector2>(), 1) : value.Read<Vector3>(); break;

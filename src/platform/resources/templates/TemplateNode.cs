@@ -20,6 +20,8 @@ internal sealed class TemplateNode(string name, TemplateNode? parent)
 
     public Vector3 Scale { get; set; } = Vector3.One;
 
+    public float Opacity { get; set; } = 1;
+
     public bool Active { get; set; } = true;
 
     public string Tag { get; set; } = "";

@@ -1,0 +1,114 @@
+namespace Velmoro.Platform;
+
+/// <summary>Finds the overlaps of every collider that something listens to, and then tells the listeners.</summary>
+internal sealed class TriggerReporter(ColliderGrid grid)
+{
+    private const int MostSamples = 32;
+
+    private readonly List<Collider> _near = [];
+    private readonly List<(float When, Contact Contact)> _met = [];
+    private readonly List<Notice> _notices = [];
+
+    private enum Change { Entered, Stayed, Left }
+
+    public void Detect(Collider collider)
+    {
+        if (!collider.Entry.IsListed || collider.Get<ITriggerListener>() is null)
+            return;
+        if (grid.HasChangedAround(collider))
+            FindContacts(collider);
+        foreach (var contact in collider.Contacts)
+            Note(collider, contact, Change.Stayed);
+    }
+
+    public void Report()
+    {
+        foreach (var notice in _notices)
+            Deliver(notice);
+        _notices.Clear();
+    }
+
+    private static void Deliver(Notice notice)
+    {
+        var components = notice.Own.Other.Owner.Components;
+        for (int i = 0; i < components.Count && notice.Own.Holds && notice.Contact.Holds; i++)
+        {
+            if (components[i] is not ITriggerListener listener)
+                continue;
+            try
+            {
+                switch (notice.Change)
+                {
+                    case Change.Entered: listener.WhenTriggerEntered(notice.Contact.Other); break;
+                    case Change.Stayed: listener.WhileInTrigger(notice.Contact.Other); break;
+                    case Change.Left: listener.WhenTriggerLeft(notice.Contact.Other); break;
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception);
+            }
+        }
+    }
+
+    private static bool CanMeet(Collider one, Collider other) =>
+        (one.IsTrigger || other.IsTrigger) && !ReferenceEquals(one.Owner, other.Owner) && (one.Body == null || one.Body != other.Body);
+
+    /// <summary>At what share of its last move a collider first overlaps another; null when it never does.</summary>
+    private static float? FirstOverlap(Collider mover, Collider other)
+    {
+        // Steps no longer than the mover's own reach, so that not even a wall without thickness fits between two.
+        var travel = mover.Travel;
+        int samples = travel == Vector3.Zero
+            ? 1
+            : (int)Math.Clamp(MathF.Ceiling(travel.LengthSquared() / mover.Shape.ReachAlong(travel)), 1, MostSamples);
+        for (int sample = 1; sample <= samples; sample++)
+        {
+            float when = (float)sample / samples;
+            if (mover.Shape.MovedBy(travel * (when - 1)).Overlaps(other.Shape))
+                return when;
+        }
+        return null;
+    }
+
+    private void FindContacts(Collider collider)
+    {
+        var (min, max) = (collider.Entry.Min, collider.Entry.Max);
+        grid.Query(Vector3.Min(min, min - collider.Travel), Vector3.Max(max, max - collider.Travel), _near);
+        _met.Clear();
+        foreach (var other in _near)
+        {
+            if (CanMeet(collider, other) && FirstOverlap(collider, other) is { } when)
+                InsertInOrder(when, new Contact(other, other.Life));
+        }
+
+        var known = collider.Contacts;
+        foreach (var (_, contact) in _met)
+        {
+            if (!known.Remove(contact))
+                Note(collider, contact, Change.Entered);
+        }
+        foreach (var ended in known)
+            Note(collider, ended, Change.Left);
+        known.Clear();
+        foreach (var (_, contact) in _met)
+            known.Add(contact);
+
+        // What it only passed through must be looked at again, even if nothing moves any more.
+        if (collider.Travel != Vector3.Zero && known.Count > 0)
+            collider.Invalidate();
+    }
+
+    private void InsertInOrder(float when, Contact contact)
+    {
+        int place = _met.Count;
+        while (place > 0 && _met[place - 1].When > when)
+            place--;
+        _met.Insert(place, (when, contact));
+    }
+
+    private void Note(Collider collider, Contact contact, Change change) =>
+        _notices.Add(new Notice(new Contact(collider, collider.Life), contact, change));
+
+    private readonly record struct Notice(Contact Own, Contact Contact, Change Change);
+}

@@ -1,0 +1,83 @@
+namespace Velmoro.Platform;
+
+/// <summary>One saved value: exactly one member is set, or none for an absent key.</summary>
+internal readonly record struct SettingValue(int? Int = null, float? Float = null, string? Text = null);
+
+/// <summary>The saved settings in memory, written to their file by a timer and when the application ends.</summary>
+internal sealed class SettingsStore : IDisposable
+{
+    private static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(2);
+
+    private readonly App _app = App.Current;
+    private readonly Lock _valuesLock = new();
+    private readonly Lock _fileLock = new();
+    private readonly Dictionary<string, SettingValue> _values = SettingsFile.Read();
+    private readonly Timer _timer;
+    private bool _changed;
+    private bool _disposed;
+
+    public SettingsStore() => _timer = new Timer(_ => Save(), null, SaveInterval, SaveInterval);
+
+    public SettingValue Get(string key)
+    {
+        lock (_valuesLock)
+            return _values.GetValueOrDefault(key);
+    }
+
+    public void Set(string key, SettingValue value)
+    {
+        lock (_valuesLock)
+        {
+            _changed |= _values.GetValueOrDefault(key) != value;
+            if (value == default)
+                _values.Remove(key);
+            else
+                _values[key] = value;
+        }
+    }
+
+    public void Clear()
+    {
+        lock (_valuesLock)
+        {
+            _values.Clear();
+            _changed = true;
+        }
+    }
+
+    public void SaveSoon() => _timer.Change(TimeSpan.Zero, SaveInterval);
+
+    public void Dispose()
+    {
+        _timer.Dispose();
+        lock (_fileLock)
+        {
+            Save();
+            _disposed = true;
+        }
+    }
+
+    private void Save()
+    {
+        lock (_fileLock)
+        {
+            if (_disposed || TakeChanges() is not { } values)
+                return;
+            _app.MakeCurrent();
+            if (DataFolder.TryWrite(() => SettingsFile.Write(values)))
+                return;
+            lock (_valuesLock)
+                _changed = true;
+        }
+    }
+
+    private Dictionary<string, SettingValue>? TakeChanges()
+    {
+        lock (_valuesLock)
+        {
+            var copy = _changed ? new Dictionary<string, SettingValue>(_values) : null;
+            _changed = false;
+            return copy;
+        }
+    }
+}
