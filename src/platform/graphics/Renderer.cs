@@ -1,0 +1,41 @@
+namespace Velmoro.Platform;
+
+/// <summary>Something drawn in the world while the component is enabled and its object active.</summary>
+public abstract class Renderer : Component, ITinted
+{
+    private float _flashEnd;
+    private float _flashSeconds = 1;
+
+    /// <summary>Multiplies what is drawn; an alpha below 1 makes it see-through.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>How far it adds light instead of covering what is behind it, from 0 to 1.</summary>
+    public float Glow { get; set; }
+
+    /// <summary>Among flat things, a higher queue draws later; within one queue the nearer draws later.</summary>
+    public int RenderQueue { get; set; }
+
+    /// <summary>Draws a flat thing over all models, instead of letting nearer ones hide it.</summary>
+    public bool OnTop { get; set; }
+
+    /// <summary>The radius of a soft round shadow on the ground below; 0 for none.</summary>
+    public float Shadow { get; set; }
+
+    /// <summary>How white a model is just now, from 0 to 1.</summary>
+    public float FlashShare => _flashEnd == 0 ? 0 : MathF.Max(0, (_flashEnd - Clock.Time) / _flashSeconds);
+
+    internal int ListIndex { get; set; }
+
+    /// <summary>Turns a model white and lets it fade back, as on a hit.</summary>
+    public void Flash(float seconds = 0.15f) => (_flashEnd, _flashSeconds) = (Clock.Time + seconds, seconds);
+
+    protected override void WhenEnabled() => RenderList.Current.Add(this);
+
+    protected override void WhenDisabled() => RenderList.Current.Remove(this);
+}

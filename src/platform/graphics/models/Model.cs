@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+
+namespace Velmoro.Platform;
+
+/// <summary>A joint of a model: where it turns, in the model's space, and the index of its parent or -1.</summary>
+public readonly record struct Bone(string Name, int Parent, Vector3 Pivot);
+
+/// <summary>A figure assembled from primitives, from content/models or written in place.</summary>
+public sealed partial class Model : IResource<Model>, IContentValue<Model>
+{
+    public const int MostBones = 15;
+
+    private readonly Definition _definition;
+    private readonly Dictionary<string, DataNode> _colors = [];
+    private readonly List<Bone> _bones = [];
+    private readonly List<PlacedPart> _parts = [];
+    private readonly bool _isThemed;
+    private readonly ConcurrentDictionary<(Theme?, Detail), Geometry> _geometries = new();
+
+    private Model(DataNode document)
+    {
+        _definition = document.Read<Definition>();
+        foreach (var (name, color) in _definition.Use.SelectMany(used => used._colors).Concat(_definition.Colors))
+            _colors[name] = color;
+        GatherBones(document);
+        Place(this, new Setting(Matrix4x4.Identity, _colors, Bone: null, Fine: false));
+        _isThemed = _parts.Exists(part => part.Foot.ThemeName is not null || part.Top.ThemeName is not null);
+        Mesh = new Mesh([new MeshPiece(this, Matrix4x4.Identity)]);
+    }
+
+    /// <summary>Parents come before their children.</summary>
+    public IReadOnlyList<Bone> Bones => _bones;
+
+    /// <summary>The mesh that is this model alone.</summary>
+    public Mesh Mesh { get; }
+
+    static Model? IResource<Model>.Load(ContentLibrary content, string path) =>
+        content.ReadYaml($"models/{path}.yaml") is { } document ? new Model(document) : null;
+
+    static Model IContentValue<Model>.Read(DataNode node) => new(node);
+
+    /// <summary>The model's triangles for play, built on first use and kept.</summary>
+    public Geometry GeometryFor(Theme theme, Detail detail) => _geometries.GetOrAdd(
+        (_isThemed ? theme : null, detail),
+        static (key, each) => each.Model.Build(each.Theme, key.Item2),
+        (Model: this, Theme: theme));
+
+    /// <summary>The model's triangles, built anew: for pictures, whose fine meshes are not worth keeping.</summary>
+    public Geometry Build(Theme theme, Detail detail) => GeometryBuilder.Build(_parts, theme, detail);
+
+    private void GatherBones(DataNode document)
+    {
+        if (_definition.Use.Select(used => used._bones).LastOrDefault(bones => bones.Count > 0) is { } inherited)
+            _bones.AddRange(inherited);
+        foreach (var (name, joint) in _definition.Bones)
+        {
+            var bone = new Bone(name, joint.Parent is { } parent ? IndexOfBone(parent.Text, parent) : -1, joint.At);
+            int known = _bones.FindIndex(each => each.Name == name);
+            if (known < 0)
+                _bones.Add(bone);
+            else
+                _bones[known] = _bones[known] with { Pivot = joint.At };
+        }
+        if (_bones.Count > MostBones)
+            throw document.Error($"a model has at most {MostBones} bones");
+    }
+
+    private int IndexOfBone(string name, DataNode where) =>
+        _bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw where.Error($"there is no bone '{name}'");
+
+    private sealed class Definition
+    {
+        public Model[] Use { get; set; } = [];
+        public Dictionary<string, DataNode> Colors { get; set; } = [];
+        public Dictionary<string, Joint> Bones { get; set; } = [];
+        public DataNode? Bone { get; set; }
+        public ModelPart[] Parts { get; set; } = [];
+    }
+
+    private sealed class Joint
+    {
+        public Vector3 At { get; set; }
+        public DataNode? Parent { get; set; }
+    }
+}
