@@ -1,7 +1,7 @@
 namespace Velmoro.Platform;
 
 /// <summary>
-/// The endless tiled floor at height 0, with flowers, paths and the shadows of static models. All positions are world
+/// The endless tiled floor at its object's height, with flowers, paths and the shadows of static models. All positions are world
 /// x and z. It is painted as it stands when first drawn.
 /// </summary>
 public sealed class Ground : Component

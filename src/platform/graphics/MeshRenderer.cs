@@ -2,7 +2,7 @@ namespace Velmoro.Platform;
 
 /// <summary>
 /// Draws a model. A model's bones become objects below this one, named after them, and its limbs follow those objects.
-/// Models hung on a bone are carried: they lean, fade and flash with this one.
+/// Models below a leaning one are carried by it: they lean and flash with it.
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {
@@ -36,12 +36,12 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The objects that stand for the model's bones, in the model's order.</summary>
     public ReadOnlySpan<SceneObject> Bones => _bones;
 
-    /// <summary>The renderer on one of whose bones this one hangs, if any.</summary>
+    /// <summary>The nearest leaning renderer on this object or above it, if any.</summary>
     public MeshRenderer? FindCarrier()
     {
-        for (SceneObject? below = Owner, above = Owner.Parent; above is not null; below = above, above = above.Parent)
+        for (var each = Owner; each is not null; each = each.Parent)
         {
-            if (above.Get<MeshRenderer>() is { } carrier && carrier.Bones.Contains(below))
+            if (each.Get<MeshRenderer>() is { Lean: not 0 } carrier)
                 return carrier;
         }
         return null;

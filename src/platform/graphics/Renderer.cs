@@ -6,7 +6,7 @@ public abstract class Renderer : Component, ITinted
     private float _flashEnd;
     private float _flashSeconds = 1;
 
-    /// <summary>Multiplies what is drawn; an alpha below 1 makes it see-through.</summary>
+    /// <summary>Multiplies what is drawn; an alpha below 1 makes it see-through, as does the object's opacity.</summary>
     public Color Color { get; set; } = Color.White;
 
     public float Alpha
