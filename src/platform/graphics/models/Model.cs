@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Velmoro.Platform;
 
 /// <summary>A joint of a model: where it turns, in the model's space, and the index of its parent or -1.</summary>
-public readonly record struct Bone(string Name, int Parent, Vector3 Pivot);
+public readonly record struct ModelBone(string Name, int Parent, Vector3 Pivot);
 
 /// <summary>A figure assembled from primitives, from content/models or written in place.</summary>
 public sealed partial class Model : IResource<Model>, IContentValue<Model>
@@ -12,7 +12,7 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
 
     private readonly Definition _definition;
     private readonly Dictionary<string, DataNode> _colors = [];
-    private readonly List<Bone> _bones = [];
+    private readonly List<ModelBone> _bones = [];
     private readonly List<PlacedPart> _parts = [];
     private readonly bool _isThemed;
     private readonly ConcurrentDictionary<(Theme?, Detail), Geometry> _geometries = new();
@@ -29,7 +29,7 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
     }
 
     /// <summary>Parents come before their children.</summary>
-    public IReadOnlyList<Bone> Bones => _bones;
+    public IReadOnlyList<ModelBone> Bones => _bones;
 
     /// <summary>The mesh that is this model alone.</summary>
     public Mesh Mesh { get; }
@@ -54,7 +54,7 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
             _bones.AddRange(inherited);
         foreach (var (name, joint) in _definition.Bones)
         {
-            var bone = new Bone(name, joint.Parent is { } parent ? IndexOfBone(parent.Text, parent) : -1, joint.At);
+            var bone = new ModelBone(name, joint.Parent is { } parent ? IndexOfBone(parent.Text, parent) : -1, joint.At);
             int known = _bones.FindIndex(each => each.Name == name);
             if (known < 0)
                 _bones.Add(bone);
