@@ -1,0 +1,120 @@
+using System.Text.Json;
+using JsonNode = System.Text.Json.Nodes.JsonNode;
+using ObjectNode = System.Text.Json.Nodes.JsonObject;
+
+namespace Velmoro.Client;
+
+/// <summary>
+/// Everything that differs from one deployment to the next. The values are in content/deployment.json; a file of that name in
+/// the data folder overrides those that it names.
+/// </summary>
+public sealed record Deployment
+{
+    public const string FileName = "deployment.json";
+
+    private static readonly JsonDocumentOptions ForHandWritten =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
+
+    public Endpoints production = new();
+    public Endpoints test = new();
+    public string reportHost = "";
+    public string messageHost = "";
+    public string feedbackUrl = "";
+    public string reportSigningKey = "";
+    public string analyticsAppKey = "";
+    public string crashReporterAppId = "";
+    public string installChannel = "";
+    public Links links = new();
+
+    /// <summary>The JSON text of each section of the cloud configuration, by its name.</summary>
+    public Dictionary<string, string> cloud = [];
+
+    public DebugSwitches debug = new();
+
+    /// <summary>What the shell supplied, or else what the files say.</summary>
+    public static Deployment Current => App.State<State>().Deployment;
+
+    /// <summary>False while the hosts are left to the built-in server.</summary>
+    public bool NamesServer => production.api != "";
+
+    /// <exception cref="InvalidDataException">A file is not JSON, or a value in it is of the wrong kind.</exception>
+    public static Deployment Load(ContentLibrary content, string dataFolder)
+    {
+        string shipped = content.Locate(FileName) ?? throw new InvalidDataException($"The content has no {FileName}.");
+        string own = Path.Combine(dataFolder, FileName);
+        bool isOverridden = File.Exists(own);
+
+        var settings = ReadObject(shipped);
+        if (isOverridden)
+            Override(settings, ReadObject(own));
+        return Json.Read<Deployment>(settings.ToJsonString())
+            ?? throw new InvalidDataException($"{(isOverridden ? own : shipped)}: a value is of the wrong kind.");
+    }
+
+    /// <summary>The same deployment with one server for the game, its messages, its reports and feedback.</summary>
+    public Deployment ServedBy(Uri server)
+    {
+        string host = server.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        var endpoints = new Endpoints { api = host, socket = "ws" + host["http".Length..] };
+        return this with
+        {
+            production = endpoints,
+            test = test.api == "" ? endpoints : test,
+            reportHost = host,
+            messageHost = host,
+            feedbackUrl = host + "/feedback",
+        };
+    }
+
+    private static ObjectNode ReadObject(string file)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(file), documentOptions: ForHandWritten) as ObjectNode
+                ?? throw new JsonException("Expected an object.");
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{file}: {exception.Message}", exception);
+        }
+    }
+
+    private static void Override(ObjectNode settings, ObjectNode changes)
+    {
+        foreach (var (name, change) in changes)
+        {
+            if (settings[name] is ObjectNode group && change is ObjectNode groupChanges)
+                Override(group, groupChanges);
+            else
+                settings[name] = change?.DeepClone();
+        }
+    }
+
+    /// <summary>Where one installation of the game's servers is reached: scheme and host, with no slash after it.</summary>
+    public sealed record Endpoints
+    {
+        public string api = "";
+        public string socket = "";
+    }
+
+    /// <summary>The web pages that the game leads to.</summary>
+    public sealed record Links
+    {
+        public string feedbackOverseas = "";
+        public string feedbackChina = "";
+        public string terms = "";
+        public string privacy = "";
+        public string adChoices = "";
+        public string dataDeletion = "";
+        public string storePage = "";
+
+        /// <summary>An invitation link is this, followed by the inviter's id, "_" and the team's id.</summary>
+        public string shareBase = "";
+    }
+
+    private sealed class State
+    {
+        public readonly Deployment Deployment =
+            App.Service<Deployment>() ?? Load(App.Current.Content, App.Current.Options.DataFolder);
+    }
+}
