@@ -1,0 +1,70 @@
+namespace Velmoro.Client;
+
+/// <summary>A battle tip. Its template calls <see cref="onFinish"/> when its animation ends, which lets the next one show.</summary>
+public sealed class TipsController : Component
+{
+    private const int addwidth = 220;
+    private const int TwoLineHeight = 59;
+    private const float WidestLine = 0.6f * GameConfigs.width;
+
+    public Label label = null!;
+
+    /// <summary>The second line, hidden until it is needed.</summary>
+    public Label label1 = null!;
+    public Sprite sprite = null!;
+
+    private TipType type;
+
+    public void setSkill(ESkillType skillId)
+    {
+        type = TipType.ETip_Skill;
+        if (!SkillManager.Instance.m_SkillList.TryGetValue(skillId, out var skill))
+        {
+            onFinish();
+            return;
+        }
+
+        string title = LanguageManager.Text($"skill_content_title_{skill.ContentID}");
+        string description = label.Text = LanguageManager.Text($"skill_content_des_{skill.ContentID}");
+        if (label.Width > WidestLine)
+        {
+            int split = BreakBefore(description, (int)(description.Length / (label.Width / WidestLine)));
+            ShowSecondLine(description[split..].TrimStart());
+            description = description[..split];
+        }
+        ShowLine($"{Highlighted(title)}:{(description is [< '\u2E80', ..] ? " " : "")}{description}");
+    }
+
+    public void setDefeated(string name1, string name2)
+    {
+        type = TipType.ETip_Defeat;
+        var player = GameValues.Instance.player;
+        if (player == null)
+            onFinish();
+        else if (name1 == player.Name)
+            ShowLine($"{LanguageManager.Text("you_defeat")} {Highlighted(name2)}");
+        else
+            ShowLine($"{Highlighted(name2)} {LanguageManager.Text("defeat_you")}");
+    }
+
+    public void onFinish() => EventDispatcher.instance.InvokeEvent(
+        type == TipType.ETip_Skill ? EventNameList.eEventTipsSkill : EventNameList.eEventTipsDefeat);
+
+    private static string Highlighted(string text) => $"[1abcf1]{text}[-]";
+
+    /// <summary>Moves a line break back to the last blank, in the languages that have blanks.</summary>
+    private static int BreakBefore(string text, int limit) => text.LastIndexOf(' ', limit) is var blank && blank > limit / 2 ? blank : limit;
+
+    private void ShowLine(string text)
+    {
+        label.Text = text;
+        sprite.Width = addwidth + label.Width;
+    }
+
+    private void ShowSecondLine(string text)
+    {
+        label1.Owner.SetActive(true);
+        label1.Text = text;
+        sprite.Height = TwoLineHeight;
+    }
+}
