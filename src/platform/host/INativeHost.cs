@@ -21,18 +21,17 @@ public interface INativeHost
 public enum SystemLanguage
 {
     Unknown = 0,
-    English = 1,
-    Japanese = 2,
-    Korean = 3,
-    Portuguese = 4,
-    Russian = 5,
-    Spanish = 6,
-    ChineseSimplified = 7,
-    ChineseTraditional = 8,
 
     /// <summary>Chinese, when the device does not say in which script.</summary>
-    Chinese = 9,
-    Other = 10,
+    Chinese = 6,
+    English = 10,
+    Japanese = 22,
+    Korean = 23,
+    Portuguese = 28,
+    Russian = 30,
+    Spanish = 34,
+    ChineseSimplified = 40,
+    ChineseTraditional = 41,
 }
 
 /// <summary>How the device reaches the internet.</summary>

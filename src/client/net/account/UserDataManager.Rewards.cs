@@ -1,0 +1,51 @@
+namespace Velmoro.Client;
+
+public sealed partial class UserDataManager
+{
+    private const int GiftDays = 7;
+
+    // The holiday event, from the account sync
+    public bool mSaleActiveOpen;
+    public string? mChristmasActivityStartTime, mChristmasActivityEndTime;
+    public List<ChristmasDayAwardConfig>? mEveryDayLoginAwardConfig;
+    public List<ChristmasTotleAwardConfig>? mTotalLoginAwardConfig;
+    public ChristmasRecvContent? ChristmasRecvData;
+
+    /// <summary>The pending request for the holiday event was made without a click.</summary>
+    public bool IsAutoOpen;
+
+    public static string ReverseStr(string text) => string.Concat(text.Reverse());
+
+    public bool haveBreakThroughCard() => (LocalData.getWeekCardPerpetual() & 0b01) != 0;
+
+    public bool haveIncreaseGoldencoinsCard() => (LocalData.getWeekCardPerpetual() & 0b10) != 0;
+
+    public bool haveIncreaseLuckyboxCard() => LocalData.getWeekCardPerpetual() >= 0b100;
+
+    /// <summary>One of the days on which the player has logged in still has its gift waiting.</summary>
+    public bool CanAcceptGift() => !AreSettled(Math.Clamp(TempNetData.Instance.userSevenLoginCount, 0, GiftDays));
+
+    public bool SevenDaysOver() => AreSettled(GiftDays);
+
+    /// <summary>Opens the seven-day login panel, if the server has sent its gifts and can be reached for a claim.</summary>
+    public void GetSevenLoginActivityData()
+    {
+        if (DeviceHelper.isNetworkReady() && TempNetData.Instance.sevenloginAwardConfig is not null)
+            UIManager.Instance.CreateUI(UIType.UI_SevenLoginActivity);
+        else
+            ShowWeakSignalTip();
+    }
+
+    private static void ShowWeakSignalTip() =>
+        TipsManager.Instance.showTipOnce(LanguageManager.Text("server_tips_signal_weak"), 0, GameConfigs.height / 5, 0);
+
+    private bool AreSettled(int days) => Enumerable.Range(0, days).All(IsSettled);
+
+    /// <summary>A day's gift is settled once it is drawn, or when it is a skin that the player owns and so cannot draw.</summary>
+    private bool IsSettled(int dayIndex)
+    {
+        var login = TempNetData.Instance;
+        return login.userSevenDrawRecord.ElementAtOrDefault(dayIndex) == '1'
+            || (login.sevenloginAwardConfig?.ElementAtOrDefault(dayIndex)?.GiftSkin is { } skin && getIsUnlockSkinId(skin));
+    }
+}
