@@ -66,6 +66,6 @@ public static class Debugger
 
     private sealed class State
     {
-        public DebugSwitches Switches = App.Service<DebugSwitches>() ?? new();
+        public DebugSwitches Switches = Deployment.Current.debug;
     }
 }

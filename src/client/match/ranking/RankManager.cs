@@ -4,5 +4,7 @@ namespace Velmoro.Client;
 public sealed class RankManager : Singleton<RankManager>
 {
     // TODO: the views, and the player's row from the current one.
+    public void onUpdate() { }
+
     public ScoreData? MeItem => null;
 }

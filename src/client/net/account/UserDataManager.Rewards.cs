@@ -31,7 +31,7 @@ public sealed partial class UserDataManager
     public void GetSevenLoginActivityData()
     {
         if (DeviceHelper.isNetworkReady() && TempNetData.Instance.sevenloginAwardConfig is not null)
-            UIManager.Instance.CreateUI(UIType.UI_SevenLoginActivity);
+            UIManager.CreateUI(UIType.UI_SevenLoginActivity);
         else
             ShowWeakSignalTip();
     }

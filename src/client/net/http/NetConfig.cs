@@ -5,5 +5,24 @@ public static class NetConfig
 {
     public const int httpProtocolVer = 25;
 
-    // TODO: the addresses (from Deployment.Current), the loop names and the task codes.
+    // TODO: the loop names and the other addresses.
+    public const string SocketName = "socket";
+
+    public static string HttpUrl
+    {
+        get => App.State<State>().HttpUrl;
+        set => App.State<State>().HttpUrl = value;
+    }
+
+    public static string SocketUrl
+    {
+        get => App.State<State>().SocketUrl;
+        set => App.State<State>().SocketUrl = value;
+    }
+
+    private sealed class State
+    {
+        public string HttpUrl = Deployment.Current.production.api;
+        public string SocketUrl = Deployment.Current.production.socket;
+    }
 }

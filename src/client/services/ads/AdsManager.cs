@@ -8,4 +8,15 @@ public sealed class AdsManager : Singleton<AdsManager>
     public enum ADChannel { ID_EngineAds = 1001 }
 
     // TODO: the other channels and the advertising flow.
+    public bool isNewPlayer;
+
+    public void initData() { }
+
+    public void showOpenScreenAds(int scene) { }
+
+    public void gameStart() { }
+
+    public bool loginVideoIsCanShow() => false;
+
+    public bool showLoginVideo(int isClick) => false;
 }

@@ -33,13 +33,13 @@ public static partial class PulvexUtils
         if (RankManager.Instance.MeItem is not { } me)
             return;
         var match = TempNetData.Instance;
-        int rank = GameValues.OnNet && GameLogic.Mode == EModeType.eBattleRoyale ? match.EscapeRank : me.rank;
+        int rank = GameValues.Instance.OnNet && GameLogic.Mode == EModeType.eBattleRoyale ? match.EscapeRank : me.rank;
         Send(PulvexTable.VELMORO_HERO_USE,
             [.. ArenaAndMode(largeMap: Online, ranked: FiveAgainstFive), ("uuid", match.userId), Hero, Level, ("rank", rank)]);
     }
 
     public static void ReportRelive(RELIVE_TYPE type) => Send(PulvexTable.VELMORO_RELIVE,
-        User, ("mode", GameValues.OnNet ? Online : Offline), Level, Hero, ("revivetype", type),
+        User, ("mode", GameValues.Instance.OnNet ? Online : Offline), Level, Hero, ("revivetype", type),
         ("revivetimes", TempNetData.Instance.m_nShowRevivePanelTimes));
 
     /// <param name="duration">The match's seconds.</param>
@@ -71,7 +71,7 @@ public static partial class PulvexUtils
     private static Field[] ArenaAndMode(int? largeMap = null, int? ranked = null)
     {
         var played = GameLogic.Mode;
-        int mode = !GameValues.OnNet ? Offline : played switch
+        int mode = !GameValues.Instance.OnNet ? Offline : played switch
         {
             EModeType.eOneUnlimited => Online,
             EModeType.eOneLimited => Timed,

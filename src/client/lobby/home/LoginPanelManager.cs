@@ -1,0 +1,10 @@
+namespace Velmoro.Client;
+
+/// <summary>The home panel.</summary>
+public sealed class LoginPanelManager : Component
+{
+    // TODO: the panel.
+    public Label diamondLabel = null!;
+
+    public void setVedioAdCount(int count) { }
+}

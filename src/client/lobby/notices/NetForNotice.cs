@@ -1,0 +1,8 @@
+namespace Velmoro.Client;
+
+/// <summary>Loads the notice board.</summary>
+public sealed class NetForNotice : Singleton<NetForNotice>
+{
+    // TODO: the board, and the numbers of the other channels.
+    public static int GetChannel() => 17;
+}

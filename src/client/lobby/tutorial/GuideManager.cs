@@ -1,0 +1,12 @@
+namespace Velmoro.Client;
+
+public enum eGuideStep { None, StepFirst, StepSecond, StepThird, StepFourth }
+
+/// <summary>The tutorial of a new player.</summary>
+public sealed class GuideManager : Singleton<GuideManager>
+{
+    // TODO: the lesson.
+    public eGuideStep guideStep;
+
+    public bool beginGuide() => false;
+}

@@ -1,0 +1,10 @@
+namespace Velmoro.Client;
+
+/// <summary>Drives an online match.</summary>
+public sealed class BattleManager : Singleton<BattleManager>
+{
+    // TODO: the match; initData must call TempNetData.clear and reset isDeadTimeEnd.
+    public SceneObject? _player;
+
+    public void removeCountDwon() { }
+}

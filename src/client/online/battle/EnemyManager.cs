@@ -1,0 +1,8 @@
+namespace Velmoro.Client;
+
+/// <summary>The remote heroes of the room.</summary>
+public sealed class EnemyManager : Singleton<EnemyManager>
+{
+    // TODO: the heroes.
+    public void Clear() { }
+}

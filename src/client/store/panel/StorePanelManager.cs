@@ -1,0 +1,8 @@
+namespace Velmoro.Client;
+
+/// <summary>The store panel.</summary>
+public sealed class StorePanelManager : Component
+{
+    // TODO: the store.
+    public UIType mStoreType;
+}
