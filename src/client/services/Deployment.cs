@@ -23,7 +23,6 @@ public sealed record Deployment
     public string reportSigningKey = "";
     public string analyticsAppKey = "";
     public string crashReporterAppId = "";
-    public string installChannel = "";
     public Links links = new();
 
     /// <summary>The JSON text of each section of the cloud configuration, by its name.</summary>

@@ -1,0 +1,25 @@
+namespace Velmoro.Desktop;
+
+/// <summary>A file of dated, tab-separated entries. When it is full it replaces its one predecessor, so it never fills the disk.</summary>
+public sealed class CappedLog(string file, int mostBytes = 1 << 20)
+{
+    private readonly Lock _lock = new();
+
+    /// <summary>An entry's further lines are indented. One that cannot be written is lost. Safe on any thread of the application.</summary>
+    public void Append(params string[] cells)
+    {
+        string entry = $"{Clock.UtcNow:u}\t{string.Join('\t', cells).ReplaceLineEndings("\n\t")}\n";
+        lock (_lock)
+            DataFolder.TryWrite(() => Write(entry));
+    }
+
+    private void Write(string entry)
+    {
+        var current = new FileInfo(file);
+        if (!current.Exists)
+            current.Directory!.Create();
+        else if (current.Length >= mostBytes)
+            File.Move(file, file + ".old", overwrite: true);
+        File.AppendAllText(file, entry);
+    }
+}

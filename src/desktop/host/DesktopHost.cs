@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Win32Exception = System.ComponentModel.Win32Exception;
+
+namespace Velmoro.Desktop;
+
+/// <summary>Stands in for a phone's host. Its methods come from features; one that no feature offers answers nothing.</summary>
+public sealed class DesktopHost : INativeHost
+{
+    private readonly HostMethods _methods = new();
+    private readonly DeviceFeature _device;
+
+    public DesktopHost(DeviceFeature device, params IEnumerable<IHostFeature> features)
+    {
+        _device = device;
+        foreach (var feature in features.Prepend(device))
+            feature.AddTo(_methods);
+    }
+
+    public required SystemLanguage Language { get; init; }
+
+    /// <summary>Shows a web address to the player.</summary>
+    public required Action<Uri> Browser { get; init; }
+
+    public Reachability Reachability => _device.IsOnline ? Reachability.LocalNetwork : Reachability.None;
+
+    public string UniqueId => _device.Id;
+
+    /// <summary>Hands a web address to the system's browser.</summary>
+    public static void OpenInSystemBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"No browser opened {address}: {exception.Message}");
+        }
+    }
+
+    public object? Call(string method, IReadOnlyList<object> arguments) => _methods.Call(method, arguments);
+
+    /// <summary>Opens web addresses only: links come from the server, and the system would also run a program that one names.</summary>
+    public void OpenLink(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            Browser(address);
+        else
+            Log.Warning($"Not a web address: {url}");
+    }
+}
