@@ -1,4 +1,5 @@
 using System.Reflection;
+using Velmoro.Client;
 
 namespace Velmoro.Desktop;
 
@@ -21,6 +22,12 @@ public sealed record GameSetup
 
     /// <summary>The install channel that the phone host reports.</summary>
     public string Channel { get; init; } = DefaultChannel;
+
+    /// <summary>The system language that the phone host reports.</summary>
+    public SystemLanguage Language { get; init; } = SystemLanguage.English;
+
+    /// <summary>Shows the web addresses that the game opens.</summary>
+    public Action<Uri> Browser { get; init; } = _ => { };
 
     /// <summary>The server to play on; null for the one that the game starts itself.</summary>
     public Uri? Server { get; init; }
@@ -56,5 +63,28 @@ public sealed record GameSetup
     {
         if (SoundOutput is not null)
             yield return SoundOutput;
+
+        var deployment = LoadDeployment();
+        yield return deployment;
+        yield return deployment.debug;
+
+        var device = new DeviceFeature(DataFolder, Channel);
+        var reports = new LocalReports(DataFolder);
+        yield return device;
+        yield return reports;
+        yield return new DesktopHost(device, reports) { Language = Language, Browser = Browser };
+    }
+
+    private Deployment LoadDeployment()
+    {
+        try
+        {
+            var deployment = Deployment.Load(Content, DataFolder);
+            return Server is null ? deployment : deployment.ServedBy(Server);
+        }
+        catch (InvalidDataException failure)
+        {
+            throw new StartupException(failure.Message, failure);
+        }
     }
 }
