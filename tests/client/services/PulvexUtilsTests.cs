@@ -27,7 +27,7 @@ public sealed class PulvexUtilsTests : IDisposable
     {
         GameLogic.SetModeManager(new SceneObject("modes").Add<ModeManager>());
         GameLogic.ModeManager.modeType = mode;
-        GameValues.OnNet = online;
+        GameValues.Instance.OnNet = online;
         AgeManager.Instance.m_emArenaType = EArenaType.eHeigh;
 
         PulvexUtils.reportSkillOp(11, 2);

@@ -33,11 +33,8 @@ public sealed partial class UserDataManager
         if (DeviceHelper.isNetworkReady() && TempNetData.Instance.sevenloginAwardConfig is not null)
             UIManager.CreateUI(UIType.UI_SevenLoginActivity);
         else
-            ShowWeakSignalTip();
+            TipsManager.Instance.showTipOnce(LanguageManager.Text("server_tips_signal_weak"));
     }
-
-    private static void ShowWeakSignalTip() =>
-        TipsManager.Instance.showTipOnce(LanguageManager.Text("server_tips_signal_weak"), 0, GameConfigs.height / 5, 0);
 
     private bool AreSettled(int days) => Enumerable.Range(0, days).All(IsSettled);
 
