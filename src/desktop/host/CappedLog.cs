@@ -1,11 +1,11 @@
 namespace Velmoro.Desktop;
 
-/// <summary>A file of dated, tab-separated entries. When it is full it replaces its one predecessor, so it never fills the disk.</summary>
+/// <summary>A file of dated, tab-separated entries. When full, it becomes the one older file that is kept.</summary>
 public sealed class CappedLog(string file, int mostBytes = 1 << 20)
 {
     private readonly Lock _lock = new();
 
-    /// <summary>An entry's further lines are indented. One that cannot be written is lost. Safe on any thread of the application.</summary>
+    /// <summary>An entry that cannot be written is lost. Safe on any of the application's threads.</summary>
     public void Append(params string[] cells)
     {
         string entry = $"{Clock.UtcNow:u}\t{string.Join('\t', cells).ReplaceLineEndings("\n\t")}\n";

@@ -40,7 +40,7 @@ public sealed class DesktopHost : INativeHost
 
     public object? Call(string method, IReadOnlyList<object> arguments) => _methods.Call(method, arguments);
 
-    /// <summary>Opens web addresses only: links come from the server, and the system would also run a program that one names.</summary>
+    /// <summary>Web addresses only: links come from the server, and the system would run a program that one names.</summary>
     public void OpenLink(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")

@@ -4,7 +4,7 @@ using Velmoro.Client;
 
 namespace Velmoro.Desktop;
 
-/// <summary>What the desktop says about itself: a phone on Wi-Fi with the store app installed, one for each data folder.</summary>
+/// <summary>The desktop as a phone on Wi-Fi with the store app installed. Each data folder is a device of its own.</summary>
 public sealed class DeviceFeature(string dataFolder, string channel) : IHostFeature
 {
     private const int NoNetwork = 0, WiFi = 3;
@@ -12,7 +12,7 @@ public sealed class DeviceFeature(string dataFolder, string channel) : IHostFeat
     /// <summary>Only a test takes the network away.</summary>
     public bool IsOnline { get; set; } = true;
 
-    /// <summary>The server finds the account by it, so it is kept apart from the saved settings and outlives their loss.</summary>
+    /// <summary>The server finds the account by it, so it has its own file and outlives a loss of the saved settings.</summary>
     public string Id => field ??= LoadOrCreateId(Path.Combine(dataFolder, "device-id.txt"));
 
     public void AddTo(HostMethods methods)

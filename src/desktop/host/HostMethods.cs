@@ -1,6 +1,6 @@
 namespace Velmoro.Desktop;
 
-/// <summary>One thing the desktop host can do, such as purchases or videos. It answers later through <see cref="NativeHost.Send"/>.</summary>
+/// <summary>One thing the desktop host can do. What takes time is answered through <see cref="NativeHost.Send"/>.</summary>
 public interface IHostFeature
 {
     void AddTo(HostMethods methods);

@@ -5,7 +5,9 @@ namespace Velmoro.Desktop;
 /// <summary>Keeps in the data folder what a phone would send away: analytics events, event rows and crash reports.</summary>
 public sealed class LocalReports(string dataFolder) : IHostFeature, IAnalyticsService, ICrashService
 {
-    public const string AnalyticsFile = "reports/analytics.log", RowsFile = "reports/rows.log", CrashesFile = "reports/crashes.log";
+    public const string AnalyticsFile = "reports/analytics.log";
+    public const string RowsFile = "reports/rows.log";
+    public const string CrashesFile = "reports/crashes.log";
 
     private const int MostCrashesInOneRun = 100;
 

@@ -34,7 +34,8 @@ public sealed class AccountTests : IDisposable
 
         Restart();
 
-        Assert.Equal((-1, "Ann", 7, 900, 500), (Account.UserId, Account.NickName, Account.SkinId, Account.BestScore, Account.CoinNum));
+        Assert.Equal((-1, "Ann", 7), (Account.UserId, Account.NickName, Account.SkinId));
+        Assert.Equal((900, 500), (Account.BestScore, Account.CoinNum));
         Assert.Equal([1, 7], Enumerable.Range(1, 10).Where(Account.getIsUnlockSkinId));
         Assert.Equal((12, true), (Account.arenaData[EArenaType.eLow].killoffline, Account.getShowHeighGuide()));
         Assert.False(Account.getIsFirstGame());

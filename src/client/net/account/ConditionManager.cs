@@ -39,7 +39,8 @@ public sealed class ConditionManager : Singleton<ConditionManager>
     /// <summary>Reads the skin table at start-up, so that no match has to.</summary>
     public void init() => getSkinConfigItem();
 
-    public void clearBeatNum() => onLineBeatNum = offLineBeatNum = onLineAboveMeBeatNum = offLineAboveMeBeatNum = offNSBeatNum = 0;
+    public void clearBeatNum() =>
+        onLineBeatNum = offLineBeatNum = onLineAboveMeBeatNum = offLineAboveMeBeatNum = offNSBeatNum = 0;
 
     public List<SkinItemConfig> getSkinConfigItem() => skinConfigList ??= LoadSkill.getSkinConfigList();
 

@@ -44,7 +44,7 @@ public sealed partial class UserDataManager
 
     public void SaveArenaData() => LocalData.saveArenaData(Json.Write(m_arenaData));
 
-    /// <summary>A copy of the statistics as they were last saved. With none that can be read, the account starts afresh.</summary>
+    /// <summary>A copy of the saved statistics. With none that can be read, the account starts afresh.</summary>
     public UserArenaData GetArenaData()
     {
         if (UserArenaData.Parse(SavedSettings.GetString(ConstData.ARENADATA, "")) is { } saved)

@@ -39,7 +39,7 @@ public class Team5v5BaseData : TeamRoster
     public string teamId = "";
     public int roomType;
 
-    /// <summary>The captain is whoever <see cref="TeamRoster.leaderUserId"/> names, whatever the members say themselves.</summary>
+    /// <summary>The captain is whoever the team names as its leader, whatever the members say themselves.</summary>
     protected override int RoleOf(TeamMemModel member) =>
         member.userId == leaderUserId ? TeamMemModel.Captain : TeamMemModel.Member;
 }

@@ -67,7 +67,7 @@ public static partial class PulvexUtils
     public static void ReportQualifyingScore(int roomID) =>
         Send(PulvexTable.VELMORO_QUALIFYING_SCORE, User, ("uuid2", User.Value), ("roomid", roomID), RankedScore);
 
-    /// <summary>The two leading fields of a table that may have codes of its own for the large maps and the ranked season.</summary>
+    /// <summary>The leading fields of a table, which may have its own codes for the large maps and the ranked season.</summary>
     private static Field[] ArenaAndMode(int? largeMap = null, int? ranked = null)
     {
         var played = GameLogic.Mode;

@@ -34,7 +34,8 @@ public static partial class PulvexUtils
         SendLoginReward(PulvexTable.VELMORO_CHRISTMAS_LOGIN, reward_position, reward_type, reward_num);
 
     /// <param name="type">1 the hero sale, 2 the one-dollar deal.</param>
-    public static void ReportClickSummerActivity(int type) => Send(PulvexTable.VELMORO_USE_ACTIVITY, Network, User, ("scene", type));
+    public static void ReportClickSummerActivity(int type) =>
+        Send(PulvexTable.VELMORO_USE_ACTIVITY, Network, User, ("scene", type));
 
     public static void ReportBuyHeroActivities(BuyHeroActivitiesAction action)
     {
