@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Velmoro.Desktop;
 
 /// <summary>The native window, with the one OpenGL 3.3 context that the world's renderer and Skia share.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     public const string Title = "Velmoro";
 
@@ -16,17 +16,21 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(bool hidden = false)
     {
+        SetHints();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
 
         RequestContext();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0);
-        Handle = SDL_CreateWindow(Title, Viewport.VirtualWidth, Viewport.VirtualHeight, flags);
+        var size = FirstSize();
+        Handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
             throw new StartupException($"The graphics driver does not offer OpenGL 3.3 ({SDL_GetError()}).");
 
+        SDL_SetWindowMinimumSize(Handle, Viewport.VirtualWidth / 4, Viewport.VirtualHeight / 4);
+        SDL_GL_SetSwapInterval(1);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
 
         // GLX answers with an address for any name at all, and Skia would call the EGL ones.
@@ -39,17 +43,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GRContext Skia { get; }
 
-    /// <summary>The size in real pixels, of which a dense screen has several to a window unit.</summary>
-    public (int Width, int Height) PixelSize
-    {
-        get
-        {
-            int width, height;
-            SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return (Math.Max(width, 1), Math.Max(height, 1));
-        }
-    }
-
     internal SDL_Window* Handle { get; }
 
     public void Present() => SDL_GL_SwapWindow(Handle);
@@ -61,6 +54,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void SetHints()
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "velmoro");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // Input fields show the text being composed; the input method shows only its candidates.
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
     }
 
     private static void RequestContext()

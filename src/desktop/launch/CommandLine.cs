@@ -1,0 +1,68 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Velmoro.Desktop;
+
+/// <summary>The executable's options, and how it reports that it cannot start.</summary>
+public static class CommandLine
+{
+    private static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        GameWindow.Title);
+
+    /// <summary>Hands <paramref name="play"/> the set-up that the arguments ask for, and answers the exit code.</summary>
+    public static int Run(string[] arguments, Action<GameSetup> play, TextWriter output, TextWriter error)
+    {
+        var dataFolder = new Option<DirectoryInfo>("--data-dir")
+        {
+            Description = "The folder for saved progress and logs",
+            HelpName = "folder",
+            DefaultValueFactory = _ => new DirectoryInfo(DefaultDataFolder),
+        };
+        var server = new Option<Uri?>("--server")
+        {
+            Description = "Play on this server, such as http://192.168.1.20:8080",
+            HelpName = "url",
+            CustomParser = ParseServer,
+        };
+        var channel = new Option<string>("--channel")
+        {
+            Description = "The install channel that the game believes it came from",
+            HelpName = "name",
+            DefaultValueFactory = _ => GameSetup.DefaultChannel,
+        };
+
+        var command = new RootCommand("Velmoro, a top-down arena shooter.") { dataFolder, server, channel };
+        command.SetAction(given => ReportFailure(error, () => play(new GameSetup
+        {
+            DataFolder = given.GetRequiredValue(dataFolder).FullName,
+            Server = given.GetValue(server),
+            Channel = given.GetRequiredValue(channel),
+        })));
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    /// <summary>Runs something that opens a window or loads content; what keeps it from starting becomes one line and 1.</summary>
+    public static int ReportFailure(TextWriter error, Action run)
+    {
+        try
+        {
+            run();
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartupException or ContentException)
+        {
+            error.WriteLine($"{GameWindow.Title} cannot start. {failure.Message}");
+            return 1;
+        }
+    }
+
+    private static Uri? ParseServer(ArgumentResult argument)
+    {
+        string text = argument.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+            return url;
+        argument.AddError($"'{text}' is not an http or https address.");
+        return null;
+    }
+}

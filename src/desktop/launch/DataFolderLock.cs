@@ -1,0 +1,28 @@
+namespace Velmoro.Desktop;
+
+/// <summary>Keeps a second game off a data folder. The system lifts the lock when the process ends, however it ends.</summary>
+public static class DataFolderLock
+{
+    private const int HeldOnLinux = 11;
+    private const int HeldOnMacOs = 35;
+    private const int HeldOnWindows = unchecked((int)0x80070020);
+
+    /// <summary>Answers the lock, or null for a folder that cannot be written, where there is nothing to protect.</summary>
+    /// <exception cref="StartupException">Another game holds the folder.</exception>
+    public static IDisposable? Take(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException failure) when (failure.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
+        {
+            throw new StartupException($"It is already running on {folder}; close it, or choose another --data-dir.", failure);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Velmoro.Desktop;
+
+/// <summary>The game in a window, from start-up until the player or the game ends it.</summary>
+public static class DesktopGame
+{
+    public static void Play(GameSetup setup)
+    {
+        using var folderLock = DataFolderLock.Take(setup.DataFolder);
+        using var window = new GameWindow();
+        window.SetIcon(setup.Content);
+        using var speaker = Speaker.Open(setup.Content);
+        using var composer = new FrameComposer(window);
+        using var app = new App((setup with { SoundOutput = speaker?.Mixer }).CreateOptions());
+        app.Logged += Print;
+        setup.Boot(app);
+        Loop(app, window, composer);
+    }
+
+    private static void Loop(App app, GameWindow window, FrameComposer composer)
+    {
+        var events = new WindowEvents(window);
+
+        // Ctrl+C and a polite kill end the game as the close button does, so that it saves first.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+
+        var pacer = new FramePacer();
+        var running = Stopwatch.StartNew();
+        while (!app.QuitRequested && !events.CloseRequested)
+        {
+            Thread.Sleep(pacer.TimeToNextFrame(running.Elapsed));
+            int frames = pacer.TakeDueFrames(running.Elapsed);
+            if (frames == 0)
+                continue;
+
+            events.Pump();
+            for (int i = 0; i < frames; i++)
+                app.Step();
+            if (window.IsMinimised)
+                continue;
+            Log.Guard(static composer => composer.Draw(), composer);
+            window.Present();
+        }
+
+        void Close(PosixSignalContext signal) => signal.Cancel = events.CloseRequested = true;
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        // A content fault names its file and line, which says more than any stack trace.
+        var shown = entry.Exception is ContentException ? entry with { Exception = null } : entry;
+        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(shown);
+    }
+}
