@@ -18,7 +18,8 @@ public sealed record GameSetup
 
     public ContentLibrary Content { get; init; } = ShippedContent;
 
-    public string FirstScene { get; init; } = "Start";
+    /// <summary>Null starts with an empty scene.</summary>
+    public string? FirstScene { get; init; } = "Start";
 
     /// <summary>The install channel that the phone host reports.</summary>
     public string Channel { get; init; } = DefaultChannel;
@@ -56,7 +57,8 @@ public sealed record GameSetup
     public void Boot(App app)
     {
         app.MakeCurrent();
-        Scene.Load(FirstScene);
+        if (FirstScene is not null)
+            Scene.Load(FirstScene);
     }
 
     private IEnumerable<object> CreateServices()

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using System.Runtime.CompilerServices;
+using Velmoro.Desktop;
 
 namespace Velmoro.Harness;
 
@@ -16,18 +16,16 @@ public class HeadlessApp : IDisposable
     public HeadlessApp(Func<AppOptions, AppOptions>? adjust = null)
     {
         var options = new AppOptions { Content = ShippedContent, DataFolder = _ownDataFolder.Path, Seed = 1, Time = new SteppedTime() };
-        App = new App(adjust?.Invoke(options) ?? options);
-        App.Logged += entry =>
-        {
-            if (entry.Level == LogLevel.Error)
-                _errors.Enqueue(entry);
-        };
+        options = adjust?.Invoke(options) ?? options;
+        App = Launch(options with { Services = [.. options.Services, Sounds] });
     }
 
     /// <summary>The game's content, parsed once for all tests.</summary>
-    public static ContentLibrary ShippedContent { get; } = new([ContentLibrary.ShippedRoot], Assembly.Load("Velmoro.Client"), Assembly.Load("Velmoro"));
+    public static ContentLibrary ShippedContent => GameSetup.ShippedContent;
 
-    public App App { get; }
+    public App App { get; private set; }
+
+    public SoundLog Sounds { get; } = new();
 
     public SteppedTime Time => (SteppedTime)App.Options.Time;
 
@@ -84,6 +82,24 @@ public class HeadlessApp : IDisposable
     {
         Time.Advance(FrameTime);
         App.Step();
+    }
+
+    /// <summary>Ends the application, and only then makes the next one.</summary>
+    protected void ReplaceApp(Func<AppOptions> next)
+    {
+        App.Dispose();
+        App = Launch(next());
+    }
+
+    private App Launch(AppOptions options)
+    {
+        var app = new App(options);
+        app.Logged += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                _errors.Enqueue(entry);
+        };
+        return app;
     }
 
     private void FailOnLoggedError()

@@ -47,6 +47,23 @@ public sealed unsafe partial class GameWindow
     /// <summary>Where a point in window units is on the virtual screen.</summary>
     public Vector2 ToVirtual(Vector2 point) => Viewport.ToVirtual(point * Density);
 
+    /// <summary>
+    /// Turns typing on for a line of the virtual screen, beside which an input method then shows its candidates, or off
+    /// for null. It must be off during play, or an input method would swallow the keys that move the hero.
+    /// </summary>
+    public void OfferTextInput(Rect? line)
+    {
+        if (line is { } rect)
+        {
+            var corner = Viewport.ToPixel(rect.PointAt(Pivot.TopLeft)) / Density;
+            var size = rect.Size * Viewport.Scale / Density;
+            var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+            SDL_SetTextInputArea(Handle, &area, cursor: 0);
+        }
+        if (line.HasValue != SDL_TextInputActive(Handle))
+            _ = line.HasValue ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
+    }
+
     public void SetIcon(ContentLibrary content)
     {
         using var svg = new SKSvg();

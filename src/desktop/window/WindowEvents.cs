@@ -12,6 +12,7 @@ internal sealed unsafe class WindowEvents(GameWindow window)
 
     public void Pump()
     {
+        window.OfferTextInput(Ui.Focus?.Label.ScreenRect);
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {

@@ -12,7 +12,7 @@ public static class DebugOverlay
     public static void Write(string text, Vector2 topLeft, float fontSize, Color color) =>
         App.State<Page>().Lines.Add(new OverlayLine(text, topLeft, fontSize, color));
 
-    private sealed class Page() : FrameSystem(FramePhase.Input)
+    private sealed class Page() : FrameSystem(FramePhase.Arrivals)
     {
         public List<OverlayLine> Lines { get; } = [];
 

@@ -4,7 +4,7 @@ namespace Velmoro.Platform;
 public readonly record struct JoystickMove(string Name, Vector2 Axes);
 
 /// <summary>A virtual joystick, named after its object. All joysticks report through the same three events.</summary>
-public sealed partial class Joystick : Component
+public sealed partial class Joystick : Control
 {
     /// <summary>A stick was taken hold of.</summary>
     public static event Action<JoystickMove>? MoveStarted
@@ -33,6 +33,20 @@ public sealed partial class Joystick : Component
         get => Shared.AimOrigin.OrNull();
         set => Shared.AimOrigin = value;
     }
+
+    /// <summary>The part that follows the axes.</summary>
+    public SceneObject? Knob { get; set; }
+
+    /// <summary>How far from the centre a drag gives the full deflection.</summary>
+    public float Reach { get; set; } = 50;
+
+    /// <summary>WASD and the arrow keys hold this stick too, unless an input field has them.</summary>
+    public bool FollowsKeys { get; set; }
+
+    /// <summary>The left mouse button over the world holds this stick too, pointing from the origin to the cursor.</summary>
+    public bool FollowsMouse { get; set; }
+
+    public bool IsHeld { get; private set; }
 
     /// <summary>A setting kept for whoever the stick moves; it does not change the axes.</summary>
     public Vector2 Speed { get; set; } = new(5, 5);

@@ -10,6 +10,9 @@ internal sealed class PointerRouter() : FrameSystem(FramePhase.Input)
     private Vector2? _mouse;
     private SceneObject? _hovered;
 
+    /// <summary>The object whose controls hear a press of the mouse that no widget takes.</summary>
+    public SceneObject? WorldListener { get; set; }
+
     protected override void Step()
     {
         foreach (var inputEvent in Input.Events)
@@ -86,7 +89,8 @@ internal sealed class PointerRouter() : FrameSystem(FramePhase.Input)
             focus.HasFocus = false;
 
         // A second finger on a held button must not click it twice.
-        var controls = ControlsOf(target).FindAll(control => !control.IsPressed);
+        var listener = target is null && pointer.Pointer == PointerEvent.Mouse ? WorldListener : target;
+        var controls = ControlsOf(listener).FindAll(control => !control.IsPressed);
         _presses[pointer.Pointer] = new Press(target, controls, pointer.Point) { Last = pointer.Point };
         foreach (var control in controls)
             Grab(control, pointer.Point);

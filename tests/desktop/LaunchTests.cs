@@ -1,0 +1,95 @@
+using Velmoro.Desktop;
+
+namespace Velmoro.Tests;
+
+public sealed class LaunchTests
+{
+    [Fact]
+    public void TheOptionsReachTheGame()
+    {
+        var (code, setup, _) = Run("--data-dir saves --server http://10.0.0.2:8080 --channel cn");
+
+        Assert.Equal(0, code);
+        Assert.Equal((Path.GetFullPath("saves"), new Uri("http://10.0.0.2:8080"), "cn"), (setup!.DataFolder, setup.Server, setup.Channel));
+    }
+
+    [Theory]
+    [InlineData("--help", 0)]
+    [InlineData("--fast", 1)]
+    [InlineData("--data-dir", 1)]
+    [InlineData("--server localhost:80", 1)]
+    public void HelpAndWrongOptionsShowTheUsageAndStartNothing(string arguments, int expectedCode)
+    {
+        var (code, setup, text) = Run(arguments);
+
+        Assert.Equal((expectedCode, null), (code, setup));
+        Assert.Contains("--channel <name>", text);
+    }
+
+    [Fact]
+    public void ABrokenFirstSceneIsOneLineWithItsFileAndLine()
+    {
+        using var folder = new TempFolder();
+        folder.Write("templates/scenes/Start.yaml", "children:\n  boot: {NoSuchComponent: {}}\n");
+        var error = new StringWriter();
+
+        int code = CommandLine.ReportFailure(error, () => new ContentLibrary([folder.Path]).Require<Template>("scenes/Start"));
+
+        Assert.Equal(1, code);
+        Assert.Contains("scenes/Start.yaml:2", Assert.Single(error.ToString().Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void ADataFolderServesOneGameAtATimeAndAnUnwritableOneStopsNone()
+    {
+        using var folder = new TempFolder();
+        using (DataFolderLock.Take(folder.Path))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path)).Message);
+        DataFolderLock.Take(folder.Path)!.Dispose();
+
+        folder.Write("a file", "");
+        Assert.Null(DataFolderLock.Take(folder["a file/saves"]));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(59.94)]
+    [InlineData(144)]
+    public void TenSecondsAreSixHundredFramesOnAnyMonitor(double refreshRate)
+    {
+        var pacer = new FramePacer();
+
+        int frames = Enumerable.Range(0, (int)(10 * refreshRate)).Sum(i => pacer.TakeDueFrames(TimeSpan.FromSeconds(i / refreshRate)));
+
+        Assert.InRange(frames, 598, 600);
+    }
+
+    [Fact]
+    public void AStallIsCaughtUpByFiveFramesAndTheRestForgotten()
+    {
+        var pacer = new FramePacer();
+        var afterStall = TimeSpan.FromSeconds(3);
+
+        Assert.Equal([1, 5, 0], new[] { TimeSpan.Zero, afterStall, afterStall }.Select(pacer.TakeDueFrames));
+        Assert.Equal(17, pacer.TimeToNextFrame(afterStall).TotalMilliseconds);
+    }
+
+    [Theory]
+    [InlineData(2560, 1440, 0, 0)]
+    [InlineData(640, 1000, 0, 320)]
+    [InlineData(3440, 1440, 440, 0)]
+    public void TheVirtualScreenIsCentredBetweenBars(int width, int height, int left, int top)
+    {
+        var viewport = Viewport.Fit(width, height);
+
+        Assert.Equal(new Vector2(-640, 360), viewport.ToVirtual(new Vector2(left, top)));
+        Assert.Equal(new Vector2(width - left, height - top), viewport.ToPixel(new Vector2(640, -360)));
+    }
+
+    private static (int Code, GameSetup? Setup, string Text) Run(string arguments)
+    {
+        GameSetup? played = null;
+        var text = new StringWriter();
+        return (CommandLine.Run(arguments.Split(' '), setup => played = setup, text, text), played, text.ToString());
+    }
+}

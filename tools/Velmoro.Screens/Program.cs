@@ -1,0 +1,28 @@
+using System.CommandLine;
+using Velmoro.Screens;
+
+var folder = new Argument<DirectoryInfo>("folder") { Description = "Where the pictures go" };
+var names = new Argument<string[]>("names") { Description = "Only the screens whose names contain one of these" };
+var language = new Option<string>("--language") { Description = "The language of the texts", DefaultValueFactory = _ => "en" };
+language.AcceptOnlyFromAmong("en", "es", "ja", "ko", "pt", "ru", "zh-Hans", "zh-Hant");
+var scene = new Option<string?>("--scene") { Description = "In place of the game's screens, this template of scenes/" };
+
+var command = new RootCommand("Writes a 1280x720 PNG of every screen of the game.") { folder, names, language, scene };
+command.SetAction(given =>
+{
+    string[] wanted = given.GetValue(names) ?? [];
+    List<Screen> screens = given.GetValue(scene) is { } sceneName
+        ? [Screen.OfScene(sceneName)]
+        : [.. Screen.All.Where(screen => wanted.Length == 0 || wanted.Any(screen.Name.Contains))];
+    if (screens.Count == 0)
+    {
+        Console.Error.WriteLine($"No screen has such a name. There are: {string.Join(", ", Screen.All.Select(screen => screen.Name))}");
+        return 1;
+    }
+
+    bool reachedAll = false;
+    var photographer = new Photographer(given.GetRequiredValue(folder), given.GetRequiredValue(language));
+    CommandLine.ReportFailure(Console.Error, () => reachedAll = photographer.Take(screens));
+    return reachedAll ? 0 : 1;
+});
+return command.Parse(args).Invoke();
