@@ -30,4 +30,6 @@ public sealed class NetManager : Singleton<NetManager>
     public bool isDisplacementOverLarge() => false;
 
     public bool isWarningAverageQualityBad() => false;
+
+    public bool isLessStrictNetBad() => false;
 }

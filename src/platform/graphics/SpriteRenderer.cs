@@ -19,7 +19,7 @@ public enum Facing
 /// <summary>A picture in the world.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    // TODO: public Picture? Picture { get; set; }
+    public Picture? Picture { get; set; }
 
     /// <summary>Width and height in the object's units.</summary>
     public Vector2 Size { get; set; } = Vector2.One;

@@ -1,8 +1,16 @@
 namespace Velmoro.Client;
 
-/// <summary>Sets up the parts of a new fighter.</summary>
+/// <summary>Sets up the components of a newly made fighter, in the order in which they depend on each other.</summary>
 public sealed class CheckController : Component
 {
-    // TODO: everything.
-    public void check() { }
+    public void check()
+    {
+        Require<PlayerEvent>().check();
+        Require<ArrowEvent>().check();
+        Require<SkillController>().check();
+        Require<HPController>().check();
+        Get<AIController>()?.check();
+        Get<MonsterController>()?.check();
+        Owner.GetInChildren<EatController>()?.check();
+    }
 }

@@ -128,7 +128,7 @@ public static partial class UIManager
             panel.obj.Require<StorePanelManager>().mStoreType = panel.type;
     }
 
-    private static bool IsOpen(UIType type) => GetUI(type) != null;
+    public static bool IsOpen(UIType type) => GetUI(type) != null;
 
     private static UIClass? Topmost(List<UIClass> stack, UIType type)
     {

@@ -3,8 +3,6 @@ namespace Velmoro.Client;
 // Making the player's hero, and finding room for a fighter.
 public sealed partial class GameValues
 {
-    private const float StandingHeight = 1;
-    private const float BodyHeight = -0.49f;
     private const float SpawnMargin = 1;
     private const float SpawnClearance = 5;
 
@@ -14,7 +12,7 @@ public sealed partial class GameValues
         var account = UserDataManager.Instance;
         var hero = ReplaceHero(account.getSkinId(), bReliveFlag);
         var place = randomPosition();
-        hero.Owner.Position = new Vector3(place.X, StandingHeight, place.Y);
+        hero.Owner.Position = new Vector3(place.X, PlayerEvent.playerY, place.Y);
         return FinishHero(hero, account.m_strNickName, playsItself: isTestPlayer);
     }
 
@@ -22,7 +20,8 @@ public sealed partial class GameValues
     public SceneObject createPlayerFromNet(Vector3 position, string name, int skinId, bool bReliveFlag)
     {
         var hero = ReplaceHero(skinId, bReliveFlag);
-        hero.Owner.Position = position with { Y = StandingHeight };
+        hero.Owner.Position = position with { Y = PlayerEvent.playerY };
+        hero.initSkinData();
         return FinishHero(hero, name, playsItself: isTestPlayer && Debugger.ifStartUIShowTesting);
     }
 
@@ -32,7 +31,7 @@ public sealed partial class GameValues
         float reach = MapRandomer.Instance.mapSize / 2 - SpawnMargin;
         while (true)
         {
-            var place = new Vector3(Rng.Range(-reach, reach), StandingHeight, Rng.Range(-reach, reach));
+            var place = new Vector3(Rng.Range(-reach, reach), PlayerEvent.playerY, Rng.Range(-reach, reach));
             if (player == null || Vector3.Distance(place, player.Position) >= SpawnClearance)
                 return new Vector2(place.X, place.Z);
         }
@@ -45,7 +44,7 @@ public sealed partial class GameValues
         var body = ObjectPool.Spawn(skin);
         body.Name = "pp";
         body.SetParent(fighter);
-        body.LocalPosition = new Vector3(0, BodyHeight, 0);
+        body.LocalPosition = new Vector3(0, PlayerEvent.PPY, 0);
         return fighter.Require<PlayerEvent>();
     }
 

@@ -9,4 +9,14 @@ public sealed class GuideManager : Singleton<GuideManager>
     public eGuideStep guideStep;
 
     public bool beginGuide() => false;
+
+    public bool wudi { get; set; }
+
+    public void guide3() { }
+
+    public void missHand() { }
+
+    public void addChooseSkillLabel() { }
+
+    public void removeChooseSkillLabel() { }
 }

@@ -11,4 +11,8 @@ public sealed class UITimeController : Component
     public void updateUILanguage() { }
 
     protected override void WhenStarted() => GameLogic.SetUITimeController(this);
+
+    public void startDeadTime() { }
+
+    public void start5V5DeadTime() { }
 }

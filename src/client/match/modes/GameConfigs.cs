@@ -21,4 +21,6 @@ public static partial class GameConfigs
     }
 
     // TODO: starting a match and routing its end.
+
+    public static void GameOver(GameOverType type) { }
 }

@@ -7,4 +7,6 @@ public sealed class BattleManager : Singleton<BattleManager>
     public SceneObject? _player;
 
     public void removeCountDwon() { }
+
+    public int spikeState { get; set; }
 }

@@ -5,4 +5,10 @@ public sealed class EnemyManager : Singleton<EnemyManager>
 {
     // TODO: the heroes.
     public void Clear() { }
+
+    public bool isShowingMachine { get; set; }
+
+    public List<SceneObject> getAllEnemys() => [];
+
+    public void destoryEnemy(long entityId) { }
 }

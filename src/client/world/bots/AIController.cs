@@ -4,4 +4,6 @@ namespace Velmoro.Client;
 public sealed class AIController : Component
 {
     // TODO: the behaviour.
+
+    public void check() { }
 }

@@ -9,4 +9,14 @@ public sealed class AIManager : Singleton<AIManager>
     public void reset() { }
 
     public void clear() { }
+
+    public void destoryAI(SceneObject bot) => bot.Destroy();
+
+    public void StartAI() { }
+
+    public void StopAI() { }
+
+    public bool isInAllList(SceneObject fighter) => fighter != null;
+
+    public IReadOnlyList<SceneObject> getAllObjs(SceneObject seeker) => GameValues.Instance.AIObjects.Children;
 }

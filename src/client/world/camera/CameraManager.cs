@@ -15,4 +15,6 @@ public sealed class CameraManager : Component
         if (GameValues.Instance.player.OrNull()?.Position is { } hero)
             Owner.Position = new Vector3(hero.X, Owner.Position.Y, hero.Z - Lag);
     }
+
+    public void setSniper() { }
 }

@@ -24,7 +24,7 @@ public sealed partial class ParticleEmitter : Renderer
     private bool _burstDue;
     private Vector3 _lastPosition;
 
-    // TODO: public Picture? Picture { get; set; }
+    public Picture? Picture { get; set; }
 
     /// <summary>Camera, Flat or Ground.</summary>
     public Facing Facing { get; set; }
