@@ -9,6 +9,7 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
     internal const int StencilBits = 8;
 
     private readonly GL _gl = window.Gl;
+    private readonly WorldRenderer _world = new(window.Gl);
     private (uint Framebuffer, int Width, int Height) _target;
     private SKSurface? _surface;
 
@@ -28,14 +29,17 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
         target.SavePng(file);
     }
 
-    public void Dispose() => ForgetSurface();
+    public void Dispose()
+    {
+        ForgetSurface();
+        _world.Dispose();
+    }
 
     private void Draw(uint framebuffer, int width, int height)
     {
         var viewport = Viewport.Fit(width, height);
         Clear(framebuffer);
-        _gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
-        // TODO: draw the world here.
+        _world.Draw(framebuffer, viewport);
 
         window.Skia.ResetContext();
         var canvas = CanvasFor((framebuffer, width, height));

@@ -1,14 +1,17 @@
+using System.Runtime.InteropServices;
+
 namespace Velmoro.Platform;
 
 /// <summary>Everything of the current application that is switched on and can be drawn in the world.</summary>
 public sealed class RenderList
 {
     private readonly List<Renderer> _renderers = [];
+    private int _added;
 
     public static RenderList Current => App.State<RenderList>();
 
     /// <summary>In no particular order.</summary>
-    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public ReadOnlySpan<Renderer> Renderers => CollectionsMarshal.AsSpan(_renderers);
 
     /// <summary>The ground that is drawn: of those running, the one enabled last.</summary>
     public Ground? Ground => Grounds is [.., var last] ? last : null;
@@ -22,7 +25,7 @@ public sealed class RenderList
 
     internal void Add(Renderer renderer)
     {
-        renderer.ListIndex = _renderers.Count;
+        (renderer.ListIndex, renderer.Serial) = (_renderers.Count, _added++);
         _renderers.Add(renderer);
     }
 

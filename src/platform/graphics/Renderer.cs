@@ -30,6 +30,9 @@ public abstract class Renderer : Component, ITinted
     /// <summary>How white a model is just now, from 0 to 1.</summary>
     public float FlashShare => _flashEnd == 0 ? 0 : MathF.Max(0, (_flashEnd - Clock.Time) / _flashSeconds);
 
+    /// <summary>Rises with each renderer that is switched on; of two at one place, the later draws later.</summary>
+    public int Serial { get; internal set; }
+
     internal int ListIndex { get; set; }
 
     /// <summary>Turns a model white and lets it fade back, as on a hit.</summary>

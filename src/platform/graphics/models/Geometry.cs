@@ -24,6 +24,8 @@ public readonly record struct Detail(int Segments, float Outline, bool Fine = fa
 
     public static Detail Battle => new(11, 0.03f);
 
+    public static Detail Smooth => new(18, 0.028f);
+
     public static Detail Scenery => new(10, 0.024f);
 
     public static Detail Portrait => new(32, 0.018f, Fine: true);

@@ -7,7 +7,11 @@ internal readonly record struct PartColor(Color Fixed, string? ThemeName)
 }
 
 /// <summary>One primitive where it ends up in a whole model. The bone is an index, or -1 for the model itself.</summary>
-internal sealed record PlacedPart(ModelPart Part, Matrix4x4 Placement, PartColor Foot, PartColor Top, int Bone, bool Fine);
+internal sealed record PlacedPart(ModelPart Part, Matrix4x4 Placement, PartColor Foot, PartColor Top, int Bone, bool Fine)
+{
+    public float Reach => Placement.Translation.Length()
+        + Part.Size.Length() * Placement.LargestScale() * (Part.Shape switch { PartShape.Blade => 1, PartShape.Ring => 0.5f + Part.Tube, _ => 0.5f });
+}
 
 // Flattens used and nested models into one list of primitives.
 public sealed partial class Model

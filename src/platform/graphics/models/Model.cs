@@ -25,11 +25,15 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
         GatherBones(document);
         Place(this, new Setting(Matrix4x4.Identity, _colors, Bone: null, Fine: false));
         _isThemed = _parts.Exists(part => part.Foot.ThemeName is not null || part.Top.ThemeName is not null);
+        Reach = _parts.Select(part => part.Reach).DefaultIfEmpty().Max();
         Mesh = new Mesh([new MeshPiece(this, Matrix4x4.Identity)]);
     }
 
     /// <summary>Parents come before their children.</summary>
     public IReadOnlyList<ModelBone> Bones => _bones;
+
+    /// <summary>No point of the model at rest is further from its origin than this.</summary>
+    public float Reach { get; }
 
     /// <summary>The mesh that is this model alone.</summary>
     public Mesh Mesh { get; }

@@ -1,0 +1,79 @@
+namespace Velmoro.Desktop;
+
+// Culls the frame's models and sorts them into queues.
+internal sealed partial class MeshPass
+{
+    // Limbs swing, and figures lean, out of the sphere that holds them at rest.
+    private const float Reach = 1.3f;
+
+    private readonly MeshQueue _scenery = new();
+    private readonly MeshQueue _solid = new();
+    private readonly MeshQueue _faded = new();
+    private readonly MeshQueue _glowing = new();
+    private View _view = null!;
+    private Detail _detail;
+
+    /// <summary>How many models with bones the latest frame showed.</summary>
+    public int FiguresInSight { get; private set; }
+
+    /// <param name="view">The frame.</param>
+    /// <param name="detail">For everything but scenery.</param>
+    public void Begin(View view, Detail detail)
+    {
+        (_view, _detail, FiguresInSight) = (view, detail, 0);
+        foreach (var queue in (ReadOnlySpan<MeshQueue>)[_scenery, _solid, _faded, _glowing])
+            queue.Clear();
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_sceneryProgram, _rigidProgram, _figureProgram])
+            Prepare(program);
+    }
+
+    public void Add(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh)
+            return;
+
+        ref readonly var toWorld = ref renderer.Owner.LocalToWorld;
+        foreach (ref readonly var piece in mesh.Pieces)
+        {
+            var placement = piece.Placement * toWorld;
+            float radius = piece.Model.Reach * placement.LargestScale();
+            if (_view.Sees(placement.Translation, radius * (renderer.Static ? 1 : Reach)))
+                Add(renderer, piece.Model.GeometryFor(_view.Theme, renderer.Static ? Detail.Scenery : _detail), placement);
+        }
+    }
+
+    private static void PoseJoints(MeshRenderer figure, List<Matrix4x4> joints)
+    {
+        var bones = figure.Model!.Bones;
+        joints.Add(figure.Owner.LocalToWorld);
+        for (int i = 0; i < bones.Count; i++)
+            joints.Add(Matrix4x4.CreateTranslation(-bones[i].Pivot) * figure.Bones[i].LocalToWorld);
+    }
+
+    private void Add(MeshRenderer renderer, Geometry geometry, in Matrix4x4 placement)
+    {
+        var tint = renderer.Color with { A = renderer.Alpha * renderer.Owner.WorldOpacity };
+        if (tint.A <= 0)
+            return;
+        if (renderer.Static && !_view.Sees(Vector3.Transform(geometry.Center, placement), geometry.Radius * placement.LargestScale()))
+            return;
+
+        var queue = renderer.Glow > 0 ? _glowing : tint.A < 1 ? _faded : renderer.Static && renderer.Bones.IsEmpty ? _scenery : _solid;
+        var carrier = renderer.Static ? null : renderer.FindCarrier();
+        var lean = carrier is null
+            ? Matrix4x4.Identity
+            : Matrix4x4.CreateRotationX(carrier.Lean * Angles.ToRadians, carrier.Owner.Position);
+        var instance = new MeshInstance(lean, tint, MathF.Max(renderer.FlashShare, carrier?.FlashShare ?? 0), renderer.Glow);
+        bool mirrored = placement.GetDeterminant() < 0;
+        if (renderer.Bones.IsEmpty)
+        {
+            queue.Shared(geometry, mirrored).Instances.Add(instance with { Placement = placement * lean });
+            return;
+        }
+
+        var batch = queue.Fresh(geometry, mirrored);
+        batch.Instances.Add(instance);
+        PoseJoints(renderer, batch.Joints);
+        FiguresInSight++;
+    }
+}
