@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Velmoro.Desktop;
@@ -13,7 +14,13 @@ public static class DesktopGame
         window.SetIcon(setup.Content);
         using var speaker = Speaker.Open(setup.Content);
         using var composer = new FrameComposer(window);
-        using var app = new App((setup with { SoundOutput = speaker?.Mixer }).CreateOptions());
+        setup = setup with
+        {
+            SoundOutput = speaker?.Mixer,
+            Language = SystemLanguages.FromLocale(CultureInfo.CurrentUICulture.Name),
+            Browser = DesktopHost.OpenInSystemBrowser,
+        };
+        using var app = new App(setup.CreateOptions());
         app.Logged += Print;
         setup.Boot(app);
         Loop(app, window, composer);
