@@ -1,1 +1,42 @@
-return 0;
+using System.CommandLine;
+using Microsoft.Data.Sqlite;
+
+namespace Velmoro.Server;
+
+/// <summary>Runs the stand-in server alone, for several players to share.</summary>
+internal static class Program
+{
+    private static Task<int> Main(string[] args)
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = "The addresses to listen on, separated by ';'. There is no login: keep it off the open internet.",
+            DefaultValueFactory = _ => "http://127.0.0.1:8700",
+        };
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "Where the accounts are kept.",
+            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Velmoro Server"),
+        };
+        var command = new RootCommand("The stand-in server of Velmoro. Players join it with --server URL.") { urls, dataFolder };
+        command.SetAction((parsed, stop) => Serve(parsed.GetRequiredValue(urls), parsed.GetRequiredValue(dataFolder), stop));
+        return command.Parse(args).InvokeAsync();
+    }
+
+    private static async Task<int> Serve(string urls, string dataFolder, CancellationToken stop)
+    {
+        try
+        {
+            var content = new ContentLibrary([ContentLibrary.ShippedRoot]);
+            using var server = StandInServer.Start(new ServerOptions { Urls = urls.Split(';'), DataFolder = dataFolder, Content = content });
+            Console.WriteLine($"Listening on {server.Url}");
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or SqliteException or ContentException)
+        {
+            await Console.Error.WriteLineAsync($"The server cannot start: {failure.Message}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Velmoro.Server;
+
+/// <summary>A player's heroes and progress.</summary>
+public sealed class Profile
+{
+    public const int FirstSkin = 1;
+
+    public SortedSet<int> Skins { get; init; } = [FirstSkin];
+
+    public int CurrentSkin { get; set; } = FirstSkin;
+
+    public bool FinishedTutorial { get; set; }
+
+    public bool HasPurchased { get; set; }
+
+    /// <summary>For each arena in the client's order, its statistics under their names on the wire.</summary>
+    public List<Dictionary<string, int>> Arenas { get; init; } = [];
+}

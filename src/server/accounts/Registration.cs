@@ -1,0 +1,28 @@
+namespace Velmoro.Server;
+
+/// <summary>Gives a device its user id, always the same one, and notes the player's name.</summary>
+public sealed class Registration(AccountStore accounts) : Feature
+{
+    private const int LongestDeviceId = 128;
+    private const int LongestNickname = 24;
+
+    public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Register, request => Register(request));
+
+    // Names go to other players inside replies that lose their backslashes, so nothing that JSON would escape is kept.
+    private static string Clean(string nickname) => string.Concat(nickname.EnumerateRunes()
+        .Where(letter => letter.Value is >= ' ' and not ('"' or '\\'))
+        .Take(LongestNickname)).Trim();
+
+    private int Register(TaskRequest request)
+    {
+        string device = request.Text("hardid");
+        string nickname = Clean(request.Text("nickName"));
+        if (device.Length is 0 or > LongestDeviceId)
+            throw Refusal.Malformed("there is no usable device id");
+
+        int id = accounts.Register(device);
+        if (nickname.Length > 0)
+            accounts.Use(id, account => account.Nickname = nickname);
+        return id;
+    }
+}

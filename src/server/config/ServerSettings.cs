@@ -1,0 +1,22 @@
+using System.Collections.Concurrent;
+
+namespace Velmoro.Server;
+
+/// <summary>
+/// The server's tunable values, a file for each topic in content/server. A file of the same name in the data folder's
+/// "settings" replaces the top-level keys that it has.
+/// </summary>
+public sealed class ServerSettings(ServerOptions options)
+{
+    private readonly ConcurrentDictionary<(string, Type), object> _read = new();
+
+    public T Read<T>(string topic) where T : class => (T)_read.GetOrAdd((topic, typeof(T)), _ => Merge(topic).Read<T>());
+
+    private MapNode Merge(string topic)
+    {
+        var shipped = options.Content.ReadYaml($"server/{topic}.yaml") ?? throw new ContentException($"There is no server/{topic}.yaml.");
+        string file = Path.Combine(options.DataFolder, "settings", $"{topic}.yaml");
+        var own = File.Exists(file) ? YamlParser.Parse(File.ReadAllText(file), file, options.Content).Entries : [];
+        return new MapNode(shipped.Source, [.. shipped.Entries, .. own]);
+    }
+}

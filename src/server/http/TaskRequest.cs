@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Velmoro.Server;
+
+/// <summary>One request of the task protocol: the members of its "content", and the rest of its query.</summary>
+public sealed class TaskRequest(HttpRequest http) : Members(WireJson.ReadObject(http.Query["content"].FirstOrDefault() ?? "{}"))
+{
+    public TaskCode Code => (TaskCode)(QueryInt("key") ?? throw Refusal.Malformed("there is no task code"));
+
+    /// <summary>The sender: the content's "userId" or, where it has none, the user of the URL's tail.</summary>
+    public int UserId => Has("userId") ? Int("userId") : QueryInt("user") ?? throw Refusal.UnknownUser();
+
+    /// <summary>The host and port by which the client reached the server, and so can reach its sockets.</summary>
+    public string Host => http.Host.ToString();
+
+    public string Query(string name) => http.Query[name].FirstOrDefault() ?? "";
+
+    private int? QueryInt(string name) => int.TryParse(Query(name), CultureInfo.InvariantCulture, out int number) ? number : null;
+}

@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using Velmoro.Desktop;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+/// <summary>A stand-in server on a stepped clock, spoken to over real HTTP without a client.</summary>
+public sealed class ServerFixture : IDisposable
+{
+    private readonly TempFolder _data = new();
+    private readonly HttpClient _http = new();
+    private readonly List<Exception> _faults = [];
+
+    /// <param name="settings">Files that override the shipped settings, by topic.</param>
+    public ServerFixture(params (string Topic, string Yaml)[] settings)
+    {
+        foreach (var (topic, yaml) in settings)
+            _data.Write($"settings/{topic}.yaml", yaml);
+        Server = Start();
+    }
+
+    public StandInServer Server { get; private set; }
+
+    public SteppedTime Time { get; } = new();
+
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = Start();
+    }
+
+    /// <summary>The whole reply to a task. The content is JSON text, or an object to be written as such.</summary>
+    public JsonNode Ask(TaskCode code, object content) => JsonNode.Parse(AskForText(code, content))!;
+
+    /// <summary>The "data" of a reply that must have code 0.</summary>
+    public JsonNode Data(TaskCode code, object content)
+    {
+        var reply = Ask(code, content);
+        Assert.True((int)reply["code"]! == 0, $"Refused: {reply.ToJsonString()}");
+        return reply["data"]!;
+    }
+
+    public string AskForText(TaskCode code, object content)
+    {
+        string query = $"content={Uri.EscapeDataString(content as string ?? WireJson.Write(content))}&key={(int)code}";
+        using var reply = _http.Send(new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, $"/velmoro/operation?{query}")));
+        return new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
+    }
+
+    /// <summary>Registers and syncs a new device, and answers its user id.</summary>
+    public int NewUser(int coins = 0, int diamonds = 0, string name = "Juniper")
+    {
+        int userId = (int)Data(TaskCode.Register, new { hardid = Guid.NewGuid().ToString(), nickName = name });
+        Data(TaskCode.Sync, new { userId, coin = coins, diamond = diamonds });
+        return userId;
+    }
+
+    public (int Coins, int Diamonds) Balances(int userId) =>
+        Server.Get<AccountStore>().Use(userId, account => (account.Coins, account.Diamonds));
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        Server.Dispose();
+        _data.Dispose();
+        Assert.Empty(_faults);
+    }
+
+    private StandInServer Start() => StandInServer.Start(new ServerOptions
+    {
+        DataFolder = _data.Path,
+        Content = GameSetup.ShippedContent,
+        Time = Time,
+        Seed = 1,
+        OnFault = _faults.Add,
+    });
+}
