@@ -10,6 +10,9 @@ public sealed class ShippedContentTests
         LoadAll<Template>(Content.List("templates", ".yaml").Where(path => Content.ReadYaml($"templates/{path}.yaml")!["params"] is null));
 
     [Fact]
+    public void EveryPictureLoads() => LoadAll<Picture>(PictureCatalog.Of(Content).Names);
+
+    [Fact]
     public void EveryClipSetLoads() => LoadAll<ClipSet>(Content.List("clips", ".yaml"));
 
     [Fact]

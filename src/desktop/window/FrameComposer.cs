@@ -10,6 +10,7 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
 
     private readonly GL _gl = window.Gl;
     private readonly WorldRenderer _world = new(window.Gl);
+    private readonly WidgetPainter _widgets = new();
     private (uint Framebuffer, int Width, int Height) _target;
     private SKSurface? _surface;
 
@@ -33,13 +34,15 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
     {
         ForgetSurface();
         _world.Dispose();
+        _widgets.Dispose();
     }
 
     private void Draw(uint framebuffer, int width, int height)
     {
         var viewport = Viewport.Fit(width, height);
         Clear(framebuffer);
-        _world.Draw(framebuffer, viewport);
+        if (!WidgetPainter.HidesWorld)
+            _world.Draw(framebuffer, viewport);
 
         window.Skia.ResetContext();
         var canvas = CanvasFor((framebuffer, width, height));
@@ -47,7 +50,7 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
         {
             canvas.Translate(viewport.X, viewport.Y);
             canvas.ClipRect(SKRect.Create(viewport.Width, viewport.Height));
-            // TODO: paint the widgets here.
+            _widgets.Paint(canvas, viewport.Scale);
         }
         window.Skia.Flush();
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmoro.Platform;
 
-/// <summary>An sRGB colour with straight alpha, each channel from 0 to 1. Content writes it as RRGGBB or RRGGBBAA.</summary>
+/// <summary>An sRGB colour with straight alpha, each channel from 0 to 1. Content writes it in hex or by name.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1) : IContentValue<Color>
 {
     public static Color White => new(1, 1, 1);
@@ -33,7 +33,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IC
         float.Lerp(from.R, to.R, share), float.Lerp(from.G, to.G, share), float.Lerp(from.B, to.B, share), float.Lerp(from.A, to.A, share));
 
     static Color IContentValue<Color>.Read(DataNode node) =>
-        TryParse(node.Text, out var color) ? color : throw node.Error($"'{node.Text}' is not a colour (RRGGBB or RRGGBBAA)");
+        Palette.Of(node.Source.Content).Find(node.Text)
+        ?? throw node.Error($"'{node.Text}' is not a colour (RRGGBB, RRGGBBAA or a name of the palette)");
 
     public Vector4 ToVector() => new(R, G, B, A);
 }

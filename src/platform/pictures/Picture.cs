@@ -14,6 +14,9 @@ public abstract class Picture(string name) : IResource<Picture>
     /// <summary>True for a shape that is laid out anew for each size; any other picture is scaled.</summary>
     public virtual bool Stretches => false;
 
+    /// <summary>True when nothing behind its rectangle shows through.</summary>
+    public virtual bool IsOpaque => false;
+
     /// <summary>The picture of a name. Null for an empty name and, with a warning, for an unknown one.</summary>
     public static Picture? Named(string? name)
     {

@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Velmoro.Platform;
 
 /// <summary>Reads a template file, and those it extends, into one tree of <see cref="TemplateNode"/>.</summary>
-internal sealed partial class TemplateBuilder
+internal sealed class TemplateBuilder
 {
     private readonly HashSet<string> _openFiles = [];
 
@@ -18,9 +16,6 @@ internal sealed partial class TemplateBuilder
         return root;
     }
 
-    [GeneratedRegex(@"\$(\w+)")]
-    private static partial Regex Parameter { get; }
-
     private static Dictionary<string, DataNode> Bind(DataNode document, DataNode? arguments)
     {
         var values = (document["params"]?.Entries ?? []).ToDictionary(entry => entry.Key.Text, entry => entry.Value);
@@ -32,27 +27,6 @@ internal sealed partial class TemplateBuilder
         }
         return values;
     }
-
-    private static DataNode Substitute(DataNode node, Dictionary<string, DataNode> values) => node switch
-    {
-        ListNode list => list with { Values = [.. list.Values.Select(item => Substitute(item, values))] },
-        MapNode map => map with { Values = [.. map.Values.Select(entry => entry with { Value = Substitute(entry.Value, values) })] },
-        ScalarNode { Value: ['$', .. var name] } when values.TryGetValue(name, out var whole) => whole,
-        ScalarNode { Value: { } text } scalar => scalar with { Value = Parameter.Replace(text, use => TextOf(use, values)) },
-        _ => node,
-    };
-
-    // Sums are worked out before they are pasted into another one, so that "$width / 2" halves all of "300 + 40".
-    private static string TextOf(Match use, Dictionary<string, DataNode> values) =>
-        values.GetValueOrDefault(use.Groups[1].Value) switch
-        {
-            null => use.Value,
-            var value when Sum.IsMatch(value.Text) => $"({value.Text})",
-            var value => value.Text,
-        };
-
-    [GeneratedRegex(@"^[-\d.() ]+([-+*/][-\d.() ]+)+$")]
-    private static partial Regex Sum { get; }
 
     private static void ApplyComponent(TemplateNode target, ScalarNode key, DataNode fields)
     {
@@ -79,7 +53,7 @@ internal sealed partial class TemplateBuilder
         if (!_openFiles.Add(file))
             throw document.Error("this template extends itself");
         target.RootOfFiles.Add(file);
-        Apply(target, Substitute(document, Bind(document, arguments)));
+        Apply(target, Parameters.Substitute(document, Bind(document, arguments)));
         _openFiles.Remove(file);
     }
 

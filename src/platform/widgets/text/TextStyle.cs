@@ -1,7 +1,7 @@
 namespace Velmoro.Platform;
 
-/// <summary>A look of text, by its name in content/styles/text.yaml.</summary>
-public sealed record TextStyle : IResource<TextStyle>
+/// <summary>A look of text, by its name in content/styles/text.yaml or written in place.</summary>
+public sealed record TextStyle : IResource<TextStyle>, IContentValue<TextStyle>
 {
     /// <summary>The style named "default".</summary>
     public static TextStyle Default => Resources.Load<TextStyle>("default") ?? new TextStyle();
@@ -21,4 +21,11 @@ public sealed record TextStyle : IResource<TextStyle>
 
     static TextStyle? IResource<TextStyle>.Load(ContentLibrary content, string path) =>
         content.ReadYaml("styles/text.yaml")?[path]?.Read<TextStyle>();
+
+    static TextStyle IContentValue<TextStyle>.Read(DataNode node)
+    {
+        var style = new TextStyle();
+        ValueReader.CompileMembers(typeof(TextStyle), node.Entries, references: null)(style, null!);
+        return style;
+    }
 }

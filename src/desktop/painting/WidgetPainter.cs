@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Velmoro.Desktop;
+
+/// <summary>Paints the current application's widgets. Each is baked once at the window's scale, and from then on only copied.</summary>
+public sealed class WidgetPainter : IDisposable
+{
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly BakedPictures _pictures = new();
+    private readonly ShadeFilters _filters = new();
+    private readonly SKPaint _paint = new();
+
+    /// <summary>True while an opaque widget fills the screen, so that the world need not be drawn.</summary>
+    public static bool HidesWorld => LastCover(Ui.Placed) >= 0;
+
+    /// <param name="canvas">In pixels, with its origin at the top left corner of the virtual screen.</param>
+    /// <param name="scale">Pixels to a widget unit.</param>
+    public void Paint(SKCanvas canvas, float scale)
+    {
+        var toPixels = new Matrix3x2(scale, 0, 0, -scale, -Ui.Screen.Min.X * scale, Ui.Screen.Max.Y * scale);
+        var placed = Ui.Placed;
+        var clip = Ui.Screen;
+        int outside = canvas.Save();
+        foreach (ref readonly var each in placed[Math.Max(LastCover(placed), 0)..])
+        {
+            if (each.Widget.Appearance is not { } picture || !IsVisible(each, picture))
+                continue;
+            if (each.Clip != clip)
+            {
+                clip = each.Clip;
+                canvas.RestoreToCount(outside);
+                canvas.Save();
+                canvas.ClipRect(ToSkia(clip.Transform(toPixels)));
+            }
+
+            // Pictures are drawn y down from their top left corner.
+            var fromPicture = new Matrix3x2(1, 0, 0, -1, each.Rect.Min.X, each.Rect.Max.Y);
+            Paint(canvas, each, picture, fromPicture * each.Transform * toPixels, scale);
+        }
+        canvas.RestoreToCount(outside);
+        _pictures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _pictures.Dispose();
+        _filters.Dispose();
+        _paint.Dispose();
+    }
+
+    private static int LastCover(ReadOnlySpan<PlacedWidget> placed)
+    {
+        int index = placed.Length - 1;
+        while (index >= 0 && !Covers(placed[index]))
+            index--;
+        return index;
+    }
+
+    private static bool Covers(in PlacedWidget placed) =>
+        placed is { Alpha: >= 1, Transform.M12: 0, Widget: Sprite { Picture.IsOpaque: true, Fill: 1 } }
+        && placed.Rect.Transform(placed.Transform).Intersect(placed.Clip) == Ui.Screen;
+
+    private static bool IsVisible(in PlacedWidget placed, Picture picture) =>
+        placed is { Alpha: > 0, Rect.IsEmpty: false, Widget: not Sprite { Fill: 0 } }
+        && placed.Rect.Grow(picture.BleedAt(placed.Rect.Size)).Transform(placed.Transform).Intersect(placed.Clip)
+            is { Size: { X: > 0, Y: > 0 } };
+
+    private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>A scaled widget is baked at the nearest power of two, so that one that grows or pulses is not baked in every frame.</summary>
+    private static float BakingScale(in Matrix3x2 toPixels, float screenScale)
+    {
+        float zoom = Math.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22)) / screenScale;
+        return screenScale * MathF.Pow(2, Math.Clamp(MathF.Round(MathF.Log2(zoom)), -2, 2));
+    }
+
+    private static void ClipToFill(SKCanvas canvas, Sprite sprite, Vector2 size, float bleed)
+    {
+        var (whole, shown) = (SKRect.Inflate(SKRect.Create(size.X, size.Y), bleed, bleed), size * sprite.Fill);
+        if (sprite.FillDirection is FillDirection.Clockwise or FillDirection.CounterClockwise)
+        {
+            float sweep = sprite.Fill * (sprite.FillDirection == FillDirection.Clockwise ? 360 : -360);
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(whole.MidX, whole.MidY);
+            builder.ArcTo(SKRect.Inflate(whole, size.X, size.Y), startAngle: -90, sweep, forceMoveTo: false);
+            using var wedge = builder.Detach();
+            canvas.ClipPath(wedge, antialias: true);
+            return;
+        }
+        canvas.ClipRect(sprite.FillDirection switch
+        {
+            FillDirection.Right => whole with { Right = shown.X },
+            FillDirection.Left => whole with { Left = size.X - shown.X },
+            FillDirection.Down => whole with { Bottom = shown.Y },
+            _ => whole with { Top = size.Y - shown.Y },
+        });
+    }
+
+    private void Paint(SKCanvas canvas, in PlacedWidget placed, Picture picture, Matrix3x2 toPixels, float screenScale)
+    {
+        var size = placed.Rect.Size;
+        var baked = picture is SolidPicture ? null : _pictures.Get(picture, size, BakingScale(toPixels, screenScale));
+        float density = baked?.Scale ?? 1;
+        toPixels = Matrix3x2.CreateScale(1 / density) * toPixels;
+        bool isOneToOne = Vector4.DistanceSquared(new(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22), new(1, 0, 0, 1)) < 1e-7f;
+        if (isOneToOne && baked is not null)
+            toPixels = Matrix3x2.CreateTranslation(Vector2.Round(toPixels.Translation, MidpointRounding.AwayFromZero));
+
+        _paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Min(placed.Alpha, 1) * byte.MaxValue));
+        _paint.ColorFilter = _filters.For(placed.Widget.Tint, placed.Shade);
+        _paint.IsAntialias = toPixels.M12 != 0;
+
+        canvas.Save();
+        canvas.Concat(ToSkia(toPixels));
+        if (placed.Widget is Sprite { Fill: < 1 } sprite)
+            ClipToFill(canvas, sprite, size * density, baked?.Border ?? 0);
+        if (baked is null)
+            canvas.DrawRect(0, 0, size.X, size.Y, _paint);
+        else
+            canvas.DrawImage(baked.Image, -baked.Border, -baked.Border, isOneToOne ? Exact : Smooth, _paint);
+        canvas.Restore();
+    }
+}
