@@ -39,10 +39,18 @@ public sealed partial class PlayerEvent
         foreach (var enemy in EnemyManager.Instance.getAllEnemys())
         {
             if (enemy.Get<PlayerEvent>() is { playerType: EPlayerType.eEnemy } hero)
-                hero.SetBodyVisible(canSee(hero));
+                hero.SetBodyVisible(CanSee(hero));
         }
         centreViewOn(isGrass ? GrassMapController.CellOf(Owner.Position.X, Owner.Position.Z) : null);
         return isGrass;
+    }
+
+    /// <summary>Someone in grass shows only from grass close by, and someone in a dark room only from inside it.</summary>
+    public bool CanSee(PlayerEvent other)
+    {
+        if (other.IsInGrass())
+            return IsInGrass() && Vector3.Distance(Owner.Position, other.Owner.Position) <= SightInGrass;
+        return !other.IsInBlackRoom() || (IsInBlackRoom() && !IsInGrass());
     }
 
     /// <summary>Merges the see-through tiles and all the others into their own meshes.</summary>
@@ -67,13 +75,6 @@ public sealed partial class PlayerEvent
         IsSelf
         && Clock.Frame % FramesPerGrassPass == 0
         && Mode is EModeType.e5V5Limited or EModeType.eBattleRoyale or EModeType.eQualifying;
-
-    private bool canSee(PlayerEvent other)
-    {
-        if (other.IsInGrass())
-            return isGrass && Vector3.Distance(Owner.Position, other.Owner.Position) <= SightInGrass;
-        return !other.IsInBlackRoom() || (!isGrass && IsInBlackRoom());
-    }
 
     /// <summary>Makes the grass around a cell see-through, or none of it for null.</summary>
     private void centreViewOn((int X, int Z)? centre)

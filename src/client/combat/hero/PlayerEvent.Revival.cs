@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Velmoro.Client.GameConfigs;
 
 namespace Velmoro.Client;
@@ -10,19 +9,6 @@ public sealed partial class PlayerEvent
     public GameOverType m_type;
 
     private static TempNetData Match => TempNetData.Instance;
-
-    private static bool MayRevive =>
-        !Match.m_bQuitByPlayer
-        && Match.m_nReviveTimesInARound < Match.m_nReliveTimesInOneRound
-        && DeviceHelper.isNetworkReady();
-
-    private static bool IsFirstDeath => Match.m_nReviveTimesInARound == 0;
-
-    private static bool HasReviveLevel => LevelManager.Instance.currentLevel >= Match.m_nReliveLevel;
-
-    private static bool MayBuyRevival => HasReviveLevel && Match.m_nReliveTimes < Match.m_nReliveTimesInOneRound;
-
-    private static bool MayBeOfferedRevival => MayRevive && HasReviveLevel && UserDataManager.Instance.m_nUserId != -1;
 
     public void setGameOverType(GameOverType type) => m_type = type;
 
@@ -67,78 +53,58 @@ public sealed partial class PlayerEvent
         Match.m_fPlayerScale = playerCurrentScale;
         Match.m_nOffLineScore = LevelManager.Instance.totalCount;
 
-        if (!OnNet)
-        {
-            routeOffline();
-            return;
-        }
+        var route = situation().Route;
+        follow(route);
 
-        // In every other mode the match clock and the server decide what follows.
-        if (Mode is EModeType.eOneUnlimited or EModeType.eOneUnlimitedNew or EModeType.eOneUnlimitedRoomNew)
-            routeFreeForAll();
-        else if (Mode == EModeType.eBattleRoyale)
-            routeBattleRoyale();
-        Owner.Destroy();
-    }
-
-    private void routeOffline()
-    {
-        bool hasSkill = hasReliveSkill();
-        bool isLeaving = m_type == GameOverType.GameOver_5v5Match || Match.m_bQuitByPlayer || IsTutorialEnding;
-        if (!isLeaving && tryReviveOrOffer(hasSkill))
-        {
+        // After an offline settlement the hero stays, faded out, under whichever panel opens.
+        if (OnNet || route is not (DeathRoute.SettleAndOffer or DeathRoute.SettleAndEnd))
             Owner.Destroy();
-            return;
-        }
-
-        // The hero stays, faded out, under whichever panel opens.
-        settleOffline();
-        if (m_type == GameOverType.GameOver_5v5Match)
-            GameOver(m_type);
         else
-            openRevivePanelOrEnd(!isLeaving && MayBuyRevival);
-        GameValues.Instance.quitGameBtn.OrNull()?.SetActive(false);
+            GameValues.Instance.quitGameBtn.OrNull()?.SetActive(false);
     }
 
-    private void routeFreeForAll()
+    private ReviveSituation situation() => new()
     {
-        bool hasSkill = hasReliveSkill();
-        if (Mode != EModeType.eOneUnlimited && tryReviveOrOffer(hasSkill))
-            return;
-        settleOnline();
-        countRevival();
-        openRevivePanelOrEnd(MayBuyRevival);
-    }
+        OnlineMode = OnNet ? Mode : null,
+        HasReviveSkill = hasReliveSkill(),
+        HasQuit = Match.m_bQuitByPlayer,
+        IsLeaving = m_type == GameOverType.GameOver_5v5Match || IsTutorialEnding,
+        HasNetwork = DeviceHelper.isNetworkReady(),
+        IsRegistered = UserDataManager.Instance.m_nUserId != -1,
+        HasReviveLevel = LevelManager.Instance.currentLevel >= Match.m_nReliveLevel,
+        HasRevivePanel = Match.m_nbattleReviveType is 1 or 2,
+        Revivals = Match.m_nReviveTimesInARound,
+        RevivalsBought = Match.m_nReliveTimes,
+        MostRevivals = Match.m_nReliveTimesInOneRound,
+    };
 
-    private void routeBattleRoyale()
+    private void follow(DeathRoute route)
     {
-        bool canRevive = hasReliveSkill() && MayRevive;
-        if (canRevive && IsFirstDeath)
+        switch (route)
         {
-            directRevive(true);
-            return;
+            case DeathRoute.Revive:
+                directRevive(OnNet);
+                break;
+            case DeathRoute.Offer:
+                countRevival();
+                openRevivePanel();
+                break;
+            case DeathRoute.SettleAndOffer:
+                settle();
+                openRevivePanel();
+                break;
+            case DeathRoute.SettleAndEnd:
+                settle();
+                GameOver(!OnNet && m_type == GameOverType.GameOver_5v5Match ? m_type : GameOverType.GameOver);
+                break;
+            case DeathRoute.LeaveRoyale:
+                NetManager.Instance.quitTaskLoop(NetConfig.SocketName);
+                GameOver(GameOverType.GameOver_BattleRoyale);
+                break;
+            case DeathRoute.EndRoyale:
+                GameOver(GameOverType.GameOver_BattleRoyale);
+                break;
         }
-        if (!canRevive)
-            NetManager.Instance.quitTaskLoop(NetConfig.SocketName);
-        GameOver(GameOverType.GameOver_BattleRoyale);
-    }
-
-    /// <summary>Deals with the death unless its score is to be settled first.</summary>
-    private bool tryReviveOrOffer(bool hasSkill)
-    {
-        bool canRevive = hasSkill && MayRevive;
-        if (canRevive && IsFirstDeath)
-        {
-            directRevive(OnNet);
-            return true;
-        }
-        if (!canRevive && !MayBeOfferedRevival)
-            return false;
-
-        if (HasReviveLevel)
-            countRevival();
-        openRevivePanelOrEnd(HasReviveLevel);
-        return true;
     }
 
     private static void countRevival()
@@ -147,13 +113,21 @@ public sealed partial class PlayerEvent
         NativeDataManager.Instance.setFirstReliveByAd();
     }
 
-    private static void openRevivePanelOrEnd(bool offer)
+    private static void settle()
     {
-        if (offer && Match.m_nbattleReviveType is 1 or 2)
-            UIManager.CreateUI(Match.m_nbattleReviveType == 1 ? UIType.UI_RelivePanel : UIType.UI_RelivePanel2);
+        if (OnNet)
+        {
+            MatchScore.SettleOnline();
+            countRevival();
+        }
         else
-            GameOver(GameOverType.GameOver);
+        {
+            MatchScore.SettleOffline();
+        }
     }
+
+    private static void openRevivePanel() =>
+        UIManager.CreateUI(Match.m_nbattleReviveType == 1 ? UIType.UI_RelivePanel : UIType.UI_RelivePanel2);
 
     private static void awaitServerRespawn()
     {
@@ -174,38 +148,5 @@ public sealed partial class PlayerEvent
             hero.m_skillController.switchSkillType((ESkillType)skill, ELearnSkillType.eLevel, false);
         enableSticks(true);
         hero.setPlayerScale(playerCurrentScale);
-    }
-
-    private static void settleOffline()
-    {
-        int score = LevelManager.Instance.totalCount * AgeManager.Instance.getArenaTimes();
-        settle(score, ref CurrentArenaRecord.maxofflineScore, GAEventType.SCORE, GAEventType.EACHTIME);
-        UserDataManager.Instance.setAIBestScore(score);
-    }
-
-    private static void settleOnline()
-    {
-        int score = Match.score * AgeManager.Instance.onNetTimes * AgeManager.Instance.getArenaTimes();
-        settle(score, ref CurrentArenaRecord.maxonlineScore, GAEventType.NETSCORE, GAEventType.NETEACHTIME);
-        UserDataManager.Instance.setBattleBestScore(score);
-    }
-
-    private static UserArenaOne CurrentArenaRecord =>
-        UserDataManager.Instance.m_arenaData.arenaList[(int)AgeManager.Instance.arenaType];
-
-    private static void settle(int score, ref int arenaBest, string scoreEvent, string timeEvent)
-    {
-        var account = UserDataManager.Instance;
-        account.setFinalScore(score);
-        account.setBestScore(score);
-        if (arenaBest < score)
-        {
-            arenaBest = score;
-            account.SaveArenaData();
-        }
-        AnalyticsUtils.m_builder.SendMessageByID(scoreEvent, RoundedDown(score, 100));
-        AnalyticsUtils.m_builder.SendMessageByID(timeEvent, RoundedDown(AnalyticsDataManager.Instance.getCurrentGameTime(), 10));
-
-        static string RoundedDown(int value, int step) => (value / step * step).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -119,6 +119,7 @@ public sealed partial class PlayerEvent : Component
         if (IsSelf)
         {
             listenToMoveStick();
+            Owner.Child("yinying/own").SetActive(true);
             setPlayerScale(ScaleForLevel(LevelManager.Instance.currentLevel));
         }
         else if (OnNet)
