@@ -8,7 +8,7 @@ public sealed partial class LevelManager
     private const float RunOutPerStep = 0.005f;
     private const float SecondDigitWidth = 10;
 
-    public Slider ExpBar = null!;
+    public ProgressBar ExpBar = null!;
     public Label LabelLevel = null!;
 
     private Sprite labelParent = null!;

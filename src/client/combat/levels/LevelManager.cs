@@ -10,8 +10,6 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     private const int TutorialEndLevel = 10;
     private const int TutorialEndAction = 5;
     private const float FullHeal = 1000;
-    private const float GrowthPerLevel = 0.05f;
-    private const float MaxHeroScale = 1.7f;
 
     /// <summary>For each level, the experience needed to leave it.</summary>
     public Dictionary<int, float> m_expList = [];
@@ -30,8 +28,6 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public float CurrentExp => currentExp;
 
     public int MaxLevel => maxLevel;
-
-    public static float HeroScaleAt(int level) => Math.Min(1 + GrowthPerLevel * (level - 1), MaxHeroScale);
 
     public int getLevel() => currentLevel;
 
@@ -78,7 +74,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
         if (GameValues.Instance.m_playerEvent.OrNull() is not { isDead: false } body)
             return;
-        body.setPlayerScale(HeroScaleAt(currentLevel));
+        body.setPlayerScale(PlayerEvent.ScaleForLevel(currentLevel));
         body.slowCurrentSpeed();
         PlayerEffect.Instance.LevelUp(body.Owner);
         if (body.leveluphpmax)
@@ -103,7 +99,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         if (GameValues.Instance.m_playerEvent.OrNull() is not { } body)
             return;
         var skills = body.Require<SkillController>();
-        body.setPlayerScale(HeroScaleAt(level));
+        body.setPlayerScale(PlayerEvent.ScaleForLevel(level));
         skills.level = level;
         skills.updateBaseAttributes();
         if (!body.ReliveFlag)

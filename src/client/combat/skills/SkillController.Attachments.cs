@@ -27,7 +27,7 @@ public sealed partial class SkillController
 
     private SceneObject CreateBodyNail(Vector2 spot, float heroScale)
     {
-        var nail = ObjectPool.Spawn("prefab/arrow/arrow_dingzi")!;
+        var nail = ObjectPool.Spawn("prefab/arrow/arrow_dingzi");
         var projectile = nail.Require<ArrowController>();
         projectile.setPlayer(Owner, false);
         projectile.m_destroy = false;
@@ -35,7 +35,8 @@ public sealed partial class SkillController
         projectile.hit = Held(ESkillType.Get_Nail)?.value1 ?? 0;
         projectile.arrowType = ESkillType.Change_Radial;
 
-        Hang(nail, Owner.Child("baby"));
+        nail.SetParent(Owner.Child("baby"));
+        nail.ResetLocalPose();
         nail.LocalPosition = new Vector3(spot.X * heroScale, -NailDrop, spot.Y * heroScale);
         nail.LocalScale = new Vector3(NailScale * heroScale);
 
@@ -59,16 +60,5 @@ public sealed partial class SkillController
             PlayerEvent.SetRenderEnabled(thorns, false);
     }
 
-    private SceneObject AttachEffect(string path)
-    {
-        var effect = ObjectPool.Spawn(path)!;
-        Hang(effect, Owner.Require<BodyController>("pp").EffectMask);
-        return effect;
-    }
-
-    private static void Hang(SceneObject attachment, SceneObject mount)
-    {
-        attachment.SetParent(mount);
-        attachment.ResetLocalPose();
-    }
+    private SceneObject AttachEffect(string template) => Owner.Require<BodyController>("pp").AttachEffect(template);
 }

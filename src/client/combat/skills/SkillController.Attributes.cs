@@ -6,7 +6,6 @@ namespace Velmoro.Client;
 public sealed partial class SkillController
 {
     private const float HotArenaDamageFactor = 0.65f;
-    private const float GrassSpeedFactor = 0.7f;
     private const float MaxMoveSpeed = 7.5f;
 
     public void updateBaseAttributes()
@@ -19,7 +18,7 @@ public sealed partial class SkillController
         body.moveSpeed = Math.Min(body.moveSpeed, MaxMoveSpeed);
         // Leaving the grass divides by this factor, so it has to be there again after the refresh.
         if (body.isGrass)
-            body.moveSpeed *= GrassSpeedFactor;
+            body.moveSpeed *= PlayerEvent.SpeedInGrass;
     }
 
     private void ApplyModifiers(SkillData skill)

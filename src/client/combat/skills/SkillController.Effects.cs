@@ -130,7 +130,9 @@ public sealed partial class SkillController
     {
         switch (skill.type)
         {
-            case Special_Hawkeye1 or Special_Hawkeye2: GameValues.Instance.camera.Parent!.Require<CameraManager>().setSniper(); break;
+            case Special_Hawkeye1 or Special_Hawkeye2:
+                GameValues.Instance.camera.Parent!.Require<CameraManager>().setSniper();
+                break;
             case Ability_Speed or Ability_Speed2 or New_Ability_Speed2: m_playerEvent.moveSpeedBase += skill.value1; break;
             case MinMap_BoxSkillShow: MiniMapManager.Instance.isShowBox = true; break;
         }

@@ -38,7 +38,7 @@ public sealed partial class SkillController
         if (newLevel == level)
             return;
         level = newLevel;
-        m_playerEvent.setPlayerScale(LevelManager.HeroScaleAt(level));
+        m_playerEvent.setPlayerScale(PlayerEvent.ScaleForLevel(level));
     }
 
     private void Upload(ESkillType id, ELearnSkillType learnType)

@@ -53,8 +53,9 @@ public sealed partial class SkillManager
 
     private void setButtonPress(int index)
     {
-        var pointer = skill[index].Owner.GetOrAdd<PointerListener>();
+        var pointer = PointerListener.On(skill[index].button.Owner);
         pointer.OnPress = (_, pressed) => Press(index, pressed);
+        pointer.OnDragOver = (_, over) => Sink(index, over && skillPress[index]);
     }
 
     private void Press(int index, bool pressed)

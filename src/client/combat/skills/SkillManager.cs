@@ -36,10 +36,10 @@ public sealed partial class SkillManager : Singleton<SkillManager>
     /// <summary>Starts the player's choices over. An offline match opens with a free one.</summary>
     public void reset()
     {
-        if (GameValues.Instance.player == null)
+        if (GameValues.Instance.m_skillController.OrNull() is not { } skills)
             return;
         skillCount = 0;
-        GameValues.Instance.player.Require<SkillController>().m_currentSkillList.Clear();
+        skills.m_currentSkillList.Clear();
         resetSkillShow();
         if (GameValues.Instance.OnNet)
             return;
@@ -116,7 +116,7 @@ public sealed partial class SkillManager : Singleton<SkillManager>
             LevelManager.Instance.guideCurrentLevel++;
     }
 
-    internal static bool IsPlayerAlive => GameValues.Instance.player != null && !GameValues.Instance.player.Require<PlayerEvent>().isDead;
+    internal static bool IsPlayerAlive => GameValues.Instance.m_playerEvent.OrNull() is { isDead: false };
 
     internal void HidePanel()
     {

@@ -64,9 +64,10 @@ public sealed class SlotMachine : Component
             SkillManager.Instance.HidePanel();
             yield break;
         }
-        var skills = GameValues.Instance.m_skillController!;
+        var world = GameValues.Instance;
+        var skills = world.m_skillController!;
         skills.random9();
-        if (SkillManager.Instance.isFirstChoose && (!GameValues.Instance.OnNet || GameValues.Instance.m_playerEvent!.getIsWudi()))
+        if (SkillManager.Instance.isFirstChoose && (!world.OnNet || world.m_playerEvent!.getIsWudi()))
             GuideManager.Instance.addChooseSkillLabel();
         InitArena();
         StartRoutine(DoRollIEnum(skills));
