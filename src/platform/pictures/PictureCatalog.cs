@@ -1,8 +1,8 @@
 namespace Velmoro.Platform;
 
 /// <summary>
-/// Finds the pictures of content/pictures by name: a recipe by its key in any YAML file there, an SVG file by its path
-/// or its bare file name.
+/// Finds the pictures of content/pictures by name: a recipe by its key in any YAML file there, an SVG file by its path,
+/// or failing those, either by the last step of its name.
 /// </summary>
 public sealed class PictureCatalog : IResource<PictureCatalog>
 {
@@ -10,7 +10,8 @@ public sealed class PictureCatalog : IResource<PictureCatalog>
 
     private readonly ContentLibrary _content;
     private readonly ILookup<string, MapEntry> _recipes;
-    private readonly Dictionary<string, string> _files;
+    private readonly HashSet<string> _files;
+    private readonly ILookup<string, string> _byLastStep;
 
     private PictureCatalog(ContentLibrary content)
     {
@@ -18,10 +19,9 @@ public sealed class PictureCatalog : IResource<PictureCatalog>
         _recipes = content.List(Folder, ".yaml")
             .SelectMany(file => content.ReadYaml($"{Folder}/{file}.yaml")!.Entries)
             .ToLookup(entry => entry.Key.Text);
-        _files = content.List(Folder, ".svg").ToDictionary(path => path);
-        Names = [.. _recipes.Select(recipe => recipe.Key).Union(_files.Keys)];
-        foreach (string path in _files.Keys.ToArray())
-            _files.TryAdd(Path.GetFileName(path), path);
+        _files = [.. content.List(Folder, ".svg")];
+        Names = [.. _recipes.Select(recipe => recipe.Key).Union(_files)];
+        _byLastStep = _files.Concat(Names).ToLookup(name => Path.GetFileName(name));
     }
 
     /// <summary>Every picture there is.</summary>
@@ -31,17 +31,9 @@ public sealed class PictureCatalog : IResource<PictureCatalog>
 
     static PictureCatalog IResource<PictureCatalog>.Load(ContentLibrary content, string path) => new(content);
 
-    internal Picture? Make(string name)
-    {
-        if (name == SolidPicture.SolidName)
-            return new SolidPicture();
-        if (RecipeReader.Read(this, name) is { } recipe)
-            return new RecipePicture(name, recipe);
-        if (!_files.TryGetValue(name, out string? path))
-            return null;
-        string file = $"{Folder}/{path}.svg";
-        return new SvgPicture(name, _content.ReadText(file)!, new Source(_content, file, 1));
-    }
+    internal Picture? Make(string name) => name == SolidPicture.SolidName
+        ? new SolidPicture()
+        : Make(name, name) ?? (_byLastStep[name].FirstOrDefault() is { } fullName ? Make(name, fullName) : null);
 
     internal DataNode? FindRecipe(string name) => _recipes[name].ToArray() switch
     {
@@ -49,4 +41,12 @@ public sealed class PictureCatalog : IResource<PictureCatalog>
         [var only] => only.Value,
         [var first, var second, ..] => throw second.Key.Error($"'{name}' is also in {first.Key.Source.File}"),
     };
+
+    private Picture? Make(string name, string fullName)
+    {
+        if (RecipeReader.Read(this, fullName) is { } recipe)
+            return new RecipePicture(name, recipe);
+        string file = $"{Folder}/{fullName}.svg";
+        return _files.Contains(fullName) ? new SvgPicture(name, _content.ReadText(file)!, new Source(_content, file, 1)) : null;
+    }
 }

@@ -31,7 +31,7 @@ public sealed class SkillTableTests : IDisposable
     [Fact]
     public void DescriptionsQuoteTheModifiersOfTheirRows()
     {
-        LanguageManager.Instance.LoadData();
+        LanguageManager.Instance.OnStart();
         Assert.All(_table.Values, row =>
         {
             string text = LanguageManager.Text($"skill_content_des_{row.ContentID}");
