@@ -17,8 +17,16 @@ internal sealed class PointerRouter() : FrameSystem(FramePhase.Input)
     {
         foreach (var inputEvent in Input.Events)
             Route(inputEvent);
+        if (Ui.Focus is { } focus && IsCovered(focus))
+            focus.HasFocus = false;
         Hover(_mouse is { } point ? _presses.GetValueOrDefault(PointerEvent.Mouse)?.Target ?? Ui.HitTest(point) : null);
     }
+
+    private static bool IsCovered(InputField field) =>
+        Ui.HitTest(field.Owner.Position.AsVector2()) is { } top && top.Get<Panel>() is not null && !field.Owner.IsWithin(top);
+
+    // Destruction waits for the end of the frame, but a panel that a click has closed must not take the next one.
+    private static bool IsLeaving(SceneObject node) => node.IsDoomed || (node.Parent is { } parent && IsLeaving(parent));
 
     private static List<Control> ControlsOf(SceneObject? target)
     {
@@ -119,7 +127,7 @@ internal sealed class PointerRouter() : FrameSystem(FramePhase.Input)
     {
         if (EndPress(pointer.Pointer) is not { } press)
             return;
-        bool isClick = press.Target != null && !press.Target.IsDoomed && Ui.HitTest(pointer.Point) == press.Target;
+        bool isClick = press.Target != null && !IsLeaving(press.Target) && Ui.HitTest(pointer.Point) == press.Target;
         var clicked = isClick ? ControlsOf(press.Target).FindAll(press.Controls.Contains) : [];
         Ui.RaiseTouched();
         foreach (var control in clicked)

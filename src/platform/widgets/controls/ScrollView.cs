@@ -61,7 +61,6 @@ public sealed class ScrollView : Control, IArranged
 
     void IArranged.Arrange()
     {
-        Moved?.Get<IArranged>()?.Arrange();
         var content = MeasureContent();
         Glide(Math.Max(0, Surplus(content)));
         Place(content);
@@ -98,8 +97,13 @@ public sealed class ScrollView : Control, IArranged
         return bounds;
     }
 
-    private Rect MeasureContent() =>
-        Moved is { } moved ? (Measure(moved) ?? default).Transform(Matrix3x2.CreateScale(moved.LocalScale.AsVector2())) : default;
+    private Rect MeasureContent()
+    {
+        if (Moved is not { } moved)
+            return default;
+        (moved.Get<Grid>() as IArranged)?.Arrange();
+        return (Measure(moved) ?? default).Transform(Matrix3x2.CreateScale(moved.LocalScale.AsVector2()));
+    }
 
     /// <summary>A distance in reading direction: rightward or downward.</summary>
     private float Along(Vector2 distance) => Horizontal ? distance.X : -distance.Y;

@@ -1,0 +1,67 @@
+using SkiaSharp;
+using Velmoro.Desktop;
+
+namespace Velmoro.Tests;
+
+public sealed class WidgetPainterTests : WidgetTest
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1.5f)]
+    public void WidgetsAreTintedFilledAndClippedWhereTheyLie(float scale)
+    {
+        Show("""
+            children:
+              bar: {at: [-300, 200], Sprite: {picture: kit/pill, size: [200, 20], color: FF0000, fill: 0.5}}
+              clock: {Sprite: {picture: kit/disc, color: 00FF00, fill: 0.25, fillDirection: Clockwise}}
+              window:
+                at: [300, -200]
+                Panel: {size: 40, clips: true}
+                children: {large: {Sprite: {picture: solid, size: 400, color: 0000FF}}}
+              after: {at: [400, -200], Sprite: {picture: solid, size: 10}}
+            """);
+        (Vector2 Point, SKColor Color)[] expected =
+        [
+            (new(-305, 200), SKColors.Red), (new(-295, 200), default),
+            (new(10, 10), SKColors.Lime), (new(10, -10), default), (new(-10, 10), default),
+            (new(315, -215), SKColors.Blue), (new(325, -200), default), (new(400, -200), SKColors.White),
+        ];
+
+        using var screen = Paint(scale);
+
+        Assert.All(expected, each =>
+            Assert.Equal(each.Color, screen.GetPixel((int)((640 + each.Point.X) * scale), (int)((360 - each.Point.Y) * scale))));
+    }
+
+    [Fact]
+    public void APictureIsBakedAtTheWindowsScaleAndCopiedOntoWholePixels()
+    {
+        Show("{at: [0.3, 0.3], Sprite: {picture: kit/disc}}");
+        using var baked = Resources.Require<Picture>("kit/disc").Bake(128, 128);
+
+        using var screen = Paint(scale: 2);
+
+        Assert.All(Enumerable.Range(0, 128), x => Assert.Equal(baked.GetPixel(x, 20), screen.GetPixel(1217 + x, 655 + 20)));
+    }
+
+    [Fact]
+    public void TheWorldIsSkippedOnlyBehindAPageThatHasFadedIn()
+    {
+        Show("extends: kit/dialog");
+        Show("extends: kit/page");
+        Assert.False(WidgetPainter.HidesWorld);
+
+        Player.Wait(0.5f);
+        Assert.True(WidgetPainter.HidesWorld);
+    }
+
+    private static SKBitmap Paint(float scale)
+    {
+        var screen = new SKBitmap((int)(1280 * scale), (int)(720 * scale));
+        using var canvas = new SKCanvas(screen);
+        using var painter = new WidgetPainter();
+        canvas.Clear();
+        painter.Paint(canvas, scale);
+        return screen;
+    }
+}
