@@ -6,13 +6,33 @@ var names = new Argument<string[]>("names") { Description = "Only the screens wh
 var language = new Option<string>("--language") { Description = "The language of the texts", DefaultValueFactory = _ => "en" };
 language.AcceptOnlyFromAmong("en", "es", "ja", "ko", "pt", "ru", "zh-Hans", "zh-Hant");
 var scene = new Option<string?>("--scene") { Description = "In place of the game's screens, this template of scenes/" };
+var show = new Option<string[]>("--show")
+{
+    Description = "In place of the game's screens, these templates, models and pictures, as preview.png",
+    AllowMultipleArgumentsPerToken = true,
+};
+var theme = new Option<string>("--theme") { Description = "With --show: the ground", DefaultValueFactory = _ => "meadow" };
+var yaw = new Option<float>("--yaw") { Description = "With --show: 0 faces right, 90 the camera", DefaultValueFactory = _ => 60 };
+var clip = new Option<string?>("--clip") { Description = "With --show: the clip to play" };
+var after = new Option<float>("--after") { Description = "With --show: the seconds to wait", DefaultValueFactory = _ => 0.2f };
+var cell = new Option<float>("--cell") { Description = "With --show: the room for each", DefaultValueFactory = _ => 3 };
 
-var command = new RootCommand("Writes a 1280x720 PNG of every screen of the game.") { folder, names, language, scene };
+var command = new RootCommand("Writes a 1280x720 PNG of every screen of the game.")
+{
+    folder, names, language, scene, show, theme, yaw, clip, after, cell,
+};
 command.SetAction(given =>
 {
     string[] wanted = given.GetValue(names) ?? [];
-    List<Screen> screens = given.GetValue(scene) is { } sceneName
-        ? [Screen.OfScene(sceneName)]
+    var preview = new Preview(
+        given.GetValue(show) ?? [],
+        given.GetRequiredValue(theme),
+        given.GetValue(yaw),
+        given.GetValue(clip),
+        given.GetValue(after),
+        given.GetValue(cell));
+    List<Screen> screens = given.GetValue(scene) is { } sceneName ? [Screen.OfScene(sceneName)]
+        : preview.Names.Length > 0 ? [preview.ToScreen()]
         : [.. Screen.All.Where(screen => wanted.Length == 0 || wanted.Any(screen.Name.Contains))];
     if (screens.Count == 0)
     {

@@ -16,7 +16,7 @@ internal sealed record PlacedPart(ModelPart Part, Matrix4x4 Placement, PartColor
 // Flattens used and nested models into one list of primitives.
 public sealed partial class Model
 {
-    private static PartColor Resolve(DataNode? node, Dictionary<string, DataNode> colors)
+    private PartColor Resolve(DataNode? node, Dictionary<string, DataNode> colors)
     {
         if (node is null)
             return new PartColor(Color.White, null);
@@ -26,7 +26,7 @@ public sealed partial class Model
             node = meaning;
         if (Color.TryParse(node.Text, out var color))
             return new PartColor(color, null);
-        return Theme.Default(node.Source.Content).Has(node.Text)
+        return DefaultTheme.Has(node.Text)
             ? new PartColor(default, node.Text)
             : throw node.Error($"'{node.Text}' is neither RRGGBB nor a colour of the model or the theme");
     }

@@ -20,6 +20,7 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
     private Model(DataNode document)
     {
         _definition = document.Read<Definition>();
+        DefaultTheme = Theme.Default(document.Source.Content);
         foreach (var (name, color) in _definition.Use.SelectMany(used => used._colors).Concat(_definition.Colors))
             _colors[name] = color;
         GatherBones(document);
@@ -37,6 +38,8 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
 
     /// <summary>The mesh that is this model alone.</summary>
     public Mesh Mesh { get; }
+
+    internal Theme DefaultTheme { get; }
 
     static Model? IResource<Model>.Load(ContentLibrary content, string path) =>
         content.ReadYaml($"models/{path}.yaml") is { } document ? new Model(document) : null;
