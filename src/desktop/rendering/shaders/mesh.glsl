@@ -20,9 +20,9 @@ uniform float lowest;
 uniform mat4 joints[16];
 #endif
 
-noperspective out vec3 base;
+out vec3 base;
 #ifndef SCENERY
-noperspective out vec3 cosines;
+out vec3 cosines;
 flat out vec3 finishAlphaCover;
 #endif
 
@@ -53,7 +53,7 @@ void main()
 
 #elif defined(SCENERY)
 
-noperspective in vec3 base;
+in vec3 base;
 out vec4 result;
 
 void main()
@@ -63,8 +63,8 @@ void main()
 
 #else
 
-noperspective in vec3 base;
-noperspective in vec3 cosines;
+in vec3 base;
+in vec3 cosines;
 flat in vec3 finishAlphaCover;
 out vec4 result;
 

@@ -6,7 +6,7 @@ layout(location = 1) in vec2 cornerPlace;
 layout(location = 2) in vec4 cornerTint;
 uniform mat4 viewProjection;
 out vec2 place;
-noperspective out vec4 tint;
+out vec4 tint;
 
 void main()
 {
@@ -19,7 +19,7 @@ void main()
 
 uniform sampler2D picture;
 in vec2 place;
-noperspective in vec4 tint;
+in vec4 tint;
 out vec4 result;
 
 void main()

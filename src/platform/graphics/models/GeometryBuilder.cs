@@ -28,7 +28,8 @@ internal sealed class GeometryBuilder
 
     private static (int, Matrix4x4) ToBall(PlacedPart ball)
     {
-        Matrix4x4.Invert(Matrix4x4.CreateScale(ball.Part.Size / 2) * ball.Placement, out var inverse);
+        float solidShare = ball.Part.Shape == PartShape.Rock ? 1 - ball.Part.Rough : 1;
+        Matrix4x4.Invert(Matrix4x4.CreateScale(ball.Part.Size / 2 * solidShare) * ball.Placement, out var inverse);
         return (ball.Bone, inverse);
     }
 

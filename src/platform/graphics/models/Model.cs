@@ -49,11 +49,22 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
     /// <summary>The model's triangles for play, built on first use and kept.</summary>
     public Geometry GeometryFor(Theme theme, Detail detail) => _geometries.GetOrAdd(
         (_isThemed ? theme : null, detail),
-        static (key, each) => each.Model.Build(each.Theme, key.Item2),
-        (Model: this, Theme: theme));
+        static (key, each) => GeometryBuilder.Build(each.Parts, each.Theme, key.Item2),
+        (Parts: _parts, Theme: theme));
 
-    /// <summary>The model's triangles, built anew: for pictures, whose fine meshes are not worth keeping.</summary>
-    public Geometry Build(Theme theme, Detail detail) => GeometryBuilder.Build(_parts, theme, detail);
+    /// <summary>The model's triangles for a picture, with some bones turned by Euler degrees. They are too many to keep.</summary>
+    internal Geometry BuildPosed(Theme theme, Detail detail, IReadOnlyDictionary<string, Vector3> pose)
+    {
+        var moves = new Matrix4x4[_bones.Count];
+        foreach (var (index, bone) in _bones.Index())
+        {
+            var turn = Matrix4x4.CreateFromQuaternion(Angles.FromEuler(pose.GetValueOrDefault(bone.Name)));
+            moves[index] = Matrix4x4.CreateTranslation(-bone.Pivot) * turn * Matrix4x4.CreateTranslation(bone.Pivot)
+                * (bone.Parent < 0 ? Matrix4x4.Identity : moves[bone.Parent]);
+        }
+        var posed = _parts.Select(part => part.Bone < 0 ? part : part with { Placement = part.Placement * moves[part.Bone] });
+        return GeometryBuilder.Build(posed, theme, detail);
+    }
 
     private void GatherBones(DataNode document)
     {

@@ -10,6 +10,7 @@ internal sealed class ModelShot
 {
     public Model? Model { get; init; }
     public IReadOnlyList<ShotProp> Props { get; init; } = [];
+    public Dictionary<string, Vector3> Pose { get; init; } = [];
     public Theme? Theme { get; init; }
     public float Yaw { get; init; }
     public float Pitch { get; init; } = 8;
@@ -45,7 +46,9 @@ internal sealed class ModelShot
             Math.Clamp((int)(pixelsPerUnit / 4), 14, Props.Count > 0 ? 20 : 36),
             Line == 0 ? 0 : Math.Clamp(1 / pixelsPerUnit, Line, 2 * Line),
             Fine: true);
-        var geometries = pieces.Select(piece => piece.Model).Distinct().AsParallel().ToDictionary(each => each, each => each.Build(theme, detail));
+        var geometries = pieces.Select(piece => piece.Model).Distinct().AsParallel()
+            .Select(model => KeyValuePair.Create(model, model.BuildPosed(theme, detail, Pose)))
+            .ToDictionary();
         var shown = Array.ConvertAll(pieces, piece => (geometries[piece.Model], piece.Placement));
 
         var lens = new ShotLens(Yaw, Pitch, Fov, new Vector2(width, height));

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmoro.Platform;
 
-/// <summary>One step of a <see cref="Recipe"/>: a shape, a text, another picture or a group. As in SVG, y points down.</summary>
+/// <summary>One step of a <see cref="Recipe"/>: a shape, a text, models, another picture or a group. As in SVG, y points down.</summary>
 internal sealed partial class Layer
 {
     /// <summary>From the picture's centre to the layer's.</summary>
@@ -26,6 +26,8 @@ internal sealed partial class Layer
     public Formula? When { get; init; }
 
     public Picture? Picture { get; init; }
+
+    public ModelShot? Shot { get; init; }
 
     public string? Text { get; init; }
 
@@ -71,9 +73,11 @@ internal sealed partial class Layer
         canvas.Scale(Scale);
         canvas.Translate(-center.X, -center.Y);
 
-        using var shape = ShapeIn(SKRect.Create(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y), sheet.Size);
+        var place = SKRect.Create(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+        using var shape = ShapeIn(place, sheet.Size);
         if (shape is not null)
             Paint(sheet, shape);
+        Shot?.Draw(canvas, place);
         if (Picture is not null)
             DrawCentered(sheet, Picture, size);
         if (Text is not null)
