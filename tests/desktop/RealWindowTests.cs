@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+
+namespace Velmoro.Tests;
+
+/// <summary>The executables in a real window, with real keys and clicks. The sandbox prints what happens in it.</summary>
+public sealed class RealWindowTests
+{
+    [LinuxFact]
+    public void TheSandboxIsPlayedWithKeysAndMouseAndRemembersAName()
+    {
+        using var desktop = new VirtualDesktop();
+        using var folder = new TempFolder();
+        desktop.Environment["SDL_AUDIO_DRIVER"] = "disk";
+        desktop.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = folder["heard.raw"];
+        using (var game = desktop.Start("Velmoro.Sandbox", "--data-dir", folder.Path))
+        {
+            Assert.Equal("Juniper", Next(game, "ready as"));
+            desktop.Do("windowfocus --sync %1");
+            ShootsAtTheCursor(desktop, game);
+            SlidesAlongTheWall(desktop, game);
+            TakesClicksAndTextBetweenBars(desktop, game);
+            RefusesASecondGame(desktop, folder);
+
+            game.Terminate();
+            Assert.Equal(0, game.WaitForExit());
+            Assert.DoesNotContain(game.Lines, line => line.StartsWith("Error") || line.StartsWith("Warning"));
+            Assert.Single(game.Lines, line => line.Contains("shot toward"));
+        }
+        Assert.Contains(MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(folder["heard.raw"])).ToArray(), sample => sample != 0);
+
+        desktop.Environment["SDL_AUDIO_DRIVER"] = "none-at-all";
+        using var silentGame = desktop.Start("Velmoro.Sandbox", "--data-dir", folder.Path);
+        Assert.Equal("Wanda", Next(silentGame, "ready as"));
+        desktop.Do("windowfocus --sync %1 key --window 0 Escape");
+        Assert.Equal(0, silentGame.WaitForExit());
+    }
+
+    [LinuxFact]
+    public void WithoutADisplayOrWithoutOpenGl33TheGameSaysSoInOneLine()
+    {
+        using var desktop = new VirtualDesktop();
+        using var folder = new TempFolder();
+
+        desktop.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        Assert.Contains("OpenGL 3.3", Refusal(desktop, folder));
+
+        desktop.Environment["DISPLAY"] = null;
+        Assert.Contains("no display", Refusal(desktop, folder));
+    }
+
+    private static void ShootsAtTheCursor(VirtualDesktop desktop, RunningProgram game)
+    {
+        desktop.Do("mousemove --window %1 500 150 click --window 0 1");
+        float[] aim = Numbers(Next(game, "shot toward"));
+        Assert.True(aim is [> -0.2f and < 0.2f, > 0.9f], $"The shot went toward {string.Join(' ', aim)}");
+        Next(game, "hit a wall");
+    }
+
+    // However slowly the machine draws, a few short walks reach the wall and carry on along it.
+    private static void SlidesAlongTheWall(VirtualDesktop desktop, RunningProgram game)
+    {
+        float[] place = [0, 0];
+        for (int walks = 0; walks < 40 && place[0] > -3; walks++)
+        {
+            desktop.Do("keydown --window 0 --delay 0 w Left sleep 0.3 keyup --window 0 --delay 0 w Left");
+            place = Numbers(Next(game, "stopped at"));
+        }
+        Assert.InRange(place[0], -7, -3);
+        Assert.InRange(place[1], 1.9f, 2.1f);
+    }
+
+    // At 640 x 800 the virtual screen is half its size, below a bar of 220 pixels.
+    private static void TakesClicksAndTextBetweenBars(VirtualDesktop desktop, RunningProgram game)
+    {
+        desktop.Do("windowsize --sync %1 640 800 sleep 0.5 mousemove --window %1 542 380 click --window 0 1 "
+            + "mousemove --window %1 505 417 click --window 0 1");
+        Assert.Equal("off", Next(game, "music"));
+
+        desktop.Do("mousemove --window %1 542 380 click --window 0 1 sleep 1 key --window 0 W a n d a s BackSpace Return");
+        Assert.Equal("Wanda", Next(game, "named"));
+    }
+
+    private static void RefusesASecondGame(VirtualDesktop desktop, TempFolder folder) =>
+        Assert.Contains("already running", Refusal(desktop, folder));
+
+    private static string Refusal(VirtualDesktop desktop, TempFolder folder)
+    {
+        using var game = desktop.Start("Velmoro", "--data-dir", folder.Path);
+        Assert.Equal(1, game.WaitForExit());
+        return Assert.Single(game.Lines);
+    }
+
+    /// <summary>What follows the given words in the next line that begins with them.</summary>
+    private static string Next(RunningProgram game, string words)
+    {
+        string start = $"Info: {words}";
+        return game.WaitForLine(line => line.StartsWith(start))[start.Length..].Trim();
+    }
+
+    private static float[] Numbers(string text) =>
+        [.. text.Split(' ').Select(number => float.Parse(number, System.Globalization.CultureInfo.InvariantCulture))];
+}

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Velmoro.Tests;
+
+/// <summary>A test that needs Xvfb and xdotool, which ./test installs.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
+}
+
+/// <summary>An X server of its own, on which programs get real windows, keys and clicks.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    private readonly RunningProgram _server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1000x24"]);
+
+    public VirtualDesktop() => Environment["DISPLAY"] = $":{_server.WaitForLine(line => int.TryParse(line, out _))}";
+
+    /// <summary>What the programs started here find in their environment.</summary>
+    public Dictionary<string, string?> Environment { get; } = new() { ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = "x11" };
+
+    /// <summary>Starts one of the executables that were built beside the tests.</summary>
+    public RunningProgram Start(string assembly, params string[] arguments) =>
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], Environment);
+
+    /// <summary>Runs a chain of xdotool commands, in which %1 is the game's window.</summary>
+    public void Do(string commands)
+    {
+        using var tool = new RunningProgram("xdotool", ["search", "--sync", "--name", "^Velmoro$", .. commands.Split(' ')], Environment);
+        Assert.True(tool.WaitForExit() == 0, $"xdotool {commands}: {string.Join('\n', tool.Lines)}");
+    }
+
+    public void Dispose() => _server.Dispose();
+}
+
+/// <summary>A child process and the lines that it prints.</summary>
+public sealed class RunningProgram : IDisposable
+{
+    /// <summary>Reached only when something is broken, so it can afford the slowest machine.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly Process _process;
+    private readonly BlockingCollection<string> _unread = [];
+
+    public RunningProgram(string program, string[] arguments, Dictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += Keep;
+        _process.ErrorDataReceived += Keep;
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public ConcurrentQueue<string> Lines { get; } = new();
+
+    /// <summary>The next line that matches; those before it are passed over.</summary>
+    public string WaitForLine(Func<string, bool> matches)
+    {
+        while (_unread.TryTake(out string? line, Patience))
+        {
+            if (matches(line))
+                return line;
+        }
+        throw new TimeoutException($"The awaited line never came. So far:\n{string.Join('\n', Lines)}");
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(Patience), $"It is still running. So far:\n{string.Join('\n', Lines)}");
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Asks it to end, as the system does at shut-down.</summary>
+    public void Terminate()
+    {
+        using var signal = Process.Start("sh", ["-c", $"kill {_process.Id}"]);
+        signal.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            Terminate();
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(10)))
+            _process.Kill();
+        _process.Dispose();
+    }
+
+    private void Keep(object sender, DataReceivedEventArgs printed)
+    {
+        if (printed.Data is not { } line)
+            return;
+        Lines.Enqueue(line);
+        _unread.Add(line);
+    }
+}
