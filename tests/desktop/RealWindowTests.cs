@@ -23,7 +23,7 @@ public sealed class RealWindowTests
 
             game.Terminate();
             Assert.Equal(0, game.WaitForExit());
-            Assert.DoesNotContain(game.Lines, line => line.StartsWith("Error") || line.StartsWith("Warning"));
+            Assert.DoesNotMatch("(?m)^(Error|Warning):", string.Join('\n', game.Lines));
             Assert.Single(game.Lines, line => line.Contains("shot toward"));
         }
         Assert.Contains(MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(folder["heard.raw"])).ToArray(), sample => sample != 0);
@@ -94,7 +94,7 @@ public sealed class RealWindowTests
     private static string Next(RunningProgram game, string words)
     {
         string start = $"Info: {words}";
-        return game.WaitForLine(line => line.StartsWith(start))[start.Length..].Trim();
+        return game.WaitForLine(line => line.StartsWith(start, StringComparison.Ordinal))[start.Length..].Trim();
     }
 
     private static float[] Numbers(string text) =>

@@ -51,6 +51,7 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
             canvas.Translate(viewport.X, viewport.Y);
             canvas.ClipRect(SKRect.Create(viewport.Width, viewport.Height));
             _widgets.Paint(canvas, viewport.Scale);
+            OverlayPainter.Paint(canvas, viewport.Scale);
         }
         window.Skia.Flush();
     }
