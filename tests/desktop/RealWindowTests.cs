@@ -62,7 +62,9 @@ public sealed class RealWindowTests
         float[] place = [0, 0];
         for (int walks = 0; walks < 40 && place[0] > -3; walks++)
         {
-            desktop.Do("keydown --window 0 --delay 0 w Left sleep 0.3 keyup --window 0 --delay 0 w Left");
+            desktop.Do("keydown --window 0 --delay 0 w Left");
+            Next(game, "holding MoveJoy");
+            desktop.Do("sleep 0.1 keyup --window 0 --delay 0 w Left");
             place = Numbers(Next(game, "stopped at"));
         }
         Assert.InRange(place[0], -7, -3);
@@ -72,11 +74,12 @@ public sealed class RealWindowTests
     // At 640 x 800 the virtual screen is half its size, below a bar of 220 pixels.
     private static void TakesClicksAndTextBetweenBars(VirtualDesktop desktop, RunningProgram game)
     {
-        desktop.Do("windowsize --sync %1 640 800 sleep 0.5 mousemove --window %1 542 380 click --window 0 1 "
-            + "mousemove --window %1 505 417 click --window 0 1");
+        desktop.Do("windowsize --sync %1 640 800 mousemove --window %1 505 417 click --window 0 1");
         Assert.Equal("off", Next(game, "music"));
 
-        desktop.Do("mousemove --window %1 542 380 click --window 0 1 sleep 1 key --window 0 W a n d a s BackSpace Return");
+        desktop.Do("mousemove --window %1 542 380 click --window 0 1");
+        Next(game, "typing");
+        desktop.Do("key --window 0 W a n d a s BackSpace Return");
         Assert.Equal("Wanda", Next(game, "named"));
     }
 

@@ -24,6 +24,7 @@ public sealed class Archer : Component
     protected override void WhenStarted()
     {
         Joystick.AimOrigin = Owner;
+        Joystick.MoveStarted += move => Log.Info($"holding {move.Name}");
         Joystick.Moved += Steer;
         Joystick.MoveEnded += Finish;
     }

@@ -5,6 +5,8 @@ public sealed class SandboxPanel : Component
 {
     private const string NameKey = "sandbox name";
 
+    private bool _wasTyping;
+
     public InputField NameField { get; set; } = null!;
 
     public TextRenderer NameTag { get; set; } = null!;
@@ -32,6 +34,9 @@ public sealed class SandboxPanel : Component
 
     protected override void EveryFrame()
     {
+        if (NameField.HasFocus && !_wasTyping)
+            Log.Info("typing");
+        _wasTyping = NameField.HasFocus;
         if (Input.KeyWentDown(Key.Back))
             App.Quit();
     }

@@ -1,3 +1,5 @@
+using Velmoro.Sandbox;
+
 namespace Velmoro.Screens;
 
 /// <summary>Plays to each screen with no window and draws it with the game's own renderer.</summary>
@@ -29,6 +31,7 @@ internal sealed class Photographer(DirectoryInfo folder, string language)
     {
         using var player = new ScriptedPlayer(setup => setup with
         {
+            Content = screen.Marks.Sandbox ? SandboxProgram.Content : setup.Content,
             FirstScene = screen.Marks.Scene,
             Channel = screen.Marks.Channel,
             Language = SystemLanguages.FromLocale(language),

@@ -16,5 +16,5 @@ internal sealed record Screen(ScreenAttribute Marks, Action<ScriptedPlayer> Reac
 
     /// <summary>A scene as it stands a second after it was loaded.</summary>
     public static Screen OfScene(string scene) =>
-        new(new ScreenAttribute(scene.Replace('/', '-')) { Scene = scene }, player => player.Wait(1));
+        new(new ScreenAttribute(scene.Replace('/', '-')) { Scene = scene, Sandbox = true }, player => player.Wait(1));
 }
