@@ -50,25 +50,25 @@ public sealed class RealWindowTests
 
     private static void ShootsAtTheCursor(VirtualDesktop desktop, RunningProgram game)
     {
-        desktop.Do("mousemove --window %1 500 150 click --window 0 1");
+        desktop.Do("mousemove --window %1 790 610 click --window 0 1");
         float[] aim = Numbers(Next(game, "shot toward"));
-        Assert.True(aim is [> -0.2f and < 0.2f, > 0.9f], $"The shot went toward {string.Join(' ', aim)}");
+        Assert.True(aim is [> 0.6f and < 0.8f, > -0.8f and < -0.6f], $"The shot went toward {string.Join(' ', aim)}");
         Next(game, "hit a wall");
     }
 
-    // However slowly the machine draws, a few short walks reach the wall and carry on along it.
+    // However slowly the machine draws, a few short walks reach the wall and carry on along it into a corner.
     private static void SlidesAlongTheWall(VirtualDesktop desktop, RunningProgram game)
     {
-        float[] place = [0, 0];
-        for (int walks = 0; walks < 40 && place[0] > -3; walks++)
+        const string Corner = "3.5 -3.5";
+        string place = "";
+        for (int walks = 0; walks < 60 && place != Corner; walks++)
         {
-            desktop.Do("keydown --window 0 --delay 0 w Left");
+            desktop.Do("keydown --window 0 --delay 0 s Right");
             Next(game, "holding MoveJoy");
-            desktop.Do("sleep 0.1 keyup --window 0 --delay 0 w Left");
-            place = Numbers(Next(game, "stopped at"));
+            desktop.Do("sleep 0.1 keyup --window 0 --delay 0 s Right");
+            place = Next(game, "stopped at");
         }
-        Assert.InRange(place[0], -7, -3);
-        Assert.InRange(place[1], 1.9f, 2.1f);
+        Assert.Equal(Corner, place);
     }
 
     // At 640 x 800 the virtual screen is half its size, below a bar of 220 pixels.

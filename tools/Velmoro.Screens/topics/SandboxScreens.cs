@@ -6,8 +6,9 @@ internal static class SandboxScreens
     [Screen("sandbox", Scene = "Sandbox", Sandbox = true)]
     public static void Shooting(ScriptedPlayer player)
     {
+        player.Wait(1);
         player.KeyDown(Key.S, Key.D);
-        player.ShootAt(new Vector3(-6, 0, -6));
+        player.ShootAt(new Vector3(4, 0, -1));
         player.Wait(0.2f);
     }
 
