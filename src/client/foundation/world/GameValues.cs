@@ -43,7 +43,7 @@ public sealed partial class GameValues : Singleton<GameValues>
     public SceneObject camera = null!, skyPanel = null!, screenshadow1 = null!;
     public ClipPlayer cameraShakeAni = null!;
     public SceneObject UIRoot = null!, UITipsPanel = null!, ExpArticle = null!, quitGameBtn = null!, maskPanel = null!;
-    public SceneObject rankObject = null!, rank5V5Object = null!, teamkilling5V5 = null!;
+    public SceneObject? rankObject, rank5V5Object, teamkilling5V5;
     public SceneObject GuideUI = null!, guideTransfer = null!, guidWall = null!;
     public SceneObject moveJoy = null!, arrowJoy = null!;
     public Label quitBtnLabel = null!;

@@ -1,0 +1,178 @@
+namespace Velmoro.Client;
+
+public enum storeFreeAdType
+{
+    UI_TYPE_NOVEDIO,
+
+    /// <summary>There are videos left today.</summary>
+    UI_TYPE_SEEVEDIO,
+
+    /// <summary>There are none until the next UTC day.</summary>
+    UI_TYPE_COUNTDOWN,
+    UI_TYPE_NETFAIL,
+}
+
+// Diamonds for a video, offered to a player who lacks them. The server's replies may come after the dialog has closed.
+public sealed partial class TeamTipsSelected
+{
+    private const int DIAMOND_FREE_AD = 1001;
+    private const int WatchVideoRewardBack = 10;
+    private const int VideoStarted = 2, VideoFinished = 3, VideoNotReady = 7;
+
+    /// <summary>The diamond counter, with its icon "diamond_sprite".</summary>
+    public SceneObject mDiamondNum = null!;
+    public Label diamondNum_text = null!;
+
+    /// <summary>Says on the free-video button how many are left.</summary>
+    public Label times = null!;
+
+    private int numFreeVedio = -1;
+    private storeFreeAdType objFreeVedioType;
+
+    /// <summary>Asks the server how many free videos are left today.</summary>
+    public void InitWatchVideNum() =>
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_GetVedioCountDown, IdentifiedBody(), "", onResponseVedioCountDown);
+
+    public void onClickAdVideBtnByStore()
+    {
+        if (!DeviceHelper.isNetworkReady())
+        {
+            TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"));
+            switchVedioState(storeFreeAdType.UI_TYPE_NETFAIL);
+            return;
+        }
+
+        InitWatchVideNum();
+        if (objFreeVedioType != storeFreeAdType.UI_TYPE_SEEVEDIO)
+            return;
+        if (!AdsManager.Instance.loginVideoIsCanShow())
+        {
+            TipsManager.Instance.showTipOnce(LanguageManager.Text("ads_free_goldencoins_tips2"));
+            ReportAdStep(VideoNotReady);
+        }
+        else if (AdsManager.Instance.showLoginVideo(1))
+        {
+            ReportAdStep(VideoStarted);
+        }
+    }
+
+    /// <summary>Called by the ad flow when a video ends while this dialog is on top.</summary>
+    public void OnVideoAdComplete()
+    {
+        operateDiamond();
+        UIManager.PopUI();
+        ReportAdStep(VideoFinished);
+    }
+
+    public void setPanelDiamond() => diamondNum_text.Text = $"{UserDataManager.Instance.DiamondNum}";
+
+    /// <summary>Lets diamonds fly to the counter, which goes up by one for each.</summary>
+    public void PlayAddNumAnimation()
+    {
+        const float FlightSeconds = 2;
+        var flock = Resources.Instantiate("prefab/Animator/diamond_ani", Owner);
+        flock.DestroyAfter(FlightSeconds);
+        foreach (var diamond in flock.Children)
+        {
+            diamond.SetActive(true);
+            diamond.Get<TweenAlpha>()?.Restart();
+            var flight = diamond.Require<TweenTransform>();
+            flight.To = mDiamondNum.Child("diamond_sprite");
+            flight.OnFinished = () =>
+            {
+                diamondNum_text.Text = $"{int.Parse(diamondNum_text.Text) + 1}";
+                diamond.Destroy();
+            };
+        }
+    }
+
+    public void onResponseVedioCountDown(NetData reply)
+    {
+        NetManager.Instance.ReportTiming(ReportHttpTaskType.HttpTaskType_GetVedioCountDown, reply);
+        if (reply.Read<VedioAdCountDown>() is { code: 0, data: { } allowance })
+            SetVideosLeft(allowance.a_times);
+        else
+            switchVedioState(storeFreeAdType.UI_TYPE_NETFAIL);
+    }
+
+    public void OnOperateDiamondResponse(NetData reply)
+    {
+        NetManager.Instance.ReportTiming(ReportHttpTaskType.HttpTaskType_OperateDiamond, reply);
+        UIManager.showLoading(false);
+        if (reply.Read<DiamondOperate>() is not { code: 0, data: { } outcome })
+        {
+            TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"));
+            return;
+        }
+
+        UserDataManager.Instance.DiamondNum = outcome.diamond;
+        SetVideosLeft(numFreeVedio - 1);
+        PurchaseDiamondSuccess("free_diamond_2", outcome.diamond);
+        RefeshUI();
+    }
+
+    private static JsonObject IdentifiedBody()
+    {
+        var body = new JsonObject();
+        body.encode("userId", UserDataManager.Instance.m_nUserId);
+        body.encode("deviceId", DeviceHelper.getDeviceId());
+        body.encode("oldHardid", Device.UniqueId);
+        body.encode("idType", 0);
+        return body;
+    }
+
+    private static void ReportAdStep(int step) => PulvexUtils.reportAdsArchive(AD_SENCE.SENCE_STORE_ByStore, step);
+
+    private static void PurchaseDiamondSuccess(string productId, int playerDiamond)
+    {
+        var account = UserDataManager.Instance;
+        Utils.saveLog($"buy diamond success:  {productId} coins {account.CoinNum} diamonds {account.DiamondNum} total {playerDiamond}");
+        GamePurchaseManager.Instance.reportDimondById(productId, playerDiamond, true);
+        PulvexUtils.ReportDiamondGet(PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_VIDEO_REWARD_Store_Reward, WatchVideoRewardBack);
+    }
+
+    private static void RefeshUI()
+    {
+        string balance = $"{UserDataManager.Instance.DiamondNum}";
+        UIManager.GetUI<ChooseSkinPanelManager>(UIType.UI_ChooseSkinPanel)?.diamondLabel.Text = balance;
+        UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.diamondLabel.Text = balance;
+        EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
+    }
+
+    private void operateDiamond()
+    {
+        const int Credit = 1;
+        var body = IdentifiedBody();
+        body.encode("operateType", DIAMOND_FREE_AD);
+        body.encode("type", Credit);
+        body.encode("num", WatchVideoRewardBack);
+        body.encode("business", "");
+        UIManager.showLoading(true);
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_OperateDiamond, body, "", OnOperateDiamondResponse);
+    }
+
+    private void SetVideosLeft(int count)
+    {
+        numFreeVedio = Math.Max(count, 0);
+        UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.setVedioAdCount(numFreeVedio);
+        switchVedioState(count > 0 ? storeFreeAdType.UI_TYPE_SEEVEDIO : storeFreeAdType.UI_TYPE_COUNTDOWN);
+    }
+
+    private void switchVedioState(storeFreeAdType state)
+    {
+        objFreeVedioType = state;
+        if (Owner.IsDoomed || mode is not (LacksCoins or LacksDiamonds))
+            return;
+
+        if (state == storeFreeAdType.UI_TYPE_SEEVEDIO)
+            times.Text = $"{numFreeVedio}";
+        if (state == storeFreeAdType.UI_TYPE_COUNTDOWN)
+        {
+            Button_ok.SetActive(false);
+            Button_RtBy.SetActive(false);
+            Button_ZJBuy.SetActive(true);
+        }
+        if (state == storeFreeAdType.UI_TYPE_COUNTDOWN || AnalyticsUtils.m_channel == ChannelType.CN)
+            Button_FreeVido.SetActive(false);
+    }
+}
