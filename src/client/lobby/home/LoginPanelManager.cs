@@ -7,4 +7,12 @@ public sealed class LoginPanelManager : Component
     public Label diamondLabel = null!;
 
     public void setVedioAdCount(int count) { }
+
+    public void OnOfflineButton()
+    {
+        GameValues.Instance.OnNet = false;
+        UIManager.PopAll();
+        GameValues.Instance.playAgain();
+        GameValues.Instance.quitGameBtn.SetActive(true);
+    }
 }

@@ -3,6 +3,14 @@ namespace Velmoro.Client;
 /// <summary>The root of the battle HUD.</summary>
 public sealed class UIRootController : Component
 {
-    // TODO: the quit button, the network indicator and the player count.
+    // TODO: quitting online, the network indicator and the player count.
+    public void OnQuitGameBtnClick()
+    {
+        var play = TempNetData.Instance;
+        (play.m_nReliveTimes, play.m_nReviveTimesInARound, play.m_bQuitByPlayer) = (0, 0, true);
+        if (play.isInGame && !GameValues.Instance.OnNet)
+            GameValues.Instance.m_playerEvent.OrNull()?.playFellGround();
+    }
+
     protected override void WhenStarted() => GameLogic.SetUIRootController(this);
 }

@@ -1,0 +1,73 @@
+namespace Velmoro.Screens;
+
+internal static class FoundationScreens
+{
+    [Screen("splash")]
+    public static void Splash(ScriptedPlayer player) => player.Step();
+
+    [Screen("tips")]
+    public static void Tips(ScriptedPlayer player)
+    {
+        InMatch(player);
+        TipsManager.Instance.showTips(ESkillType.Special_ReboundWall);
+        player.Wait(1);
+        TipsManager.Instance.showTitle(GameValues.Instance.player!, 3);
+        TipsManager.Instance.showTipOnce(LanguageManager.Text("ads_free_goldencoins_tips2"));
+        player.Press(Key.Back);
+        player.Wait(0.4f);
+    }
+
+    [Screen("darkness")]
+    public static void Darkness(ScriptedPlayer player)
+    {
+        InMatch(player);
+        GameValues.Instance.screenshadow1.SetActive(true);
+        TipsManager.Instance.showTips(GameValues.Instance.player!.Name, "Bramble");
+        player.Wait(1);
+    }
+
+    [Screen("message-box")]
+    public static void MessageBox(ScriptedPlayer player) => AtHome(player, () => UIManager.CreateUI<CommonTips>(UIType.UI_CommonTips)!
+        .SetTips(TipsType.DOUBLE_BUTTON, LanguageManager.Text("gems_not_enough_desc"), null));
+
+    [Screen("confirm-skin")]
+    public static void ConfirmSkin(ScriptedPlayer player) => AtHome(player, () =>
+        TeamTipsSelected.Ask(TeamTipsSelected.BuySkin, null)!.config = LoadSkill.getSkinConfigList().Last(skin => skin.buy == 2));
+
+    [Screen("confirm-diamonds")]
+    public static void ConfirmDiamonds(ScriptedPlayer player) => AtHome(player, () =>
+    {
+        var dialog = TeamTipsSelected.Ask(TeamTipsSelected.LacksDiamonds, null)!;
+        dialog.Button_Confirm.SetActive(false);
+        dialog.Button_FreeVido.SetActive(true);
+        dialog.Button_RtBy.SetActive(true);
+    });
+
+    [Screen("team-notice")]
+    public static void TeamNotice(ScriptedPlayer player) => AtHome(player, () => TipsManager.Instance.showTeamTips(4));
+
+    [Screen("loading")]
+    public static void Loading(ScriptedPlayer player) => AtHome(player, () => UIManager.showLoading(true));
+
+    [Screen("debug")]
+    public static void Debug(ScriptedPlayer player)
+    {
+        Debugger.Switches = new DebugSwitches { ifShowGUI = true, ifShowSkill = true, isShowServerList = true };
+        InMatch(player);
+        player.Click("servers/chosen");
+    }
+
+    private static void AtHome(ScriptedPlayer player, Action open)
+    {
+        player.BootAsVeteran();
+        open();
+        player.Wait(0.5f);
+    }
+
+    private static void InMatch(ScriptedPlayer player)
+    {
+        player.BootAsVeteran();
+        player.StartOfflineMatch();
+        LevelManager.Instance.ExpBar.Value = 0.62f;
+    }
+}
