@@ -17,9 +17,8 @@ public sealed class OfflineMatch : IDisposable
     public OfflineMatch(ScriptedPlayer player, int skinId = 1, bool emptied = true)
     {
         Player = player;
-        NativeDataManager.Instance.saveNewUser(tutorialFinished: true);
         Scene.Load("Main");
-        Player.WaitUntil(() => GameValues.Instance.GameUI != null);
+        Player.BootAsVeteran();
         Player.Step(2);
         UIManager.PopAll();
         UserDataManager.Instance.setSkinId(skinId);

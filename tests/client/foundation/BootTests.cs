@@ -7,7 +7,7 @@ public sealed class BootTests
     [Theory]
     [InlineData(SystemLanguage.Korean, SystemLanguage.Korean)]
     [InlineData(SystemLanguage.Chinese, SystemLanguage.ChineseSimplified)]
-    [InlineData(SystemLanguage.Other, SystemLanguage.English)]
+    [InlineData((SystemLanguage)14, SystemLanguage.English)]
     public void AFreshProfileBootsInTheNearestLanguageToTheSystems(SystemLanguage system, SystemLanguage chosen)
     {
         using var player = new ScriptedPlayer(setup => setup with { Language = system });
@@ -97,14 +97,15 @@ public sealed class BootTests
     [Fact]
     public void TheDebugPanelsWorkWhenTheSettingsFileSwitchesThemOn()
     {
-        using var player = ScriptedPlayer.InOfflineMatch(setup =>
+        using var player = new ScriptedPlayer(setup =>
         {
             File.WriteAllText(Path.Combine(setup.DataFolder, Deployment.FileName), """
                 {"debug": {"ifShowGUI": true, "ifShowSkill": true, "isShowServerList": true},
                  "test": {"api": "http://test.invalid", "socket": "ws://test.invalid"}}
                 """);
-            return setup;
+            return setup with { FirstScene = null };
         });
+        _ = new OfflineMatch(player);
         TempNetData.Instance.flow = 1535;
 
         player.TypeInto("Debug/input/field", $"{(int)ESkillType.Special_Magnet}");

@@ -19,13 +19,13 @@ public sealed partial class LanguageTableTests
         .Select(row => string.Join('|', row)));
 
     [Fact]
-    public void NoIdIsWrittenTwice() => Assert.Empty(Rows.CountBy(row => row[1]).Where(id => id.Value > 1));
+    public void NoIdIsWrittenTwice() => Assert.Distinct(Rows.Select(row => row[1]));
 
     [Fact]
     public void NoOtherTextReadsLikeTheNoNetworkToastWhichIsSuppressedByItsText()
     {
         string[] toast = Rows.Single(row => row[1] == "no_network_connection");
-        Assert.Empty(Rows.Where(row => row != toast && row.Zip(toast).Skip(FirstLanguage).Any(pair => pair.First == pair.Second)));
+        Assert.DoesNotContain(Rows, row => row != toast && row.Zip(toast).Skip(FirstLanguage).Any(pair => pair.First == pair.Second));
     }
 
     [Theory]

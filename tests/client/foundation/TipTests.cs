@@ -35,7 +35,7 @@ public sealed class TipTests
     [Fact]
     public void BattleTipsShowOneAfterAnotherWithSkillsFirst()
     {
-        using var player = ScriptedPlayer.InOfflineMatch();
+        using var match = new OfflineMatch();
         var tips = TipsManager.Instance;
         tips.showTips(GameValues.Instance.player!.Name, "Bramble");
         tips.showTips("Bramble", "Maple");
@@ -48,7 +48,7 @@ public sealed class TipTests
         {
             var tip = Assert.Single(onScreen);
             shown.Add(tip.label.Text);
-            player.WaitUntil(() => tip == null, withinSeconds: 6);
+            match.Player.WaitUntil(() => tip == null, withinSeconds: 6);
         }
 
         Assert.Collection(

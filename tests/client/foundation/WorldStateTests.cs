@@ -4,11 +4,11 @@ namespace Velmoro.Tests;
 
 public sealed class WorldStateTests : IDisposable
 {
-    private readonly ScriptedPlayer _player = ScriptedPlayer.InOfflineMatch();
+    private readonly OfflineMatch _match = new();
 
     private static GameValues World => GameValues.Instance;
 
-    public void Dispose() => _player.Dispose();
+    public void Dispose() => _match.Dispose();
 
     [Fact]
     public void LeavingEmptiesTheWorldAndTheNextMatchForgetsTheLast()
@@ -18,13 +18,13 @@ public sealed class WorldStateTests : IDisposable
         var arrow = new SceneObject("arrow", World.ArrowObjects);
 
         World.resetAndPause(bClearData: true, bQuitWs: true);
-        _player.Step();
+        _match.Player.Step();
         Assert.True(World.player == null && arrow == null);
         Assert.False(play.isInGame || World.GameUI.IsActive || World.moveJoy.IsActive);
         Assert.Equal(4, play.fightNum);
 
         Assert.True(World.playAgain());
-        _player.Step();
+        _match.Player.Step();
         Assert.True(play.isInGame && World.player!.IsActive && World.moveJoy.IsActive);
         Assert.Equal((false, 0, false), (play.m_bQuitByPlayer, play.fightNum, GameLogic.UITimeController.isDeadTimeEnd));
     }
@@ -47,7 +47,7 @@ public sealed class WorldStateTests : IDisposable
 
         Assert.InRange(World.m_nameList.Count, 60, int.MaxValue);
         Assert.All(World.m_nameList, name => Assert.True(name.All(char.IsLetter)));
-        Assert.Empty(LoadSkill.GetSensitiveWord().Where(word => World.m_nameList.Any(name => name.ToLowerInvariant().Contains(word))));
+        Assert.DoesNotContain(World.m_nameList, name => LoadSkill.GetSensitiveWord().Any(name.ToLowerInvariant().Contains));
         Assert.Distinct(Enumerable.Range(0, drawable).Select(_ => World.getRandomName()).ToList());
     }
 
@@ -60,7 +60,7 @@ public sealed class WorldStateTests : IDisposable
 
         AudioManager.Instance.playSound("arrowwall", new SceneObject("wall") { LocalPosition = new Vector3(distance, 0, 0) }, 1);
 
-        Assert.Equal(heard, _player.Sounds.Paths.Contains("Sound/arrowwall"));
+        Assert.Equal(heard, _match.Player.Sounds.Paths.Contains("Sound/arrowwall"));
     }
 
     [Theory]

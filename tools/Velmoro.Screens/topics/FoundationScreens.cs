@@ -5,7 +5,7 @@ internal static class FoundationScreens
     [Screen("splash")]
     public static void Splash(ScriptedPlayer player) => player.Step();
 
-    [Screen("tips")]
+    [Screen("tips", Scene = null)]
     public static void Tips(ScriptedPlayer player)
     {
         InMatch(player);
@@ -17,7 +17,7 @@ internal static class FoundationScreens
         player.Wait(0.4f);
     }
 
-    [Screen("darkness")]
+    [Screen("darkness", Scene = null)]
     public static void Darkness(ScriptedPlayer player)
     {
         InMatch(player);
@@ -49,7 +49,7 @@ internal static class FoundationScreens
     [Screen("loading")]
     public static void Loading(ScriptedPlayer player) => AtHome(player, () => UIManager.showLoading(true));
 
-    [Screen("debug")]
+    [Screen("debug", Scene = null)]
     public static void Debug(ScriptedPlayer player)
     {
         Debugger.Switches = new DebugSwitches { ifShowGUI = true, ifShowSkill = true, isShowServerList = true };
@@ -66,8 +66,8 @@ internal static class FoundationScreens
 
     private static void InMatch(ScriptedPlayer player)
     {
-        player.BootAsVeteran();
-        player.StartOfflineMatch();
+        _ = new OfflineMatch(player);
+        GameValues.Instance.quitGameBtn.SetActive(true);
         LevelManager.Instance.ExpBar.Value = 0.62f;
     }
 }
