@@ -12,7 +12,8 @@ public sealed record GameSetup
     public static ContentLibrary ShippedContent => LazyContent.Value;
 
     /// <summary>Where the components that the game's templates name are found.</summary>
-    public static IReadOnlyList<Assembly> ComponentAssemblies { get; } = [Assembly.Load("Velmoro.Client"), typeof(GameSetup).Assembly];
+    public static IReadOnlyList<Assembly> ComponentAssemblies { get; } =
+        [Assembly.Load("Velmoro.Client"), typeof(GameSetup).Assembly];
 
     public required string DataFolder { get; init; }
 

@@ -10,7 +10,8 @@ public sealed class LaunchTests
         var (code, setup, _) = Run("--data-dir saves --server http://10.0.0.2:8080 --channel cn");
 
         Assert.Equal(0, code);
-        Assert.Equal((Path.GetFullPath("saves"), new Uri("http://10.0.0.2:8080"), "cn"), (setup!.DataFolder, setup.Server, setup.Channel));
+        Assert.Equal(Path.GetFullPath("saves"), setup!.DataFolder);
+        Assert.Equal((new Uri("http://10.0.0.2:8080"), "cn"), (setup.Server, setup.Channel));
     }
 
     [Theory]
@@ -59,7 +60,8 @@ public sealed class LaunchTests
     {
         var pacer = new FramePacer();
 
-        int frames = Enumerable.Range(0, (int)(10 * refreshRate)).Sum(i => pacer.TakeDueFrames(TimeSpan.FromSeconds(i / refreshRate)));
+        int frames = Enumerable.Range(0, (int)(10 * refreshRate))
+            .Sum(i => pacer.TakeDueFrames(TimeSpan.FromSeconds(i / refreshRate)));
 
         Assert.InRange(frames, 598, 600);
     }

@@ -4,7 +4,8 @@ namespace Velmoro.Tests;
 
 public sealed class SoundTests
 {
-    private static IEnumerable<Sound> Effects => HeadlessApp.ShippedContent.List("sounds/Sound", ".yaml").Select(name => Load($"Sound/{name}"));
+    private static IEnumerable<Sound> Effects =>
+        HeadlessApp.ShippedContent.List("sounds/Sound", ".yaml").Select(name => Load($"Sound/{name}"));
 
     [Fact]
     public void EveryEffectIsAudibleAndBeginsAndEndsWithoutAClick() => Assert.All(Effects, sound =>
@@ -78,7 +79,8 @@ public sealed class SoundTests
 
     private static Sound Load(string path) => HeadlessApp.ShippedContent.Require<Sound>(path);
 
-    private static Sound Parse(string yaml) => new("test", YamlParser.Parse(yaml, "test.yaml", HeadlessApp.ShippedContent).Read<SoundRecipe>());
+    private static Sound Parse(string yaml) =>
+        new("test", YamlParser.Parse(yaml, "test.yaml", HeadlessApp.ShippedContent).Read<SoundRecipe>());
 
     private static float Loudness(Vector2[] samples) => MathF.Sqrt(samples.Average(sample => sample.LengthSquared() / 2));
 

@@ -26,7 +26,7 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Runs a chain of xdotool commands, in which %1 is the game's window.</summary>
     public void Do(string commands)
     {
-        using var tool = new RunningProgram("xdotool", ["search", "--sync", "--name", "^Velmoro$", .. commands.Split(' ')], Environment);
+        using var tool = new RunningProgram("xdotool", $"search --sync --name ^Velmoro$ {commands}".Split(' '), Environment);
         Assert.True(tool.WaitForExit() == 0, $"xdotool {commands}: {string.Join('\n', tool.Lines)}");
     }
 

@@ -30,14 +30,16 @@ public sealed partial class ScriptedPlayer
     /// <summary>Whether a label that is drawn contains this text.</summary>
     public bool Sees(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
-    public void WaitFor(string path, float withinSeconds = 10) => WaitUntil(() => IsShown(path), withinSeconds, $"'{path}' is shown");
+    public void WaitFor(string path, float withinSeconds = 10) =>
+        WaitUntil(() => IsShown(path), withinSeconds, $"'{path}' is shown");
 
-    public void WaitForText(string text, float withinSeconds = 10) => WaitUntil(() => Sees(text), withinSeconds, $"\"{text}\" is shown");
+    public void WaitForText(string text, float withinSeconds = 10) =>
+        WaitUntil(() => Sees(text), withinSeconds, $"\"{text}\" is shown");
 
     public List<Label> VisibleLabels()
     {
         App.MakeCurrent();
-        return [.. ClickSpot.VisibleWidgets().Select(placed => placed.Widget).OfType<Label>().Where(label => label.Text.Length > 0)];
+        return [.. ClickSpot.VisibleWidgets().Select(placed => placed.Widget).OfType<Label>().Where(label => label.Text != "")];
     }
 
     private static bool Matches(SceneObject? node, ReadOnlySpan<string> steps)

@@ -34,7 +34,7 @@ public sealed partial class ScriptedPlayer
 
     public void Wheel(string path, float notches) => Send(new WheelEvent(CenterOf(path), new Vector2(0, notches)));
 
-    /// <summary>Drags from the middle of an object and lets go; a joystick is held at the end for <paramref name="hold"/> seconds.</summary>
+    /// <summary>Drags from the middle of an object, stays there for <paramref name="hold"/> seconds and lets go.</summary>
     public void Drag(string path, Vector2 by, float hold = 0) => Drag(CenterOf(path), by, hold);
 
     public void Drag(Vector2 from, Vector2 by, float hold = 0)
@@ -105,8 +105,9 @@ public sealed partial class ScriptedPlayer
             return;
         var window = view.Require<Panel>().ScreenRect;
         var way = target.Position.AsVector2() - window.Center;
+        float notches = Math.Sign(view.Horizontal ? -way.X : way.Y) * NotchesPerFrame;
         if (!window.Contains(target.Position.AsVector2()))
-            Input.Post(new WheelEvent(window.Center, new Vector2(0, Math.Sign(view.Horizontal ? -way.X : way.Y) * NotchesPerFrame)));
+            Input.Post(new WheelEvent(window.Center, new Vector2(0, notches)));
     }
 
     private Vector2 CenterOf(string path) => Find(path) is var target && target.Get<Widget>() is { } widget

@@ -12,7 +12,7 @@ public sealed partial class ScriptedPlayer : HeadlessApp
     /// <param name="beforeBoot">Runs in the new application before its first scene, to put saved settings in place.</param>
     public ScriptedPlayer(Func<GameSetup, GameSetup>? adjust = null, Action? beforeBoot = null)
     {
-        var setup = new GameSetup { DataFolder = App.Options.DataFolder, Time = Time, Seed = App.Options.Seed, SoundOutput = Sounds };
+        var setup = new GameSetup { DataFolder = App.Options.DataFolder, Time = Time, Seed = 1, SoundOutput = Sounds };
         Setup = adjust?.Invoke(setup) ?? setup;
         Restart(beforeBoot);
     }

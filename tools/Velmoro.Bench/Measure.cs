@@ -29,7 +29,8 @@ public static class Measure
         return new FrameCost(times[count / 2], (double)allocated / count);
     }
 
-    public static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
+    public static void Report(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
     public static void Report(string name, FrameCost cost)
     {

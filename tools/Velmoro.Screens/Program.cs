@@ -36,7 +36,7 @@ command.SetAction(given =>
         : [.. Screen.All.Where(screen => wanted.Length == 0 || wanted.Any(screen.Name.Contains))];
     if (screens.Count == 0)
     {
-        Console.Error.WriteLine($"No screen has such a name. There are: {string.Join(", ", Screen.All.Select(screen => screen.Name))}");
+        Console.Error.WriteLine($"No such screen. There are: {string.Join(", ", Screen.All.Select(screen => screen.Name))}");
         return 1;
     }
 

@@ -42,7 +42,7 @@ public static class CommandLine
         return command.Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
-    /// <summary>Runs something that opens a window or loads content; what keeps it from starting becomes one line and 1.</summary>
+    /// <summary>Answers an exit code, and prints in one line what kept the window or the content from starting.</summary>
     public static int ReportFailure(TextWriter error, Action run)
     {
         try

@@ -9,7 +9,7 @@ public readonly record struct Viewport(int X, int Y, int Width, int Height)
     /// <summary>Pixels to one unit of the virtual screen.</summary>
     public float Scale => (float)Width / VirtualWidth;
 
-    /// <summary>The largest viewport in a surface. Opposite bars are equal, so Y counts from the top and from the bottom alike.</summary>
+    /// <summary>The largest that fits. Opposite bars are equal, so Y counts from the top and from the bottom alike.</summary>
     public static Viewport Fit(int width, int height)
     {
         float scale = Math.Min((float)width / VirtualWidth, (float)height / VirtualHeight);

@@ -37,11 +37,11 @@ public sealed record Score(IReadOnlyList<Note> Notes, int Steps) : IContentValue
     {
         if (float.TryParse(name, CultureInfo.InvariantCulture, out float hertz))
             return hertz > 0 ? hertz : null;
-        if (name is not [>= 'A' and <= 'G' and var letter, .. ("" or "#" or "b") and var accidental, >= '0' and <= '9' and var octave])
+        if (name is not [>= 'A' and <= 'G', .. "" or "#" or "b", >= '0' and <= '9'])
             return null;
 
-        int aboveConcertPitch = (octave - '4') * 12 + Scale.IndexOf(letter) - Scale.IndexOf('A')
-            + accidental switch { "#" => 1, "b" => -1, _ => 0 };
+        int aboveConcertPitch = (name[^1] - '4') * 12 + Scale.IndexOf(name[0]) - Scale.IndexOf('A')
+            + name[1] switch { '#' => 1, 'b' => -1, _ => 0 };
         return ConcertHertz * MathF.Pow(2, aboveConcertPitch / 12f);
     }
 }

@@ -2,7 +2,7 @@ namespace Velmoro.Platform;
 
 public enum Waveform { Sine, Triangle, Square, Saw, Noise, Bell, Pluck }
 
-/// <summary>What a file in content/sounds says. Places and lengths are in beats, which are seconds unless a tempo is set.</summary>
+/// <summary>A file of content/sounds. Places and lengths are in beats, which are seconds unless a tempo is set.</summary>
 public sealed class SoundRecipe
 {
     public float Length { get; init; }

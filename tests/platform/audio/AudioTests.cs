@@ -9,7 +9,8 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void MusicMutedBeforeItStartsIsNeverHeardAndPlaysOnUnderTheMute()
     {
-        var music = _game.Build("SoundSource: {sound: bgmusic, loop: true, playsItself: true, volume: 0.7}").Require<SoundSource>();
+        var music = _game.Build("SoundSource: {sound: bgmusic, loop: true, playsItself: true, volume: 0.7}")
+            .Require<SoundSource>();
         music.Mute = true;
         _game.Step(2);
         var playback = Assert.Single(_game.Sounds.Played);
@@ -41,7 +42,9 @@ public sealed class AudioTests : IDisposable
         var score = Read("notes: A4 - . | C#5+Bb3 100");
 
         Assert.Equal(5, score.Steps);
-        Assert.Equal([(440, 0, 2), (554, 3, 1), (233, 3, 1), (100, 4, 1)], score.Notes.Select(n => ((int)n.Hertz, n.FirstStep, n.Steps)));
+        Assert.Equal(
+            [(440, 0, 2), (554, 3, 1), (233, 3, 1), (100, 4, 1)],
+            score.Notes.Select(note => ((int)note.Hertz, note.FirstStep, note.Steps)));
         Assert.StartsWith("tune.yaml:2: 'H4'", Assert.Throws<ContentException>(() => Read("\nnotes: A4 H4")).Message);
     }
 }

@@ -109,7 +109,7 @@ public sealed class JoystickTests : IDisposable
     [Fact]
     public void TypingIntoAFieldDoesNotWalk()
     {
-        _player.Build("{UiRoot: {}, children: {name: {Widget: {size: 80}, InputField: {label: name/text}, children: {text: {Label: {}}}}}}");
+        _player.Build("{UiRoot: {}, children: {name: {extends: kit/field}}}");
         _player.Click("name");
         _player.Hold(0.1f, Key.W);
 

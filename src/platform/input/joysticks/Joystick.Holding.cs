@@ -56,7 +56,8 @@ public sealed partial class Joystick
         return new Vector2(way.X, way.Z);
     }
 
-    private Vector2? KeyAxes() => FollowsKeys && Input.Axes != Vector2.Zero && Ui.Focus is null ? Vector2.Normalize(Input.Axes) : null;
+    private Vector2? KeyAxes() =>
+        FollowsKeys && Input.Axes != Vector2.Zero && Ui.Focus is null ? Vector2.Normalize(Input.Axes) : null;
 
     private Vector2 PointerAxes()
     {
