@@ -48,13 +48,10 @@ public sealed partial class ArrowController : ITriggerListener
         Change_LaserCannon or Change_Boomerang or Change_BombCircle or Change_BombCross or Change_Cross or Melee_Sickle
         or Change_BigLascon or Change_Javelin or Change_Trap or Change_Crescent or Change_FireCracker);
 
-    /// <summary>The colliders go at once, or an arrow stopped by a shield could hit the hero behind it in the same step.</summary>
     private void UseUp()
     {
-        if (!getCanDistroy())
-            return;
-        SwitchOffColliders();
-        Owner.Destroy();
+        if (getCanDistroy())
+            Owner.Destroy();
     }
 
     private void MeetFighter(SceneObject fighter)

@@ -94,7 +94,12 @@ public sealed partial class ArrowController
         if (arrowType == Change_FireBall)
             Ignite(blast.Require<ArrowController>());
         state = EArrowControl.Stand;
-        Owner.Destroy();
+
+        // A landed firecracker has an explosion on it, which must still reach its other victims in this step.
+        if (arrowType == Change_FireCracker && playDisable)
+            Owner.DestroyAfter(0);
+        else
+            Owner.Destroy();
         return true;
     }
 

@@ -99,11 +99,7 @@ public sealed partial class ArrowController
         Owner.Find("bomb")?.SetActive(false);
         Owner.Find("shadow")?.SetActive(false);
         Owner.DestroyAfter(ExplosionSeconds);
-
-        var explosion = ObjectPool.Spawn(effect);
-        explosion.SetParent(Owner, keepWorldPose: false);
-        explosion.ResetLocalPose();
-        return explosion;
+        return Owner.Attach(effect);
     }
 
     private void TossGift()

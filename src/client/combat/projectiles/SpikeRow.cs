@@ -21,9 +21,8 @@ public static class SpikeRow
 
         for (int i = SpikesInTemplate; i < spikes; i++)
         {
-            var spike = ObjectPool.Spawn("prefab/arrowImage/arrow_dici_one");
+            var spike = row.Attach("prefab/arrowImage/arrow_dici_one");
             spike.Name = NameOf(i);
-            spike.SetParent(row, keepWorldPose: false);
             spike.LocalPosition = new Vector3(0, i * Spacing + 0.1f, 0.23f);
             spike.LocalScale = new Vector3(2);
         }

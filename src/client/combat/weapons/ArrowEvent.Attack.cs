@@ -136,7 +136,7 @@ public sealed partial class ArrowEvent
     {
         canAttack = false;
         xuliObj.OrNull()?.Destroy();
-        xuliObj = Mount("prefab/xuli1", m_bodyCtrl.HandMask);
+        xuliObj = m_bodyCtrl.HandMask.Attach("prefab/xuli1");
         xuliObj.GetInChildren<XuliController>()!.setCallBackAndTime(xuliOver, xuliTime);
     }
 
@@ -145,7 +145,7 @@ public sealed partial class ArrowEvent
     private void MountChargeGlow()
     {
         m_xuli.OrNull()?.Destroy();
-        m_xuli = Mount("prefab/xuli", m_bodyCtrl.EffectMask);
+        m_xuli = m_bodyCtrl.EffectMask.Attach("prefab/xuli");
         m_xuli.LocalPosition = new Vector3(2, 0, 0);
         m_xuli.LocalEuler = AlongTheAim;
         m_xuli.LocalScale = new Vector3(2, 8, 2);

@@ -87,7 +87,7 @@ public sealed partial class ArrowEvent
     private void MountHand()
     {
         _bow.OrNull()?.Destroy();
-        _bow = Mount("player/zhuangbei/char_gong", m_bodyCtrl.HandMask, "char_gong");
+        _bow = m_bodyCtrl.HandMask.Attach("player/zhuangbei/char_gong");
 
         arrowParent = Owner.Find("yinying/arrow") ?? arrowParent;
         arrowParent.SetParent(m_bodyCtrl.HandMask);
@@ -100,13 +100,11 @@ public sealed partial class ArrowEvent
 
     private void HoldProjectile()
     {
-        var held = Mount(handPath, arrowParent, "arrow");
+        var held = arrowParent.Attach(handPath);
+        held.Name = "arrow";
         arrow.Add(held);
         if (handType == Change_Shuriken)
-        {
-            var mark = new SceneObject("arrow", m_bodyCtrl.EffectMask);
-            shootTransList.Add(mark);
-        }
+            shootTransList.Add(new SceneObject("arrow", m_bodyCtrl.EffectMask));
 
         held.SetActive(m_playerEvent.getType() != Change_Radial);
         if (m_playerEvent.getType() == Change_Trap)
@@ -140,7 +138,13 @@ public sealed partial class ArrowEvent
 
         shootAngleList.Clear();
         for (int i = 0; i < arrow.Count; i++)
+        {
             shootAngleList.Add(LayOut(arrow, i, Vector3.UnitX * spacing, handType == Change_Javelin ? 0.4f : PullBack));
+
+            // The mount already grows with the body, so on a large hero the figure is drawn back into the grip.
+            foreach (var figure in arrow[i].Children)
+                figure.LocalPosition -= Vector3.UnitY * (HandReach * (scaleRatio - 1));
+        }
     }
 
     /// <summary>Places one or two side by side and more in a fan; answers the member's fan angle.</summary>

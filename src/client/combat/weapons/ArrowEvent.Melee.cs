@@ -147,7 +147,7 @@ public sealed partial class ArrowEvent
 
     private void createBigSickle(float angle)
     {
-        var sickle = Mount("prefab/arrow/arrow_bigsickle", arrowParent);
+        var sickle = arrowParent.Attach("prefab/arrow/arrow_bigsickle");
         sickle.LocalScale = new Vector3(2.5f / pp.LocalScale.X);
         sickle.Translate(Vector3.UnitY * 0.7f);
         sickle.RotateAround(Owner.Position, Vector3.UnitY, angle - 90);

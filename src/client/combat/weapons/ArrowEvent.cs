@@ -89,14 +89,5 @@ public sealed partial class ArrowEvent : Component
             HoldMoveStick(false);
     }
 
-    private static SceneObject Mount(string path, SceneObject parent, string? name = null)
-    {
-        var mounted = ObjectPool.Spawn(path);
-        mounted.SetParent(parent, keepWorldPose: false);
-        mounted.ResetLocalPose();
-        mounted.Name = name ?? mounted.Name;
-        return mounted;
-    }
-
     private void PlaySound(string name, float volume = 0.5f) => AudioManager.Instance.playSound(name, Owner, volume);
 }
