@@ -34,8 +34,7 @@ public sealed partial class ArrowController
         bool endsAtRange = FlyByType();
         _hasFlown = true;
         updateTrajectory();
-        if (FlightPaths.SizeFactor(scaleType, currentDistance / distance) is { } factor)
-            Owner.LocalScale = scaleInit * factor;
+        updateScale();
         if (!endsAtRange)
             return;
         currentDistance += Stride;
@@ -148,6 +147,12 @@ public sealed partial class ArrowController
             return;
         SwitchOffColliders();
         Owner.Add<AutoDestroy>().destroyTime = 0.5f;
+    }
+
+    private void updateScale()
+    {
+        if (FlightPaths.SizeFactor(scaleType, currentDistance / distance) is { } factor)
+            Owner.LocalScale = scaleInit * factor;
     }
 
     private void updateTrajectory()

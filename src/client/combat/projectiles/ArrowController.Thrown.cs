@@ -88,7 +88,8 @@ public sealed partial class ArrowController
         SetBombUpright();
 
         // Both bombs share the round bomb's fuse time.
-        if (!Travel(Stride) && !playDisable && SecondsSinceLanding > (SkillRow(Change_BombCircle)?.value1 ?? 0))
+        float fuse = SkillManager.Instance.GetSkillData(Change_BombCircle)?.value1 ?? 0;
+        if (!Travel(Stride) && !playDisable && SecondsSinceLanding > fuse)
             Explode("Effect/crossbomb").Name = "bomb_cross";
     }
 
@@ -175,7 +176,7 @@ public sealed partial class ArrowController
         var cross = Spawn("prefab/arrowImage/arrow_cross", Owner.Position, Yaw);
         cross.Owner.Name = "cross_stay";
         cross.Owner.LocalScale = scaleInit;
-        cross.hit = SkillRow(Change_Cross)?.value3 ?? DefaultHoveringCrossDamage;
+        cross.hit = SkillManager.Instance.GetSkillData(Change_Cross)?.value3 ?? DefaultHoveringCrossDamage;
         (cross.distance, cross.currentDistance, cross.force) = (distance, currentDistance, force);
         cross.crossStay = true;
         cross.setPlayer(parentPlayer, isBaby: false);

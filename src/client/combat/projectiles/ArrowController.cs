@@ -148,8 +148,6 @@ public sealed partial class ArrowController : Component
         Yaw += 90;
     }
 
-    private static SkillData? SkillRow(ESkillType type) => SkillManager.Instance.m_SkillList.GetValueOrDefault(type);
-
     private static SceneObject Place(string path, Vector3 position)
     {
         var made = ObjectPool.Spawn(path);
@@ -174,7 +172,7 @@ public sealed partial class ArrowController : Component
         }
         if (arrowType != Change_BombCircle)
             setTrajectory(m_arrowEvent.trajectory);
-        if (arrowType == Change_Cross && SkillRow(Change_Cross) is { } cross)
+        if (arrowType == Change_Cross && SkillManager.Instance.GetSkillData(Change_Cross) is { } cross)
             stayTime = cross.value1;
     }
 
@@ -186,7 +184,9 @@ public sealed partial class ArrowController : Component
         _hitBeforeCrit = hit;
         isCrit = Rng.Value < critRate;
         if (isCrit)
-            hit *= (SkillRow(Special_Crit)?.value2 ?? 1) * (SkillRow(New_Special_Crit)?.value2 ?? 1);
+            hit *= FactorOf(Special_Crit) * FactorOf(New_Special_Crit);
+
+        static float FactorOf(ESkillType skill) => SkillManager.Instance.GetSkillData(skill)?.value2 ?? 1;
     }
 
     private void LeaveInArena() => Owner.SetParent(GameValues.Instance.ArrowObjects);

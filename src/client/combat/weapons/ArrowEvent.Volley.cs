@@ -103,7 +103,8 @@ public sealed partial class ArrowEvent
         {
             SpikeRow.Shape(shot, Math.Max((int)m_playerEvent.distance, 1));
             shot.Translate(Vector3.UnitY * 0.6f);
-            shot.Add<AutoDestroy>().destroyTime = SkillRow(Change_Radial)?.value1 ?? SpikeRow.DefaultSeconds;
+            var row = SkillManager.Instance.GetSkillData(Change_Radial);
+            shot.Add<AutoDestroy>().destroyTime = row?.value1 ?? SpikeRow.DefaultSeconds;
         }
 
         projectile.force = m_playerEvent.hitSpeed;
@@ -118,8 +119,6 @@ public sealed partial class ArrowEvent
             LayTrap(shot);
     }
 
-    private static SkillData? SkillRow(ESkillType type) => SkillManager.Instance.m_SkillList.GetValueOrDefault(type);
-
     /// <summary>With the desperation skill, damage doubles as the hit points run out.</summary>
     private float ProjectileDamage() => m_skillController.Holds(Special_HPLessHitAdd)
         ? (2 * m_hpController.MaxHP - m_hpController.HP) * m_playerEvent.hit / m_hpController.MaxHP
@@ -129,7 +128,7 @@ public sealed partial class ArrowEvent
     {
         m_trapList.Add(trap);
         trap.Get<ClipPlayer>("shoujia")?.Play("stand");
-        if (m_trapList.Count > SkillRow(Change_Trap)?.value1)
+        if (m_trapList.Count > SkillManager.Instance.GetSkillData(Change_Trap)?.value1)
         {
             m_trapList[0].OrNull()?.Require<ArrowController>().RetireTrap();
             m_trapList.RemoveAt(0);
