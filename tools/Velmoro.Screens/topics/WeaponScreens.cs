@@ -1,4 +1,3 @@
-using Velmoro.Client;
 using static Velmoro.Client.ESkillType;
 
 namespace Velmoro.Screens;
