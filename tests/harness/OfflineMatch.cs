@@ -23,6 +23,7 @@ public sealed class OfflineMatch : IDisposable
         UIManager.PopAll();
         UserDataManager.Instance.setSkinId(skinId);
         GameValues.Instance.OnNet = false;
+        SkillManager.Instance.updateWeightCSV();
         GameValues.Instance.playAgain();
         if (emptied)
             EmptyTheArena();

@@ -19,13 +19,13 @@ internal static class WeaponScreens
     private static readonly ESkillType[] Close =
     [
         Melee_Fire, Melee_LightSaber, Melee_GoldenCudgel, Melee_Sickle, Change_Radial,
-        Change_Trap, Get_Nail, ChangeTop_gift, Change_FireCracker, Change_BombCircle,
+        Change_Trap, Change_Sputter, ChangeTop_gift, Change_FireCracker, Change_BombCircle,
     ];
 
     [Screen("weapons-held", Scene = null)]
     public static void Held(ScriptedPlayer player)
     {
-        LineUp(player, [.. Shot, .. Thrown, .. Close], columns: 6, spacing: new(3, 2.6f), aim: new(1, -0.6f));
+        LineUp(player, [.. Shot, .. Thrown, .. Close], columns: 6, spacing: new(2.8f, 2.3f), aim: new(1, -0.6f));
         player.Wait(0.5f);
     }
 
@@ -44,11 +44,11 @@ internal static class WeaponScreens
         // Each with the frames from its throw to its blast, so that they all go off together.
         (ESkillType Weapon, int Frames)[] bombs =
         [
-            (Change_FireBall, 16), (Change_BombCircle, 41), (Change_ElectricBall, 12),
+            (Change_FireBall, 16), (Change_BombCircle, 41), (Change_ElectricBall, 17),
             (Change_BombCross, 37), (Change_SnowBall, 12), (Change_FireCracker, 41),
         ];
-        var fighters = LineUp(player, [.. bombs.Select(bomb => bomb.Weapon)], columns: 2, spacing: new(8.5f, 4), Vector2.UnitX, -4);
-        for (int framesLeft = bombs.Max(bomb => bomb.Frames); framesLeft > -6; framesLeft--)
+        var fighters = LineUp(player, [.. bombs.Select(bomb => bomb.Weapon)], columns: 2, spacing: new(6, 3.6f), Vector2.UnitX, -6);
+        for (int framesLeft = bombs.Max(bomb => bomb.Frames); framesLeft > -9; framesLeft--)
         {
             foreach (var (fighter, _) in fighters.Zip(bombs).Where(each => each.Second.Frames == framesLeft))
                 fighter.m_arrowEvent.onNetAttack();
@@ -57,14 +57,14 @@ internal static class WeaponScreens
     }
 
     [Screen("weapons-paths", Scene = null)]
-    public static void PathsAndCharges(ScriptedPlayer player)
+    public static void PathsAndFans(ScriptedPlayer player)
     {
-        var fighters = LineUp(player, new ESkillType[8], columns: 2, spacing: new(9, 3), Vector2.UnitX, -3);
+        var fighters = LineUp(player, new ESkillType[8], columns: 2, spacing: new(8, 2.8f), Vector2.UnitX, -2.5f);
         ESkillType[][] skills =
         [
             [Change_LaserCannon, Trajectory_CurveSmall], [Change_LaserCannon, Trajectory_Fold],
             [Change_LaserCannon, Trajectory_Around], [Barrage_ForwardFour, Trajectory_CurveSmall],
-            [Special_Sniper], [Melee_LightSaber, Barrage_ForwardTribble, Arrow_Backward],
+            [Get_Nail], [Melee_LightSaber, Barrage_ForwardTribble, Arrow_Backward],
             [Change_FireBall, Barrage_ForwardTribble], [Change_Javelin, Arrow_Forward],
         ];
         foreach (var (fighter, learned) in fighters.Zip(skills))
@@ -77,7 +77,7 @@ internal static class WeaponScreens
 
     private static void Attack(ScriptedPlayer player, ESkillType[] weapons)
     {
-        foreach (var fighter in LineUp(player, weapons, columns: 2, spacing: new(9, 2.6f), Vector2.UnitX, shift: -3))
+        foreach (var fighter in LineUp(player, weapons, columns: 2, spacing: new(8, 2.3f), Vector2.UnitX, shift: -3))
             fighter.m_arrowEvent.onNetAttack();
         player.Step(7);
     }
@@ -90,12 +90,13 @@ internal static class WeaponScreens
         player.Wait(1);
         match.Hero.Owner.SetActive(false);
         GameValues.Instance.UIRoot.SetActive(false);
+        GameValues.Instance.ShowJoysticks(false);
 
         var middle = new Vector2(columns - 1, weapons.Length / columns - 1) / 2;
         return [.. weapons.Select((weapon, i) =>
         {
             var place = (new Vector2(i % columns, i / columns) - middle) * spacing;
-            var fighter = match.AddTarget(place.X + shift, -place.Y, skinId: 1 + i % 7);
+            var fighter = match.AddTarget(place.X + shift, 0.6f - place.Y, skinId: 1 + i % 3);
             Teach(fighter, weapon);
             fighter.m_arrowEvent.changeArrowAngle(aim.X, aim.Y);
             return fighter;

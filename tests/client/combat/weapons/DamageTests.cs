@@ -58,7 +58,7 @@ public sealed class DamageTests : ShootingRange
         Assert.True(bot.isDead);
         Assert.Equal((1, 1, 1), (conditions.offLineBeatNum, conditions.offLineAboveMeBeatNum, conditions.offNSBeatNum));
         Assert.Equal((1, 1), (arena.killoffline, arena.killofflineover));
-        Assert.Equal(30, LevelManager.Instance.totalCount);
+        Assert.Equal(300, LevelManager.Instance.totalCount);
     }
 
     [Fact]

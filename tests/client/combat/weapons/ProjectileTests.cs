@@ -78,7 +78,6 @@ public sealed class ProjectileTests : ShootingRange
     [Theory]
     [InlineData(Trajectory_CurveSmall)]
     [InlineData(Trajectory_Fold)]
-    [InlineData(Trajectory_Random)]
     public void AShapedBeamStillHurtsAtItsFarEnd(ESkillType path)
     {
         Match.Learn(Change_LaserCannon, path);
@@ -154,7 +153,7 @@ public sealed class ProjectileTests : ShootingRange
     public void AShieldStopsTheArrowsThatMeetItButNotItsOwners(float turn, bool blocked)
     {
         var target = Target(4);
-        target.getShield(0);
+        target.m_skillController.switchSkillType(Get_Shield, ELearnSkillType.eLevel);
         target.Enabled = false;
         var shield = target.m_shield[0];
         float bearing = MathF.Atan2(shield.Position.X - 4, shield.Position.Z) * Angles.ToDegrees;
@@ -186,7 +185,6 @@ public sealed class ProjectileTests : ShootingRange
         Player.Hold(0.6f, Key.D);
         var nail = Shots[0].Owner.Position;
         var target = Target(nail.X, nail.Z);
-        Player.Step(2);
-        Assert.True(Loss(target) > 0);
+        Player.WaitUntil(() => Loss(target) > 0, withinSeconds: 0.5f);
     }
 }

@@ -9,6 +9,9 @@ public abstract class ShootingRange : IDisposable
 
     protected static readonly Vector3 East = new(10, 1, 0);
 
+    // A fighter's first contact hit only counts once the game is older than the contact interval.
+    protected ShootingRange() => Player.Wait(0.5f);
+
     protected OfflineMatch Match { get; } = new();
 
     protected ScriptedPlayer Player => Match.Player;

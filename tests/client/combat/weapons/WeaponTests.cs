@@ -161,8 +161,8 @@ public sealed class WeaponTests : ShootingRange
     [InlineData(Change_FireBall)]
     public void AMeleeWeaponHurtsOncePerIntervalWhateverWasThrownBefore(ESkillType before)
     {
-        Match.Learn(before, Melee_GoldenCudgel);
         var target = Target(1.5f);
+        Match.Learn(before, Melee_GoldenCudgel);
         Player.Wait(1);
         Assert.Equal(4 * Hero.hit, Loss(target), 0.01f);
     }
