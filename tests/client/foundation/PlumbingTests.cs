@@ -144,6 +144,63 @@ public sealed class PlumbingTests : IDisposable
         Assert.True(fading == null);
     }
 
+    [Fact]
+    public void CombiningReplacesTheTargetsMeshByItsChildrensAndHidesThem()
+    {
+        var bush = _app.Build("""
+            MeshCombine: {test: true}
+            at: [5, 0, 0]
+            children:
+              left: {at: [-1, 0, 0], MeshRenderer: {model: props/rock}}
+              right: {at: [1, 0, 0], MeshRenderer: {model: props/rock}}
+            """);
+        _app.Step();
+        Assert.Equal([-1, 1], PiecesOf(bush));
+        Assert.DoesNotContain(bush.Children, child => child.IsActive);
+
+        MeshCombine.Combine(bush, [bush.Child("right")]);
+        Assert.Equal([1], PiecesOf(bush));
+
+        static IEnumerable<float> PiecesOf(SceneObject target) =>
+            target.Require<MeshRenderer>().Mesh!.Pieces.ToArray().Select(piece => piece.Placement.Translation.X);
+    }
+
+    [Fact]
+    public void APanelsParticlesAreLiftedAboveItsDeepestWidget()
+    {
+        var panel = _app.Build("{ChangeParticleSysRenderQueue: {}, children: {top: {Widget: {depth: 5}}, fx: {ParticleEmitter: {}}}}");
+        _app.Step(11);
+        Assert.Equal(6, panel.Require<ParticleEmitter>("fx").RenderQueue);
+    }
+
+    [Fact]
+    public void TheAudioPlayerSeedsItsVolumesAndDropsASourceThatHasPlayed()
+    {
+        SavedSettings.SetFloat("MusicValue", 0.3f);
+        var player = AudioPlayer.Builder();
+
+        player.PlayVoiceAudio("Sound/button");
+        Assert.Equal(2, player.Owner.GetAllInChildren<SoundSource>().Count);
+        _app.Wait(1);
+
+        Assert.Equal((0.3f, 1f), (player.soundVolume, SavedSettings.GetFloat("SpeakValue", -1)));
+        Assert.Single(player.Owner.GetAllInChildren<SoundSource>());
+    }
+
+    [Theory]
+    [InlineData("Wren", "^Wren$")]
+    [InlineData("The Most Honourable Archer of the Eastern Meadows", @"^The M.*\.\.\.$")]
+    public void OnlyATextThatCannotFitIsCutShort(string text, string pattern)
+    {
+        var label = _app.Build("Label: {size: [120, 22]}").Require<Label>();
+        label.Text = text;
+
+        Utils.resetLabelText(label);
+
+        Assert.Matches(pattern, label.Text);
+        Assert.False(label.Overflows);
+    }
+
     [Theory]
     [InlineData("PanelScaler: {}", 1.3f, 0, 0)]
     [InlineData("SkillScaler: {index: 2}", 1.3f, 390, 0)]

@@ -26,7 +26,7 @@ public static partial class UIManager
             return null;
 
         Prepare(type);
-        var entry = new UIClass(type, AddToRoot("UIPanels/" + template));
+        var entry = new UIClass(type, AddToRoot(template));
         Complete(entry);
         (type == UI_MessageTips ? message_stack : m_stack).Add(entry);
         return entry;

@@ -1,0 +1,84 @@
+using Velmoro.Client;
+
+namespace Velmoro.Tests;
+
+public sealed class TipTests
+{
+    [Fact]
+    public void FourQuickToastsLeaveThreeAndAllAreGoneSoonAfter()
+    {
+        using var player = ScriptedPlayer.AtHome();
+
+        foreach (string text in (string[])["one", "two", "three", "four"])
+            TipsManager.Instance.showTipOnce(text);
+        player.Step();
+        Assert.Equal(["two", "three", "four"], Toasts());
+
+        player.Wait(2.1f);
+        Assert.Empty(Toasts());
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void WhileTheNetworkIsUpOnlyAForcedToastBlamesItAndNeverToANewPlayer(bool forced, bool isNew, bool shown)
+    {
+        using var player = ScriptedPlayer.AtHome();
+        UserDataManager.Instance.m_bIsNewUser = isNew;
+
+        TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"), forced);
+
+        Assert.Equal(shown, Toasts().Any());
+    }
+
+    [Fact]
+    public void BattleTipsShowOneAfterAnotherWithSkillsFirst()
+    {
+        using var match = new OfflineMatch();
+        var tips = TipsManager.Instance;
+        tips.showTips(GameValues.Instance.player!.Name, "Bramble");
+        tips.showTips("Bramble", "Maple");
+        tips.showTips(ESkillType.Special_Magnet);
+        tips.showTips(ESkillType.Type_Over);
+        tips.showTips(ESkillType.Special_Crit);
+
+        var shown = new List<string>();
+        while (Scene.FindAll<TipsController>() is { Count: > 0 } onScreen)
+        {
+            var tip = Assert.Single(onScreen);
+            shown.Add(tip.label.Text);
+            match.Player.WaitUntil(() => tip == null, withinSeconds: 6);
+        }
+
+        Assert.Collection(
+            shown,
+            text => Assert.Equal("You defeated [1abcf1]Bramble[-]", text),
+            text => Assert.Contains(TitleOf(ESkillType.Special_Magnet), text),
+            text => Assert.Contains(TitleOf(ESkillType.Special_Crit), text),
+            text => Assert.Equal("[1abcf1]Maple[-] defeated you", text));
+    }
+
+    [Fact]
+    public void NoSkillTipInAnyLanguageLeavesItsStripOrTheScreen()
+    {
+        using var player = ScriptedPlayer.AtHome();
+        foreach (var language in LanguageManager.languageMap.Values)
+        {
+            LanguageManager.Instance.setLanguageType(language);
+            LanguageManager.Instance.updateUILanguage();
+            Assert.All(SkillManager.Instance.m_SkillList.Values.Where(skill => skill.ContentID != 0), skill =>
+            {
+                var tip = Resources.Instantiate("prefab/Tips/tips", GameValues.Instance.UITipsPanel).Require<TipsController>();
+                tip.setSkill(skill.type);
+                Assert.InRange(tip.sprite.ScreenRect.Size.X, tip.label1.ScreenRect.Size.X, GameConfigs.width);
+                tip.Owner.Destroy();
+            });
+        }
+    }
+
+    private static string TitleOf(ESkillType skill) =>
+        LanguageManager.Text($"skill_content_title_{SkillManager.Instance.m_SkillList[skill].ContentID}");
+
+    private static IEnumerable<string> Toasts() => Scene.FindAll<Tips1DestroyBehaviour>().Select(toast => toast.Require<Label>().Text);
+}
