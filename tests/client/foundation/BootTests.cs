@@ -53,7 +53,8 @@ public sealed class BootTests
             player.Time.Advance(later);
             player.Restart();
             player.WaitForHome();
-            return (NativeDataManager.Instance.getTotalStartUpGame(), NativeDataManager.Instance.getIsUploadingFistDayBestScore());
+            var saved = NativeDataManager.Instance;
+            return (saved.getTotalStartUpGame(), saved.getIsUploadingFistDayBestScore());
         }
     }
 

@@ -23,7 +23,8 @@ public sealed class JsonHelperTests
     [InlineData("{", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void TheCheckIsLenientButRejectsWhatIsCutShort(string? text, bool accepted) => Assert.Equal(accepted, JsonCheck.IsJson(text));
+    public void TheCheckIsLenientButRejectsWhatIsCutShort(string? text, bool accepted) =>
+        Assert.Equal(accepted, JsonCheck.IsJson(text));
 
     [Fact]
     public void EndlessNestingIsRejectedWithoutExhaustingTheStack() =>

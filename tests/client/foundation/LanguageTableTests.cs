@@ -25,7 +25,8 @@ public sealed partial class LanguageTableTests
     public void NoOtherTextReadsLikeTheNoNetworkToastWhichIsSuppressedByItsText()
     {
         string[] toast = Rows.Single(row => row[1] == "no_network_connection");
-        Assert.DoesNotContain(Rows, row => row != toast && row.Zip(toast).Skip(FirstLanguage).Any(pair => pair.First == pair.Second));
+        Assert.DoesNotContain(Rows.Except([toast]), row =>
+            row.Zip(toast).Skip(FirstLanguage).Any(pair => pair.First == pair.Second));
     }
 
     [Theory]
@@ -43,7 +44,7 @@ public sealed partial class LanguageTableTests
         Assert.Empty(named.Except(Rows.Select(row => row[1])));
     }
 
-    // The whole literals in a look-up's first argument, or in what is assigned to a label's id; ids built from parts are not seen.
+    // The whole literals in a look-up's first argument, or assigned to a label's id. Ids built from parts are not seen.
     [GeneratedRegex("""
         (?:LanguageManager\.(?:Text|Format)|getLanguageByTID)\((?:[^"$,;()]*"(?<id>\w+)"(?!\ \+))+
         | \bTextId\ =(?:[^"$;()]*"(?<id>\w+)"(?!\ \+))+

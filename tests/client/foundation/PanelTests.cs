@@ -71,7 +71,8 @@ public sealed class PanelTests : IDisposable
     public void TheConfirmDialogClosesBeforeItAnswers(string button, int expected)
     {
         var answers = new List<(int, int, UIType)>();
-        TeamTipsSelected.Ask(TeamTipsSelected.Leave, (mode, answer) => answers.Add((mode, answer, UIManager.GetStackTopUIType())));
+        TeamTipsSelected.Ask(TeamTipsSelected.Leave, (mode, answer) =>
+            answers.Add((mode, answer, UIManager.GetStackTopUIType())));
 
         _player.Click(button);
 

@@ -114,7 +114,8 @@ public sealed class PlumbingTests : IDisposable
     [InlineData("../templates/kit/spinner")]
     [InlineData("/etc/passwd")]
     [InlineData("")]
-    public void APathFromTheServerThatLeavesItsFolderMakesNothing(string path) => Assert.Null(ObjectPool.Instance.GetObjectByName(path));
+    public void APathFromTheServerThatLeavesItsFolderMakesNothing(string path) =>
+        Assert.Null(ObjectPool.Instance.GetObjectByName(path));
 
     [Fact]
     public void TheRecyclingPoolParksTwentyFiveAndReplacesOneThatWasDestroyed()
@@ -168,7 +169,10 @@ public sealed class PlumbingTests : IDisposable
     [Fact]
     public void APanelsParticlesAreLiftedAboveItsDeepestWidget()
     {
-        var panel = _app.Build("{ChangeParticleSysRenderQueue: {}, children: {top: {Widget: {depth: 5}}, fx: {ParticleEmitter: {}}}}");
+        var panel = _app.Build("""
+            ChangeParticleSysRenderQueue: {}
+            children: {top: {Widget: {depth: 5}}, fx: {ParticleEmitter: {}}}
+            """);
         _app.Step(11);
         Assert.Equal(6, panel.Require<ParticleEmitter>("fx").RenderQueue);
     }

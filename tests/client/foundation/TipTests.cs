@@ -80,5 +80,6 @@ public sealed class TipTests
     private static string TitleOf(ESkillType skill) =>
         LanguageManager.Text($"skill_content_title_{SkillManager.Instance.m_SkillList[skill].ContentID}");
 
-    private static IEnumerable<string> Toasts() => Scene.FindAll<Tips1DestroyBehaviour>().Select(toast => toast.Require<Label>().Text);
+    private static IEnumerable<string> Toasts() =>
+        Scene.FindAll<Tips1DestroyBehaviour>().Select(toast => toast.Require<Label>().Text);
 }

@@ -27,8 +27,9 @@ internal static class FoundationScreens
     }
 
     [Screen("message-box")]
-    public static void MessageBox(ScriptedPlayer player) => AtHome(player, () => UIManager.CreateUI<CommonTips>(UIType.UI_CommonTips)!
-        .SetTips(TipsType.DOUBLE_BUTTON, LanguageManager.Text("gems_not_enough_desc"), null));
+    public static void MessageBox(ScriptedPlayer player) => AtHome(player, () =>
+        UIManager.CreateUI<CommonTips>(UIType.UI_CommonTips)!
+            .SetTips(TipsType.DOUBLE_BUTTON, LanguageManager.Text("gems_not_enough_desc"), null));
 
     [Screen("confirm-skin")]
     public static void ConfirmSkin(ScriptedPlayer player) => AtHome(player, () =>

@@ -37,7 +37,8 @@ public sealed partial class DataManager
             return;
         bool isGroupA = settings.getABTest() == 1;
         Report(isGroupA ? GAEventType.ABTest_a : GAEventType.ABTest_b, report);
-        Debugger.Log((isGroupA ? "----------------> canupload ABTest_a = " : "---------------->  canupload ABTest_b = ") + report);
+        string caption = isGroupA ? "----------------> canupload ABTest_a = " : "---------------->  canupload ABTest_b = ";
+        Debugger.Log(caption + report);
     }
 
     /// <summary>Counts the days on which the game was started, and makes the reports that are due once a day.</summary>

@@ -63,5 +63,6 @@ public sealed class AgeManager : Singleton<AgeManager>
 
     private Arena Of(EArenaType type) => Arenas[(int)(type == EArenaType.eALL ? arenaType : type)];
 
-    private sealed record Arena(string arenaTID, string arenaPath, Color arenaColor, string arenaUnlockContent, int arenaTimes = 1);
+    private sealed record Arena(
+        string arenaTID, string arenaPath, Color arenaColor, string arenaUnlockContent, int arenaTimes = 1);
 }

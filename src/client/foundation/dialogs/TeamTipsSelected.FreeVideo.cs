@@ -125,10 +125,10 @@ public sealed partial class TeamTipsSelected
 
     private static void PurchaseDiamondSuccess(string productId, int playerDiamond)
     {
-        var account = UserDataManager.Instance;
-        Utils.saveLog($"buy diamond success:  {productId} coins {account.CoinNum} diamonds {account.DiamondNum} total {playerDiamond}");
+        Utils.saveLog($"buy diamond success:  {productId} coins {UserDataManager.Instance.CoinNum} diamonds {playerDiamond}");
         GamePurchaseManager.Instance.reportDimondById(productId, playerDiamond, true);
-        PulvexUtils.ReportDiamondGet(PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_VIDEO_REWARD_Store_Reward, WatchVideoRewardBack);
+        PulvexUtils.ReportDiamondGet(
+            PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_VIDEO_REWARD_Store_Reward, WatchVideoRewardBack);
     }
 
     private static void RefeshUI()

@@ -4,7 +4,7 @@ public static partial class JsonCheck
 {
     private enum Side { None = -1, Key, Value }
 
-    /// <summary>How far a key or a value has been read. The order matters: above Expected it is running, above Bare quoted.</summary>
+    /// <summary>How far a key or value has been read. Ordered: above Expected it is running, above Bare quoted.</summary>
     private enum Token { Closed = -2, None, Expected, Bare, SingleQuoted, DoubleQuoted }
 
     /// <summary>What the walk knows about one level of nesting.</summary>
@@ -124,7 +124,8 @@ public static partial class JsonCheck
         private bool CommaInArray()
         {
             isError = !arrayStart || state == Side.None;
-            bool separates = arrayStart && (state == Side.None ? valueStart == Token.None : state == Side.Value && !InQuotedValue);
+            bool separates = arrayStart
+                && (state == Side.None ? valueStart == Token.None : state == Side.Value && !InQuotedValue);
             if (separates)
                 ExpectValue();
             return separates;

@@ -8,17 +8,18 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     private const int IdCell = 1;
     private const int CellsBeforeLanguages = 2;
 
-    public static readonly IReadOnlyDictionary<ELanguageType, SystemLanguage> languageMap = new Dictionary<ELanguageType, SystemLanguage>
-    {
-        [ELanguageType.eCN] = SystemLanguage.ChineseSimplified,
-        [ELanguageType.eEN] = SystemLanguage.English,
-        [ELanguageType.eBaXi] = SystemLanguage.Portuguese,
-        [ELanguageType.eES] = SystemLanguage.Spanish,
-        [ELanguageType.eRU] = SystemLanguage.Russian,
-        [ELanguageType.eCN_TR] = SystemLanguage.ChineseTraditional,
-        [ELanguageType.eJP] = SystemLanguage.Japanese,
-        [ELanguageType.eKR] = SystemLanguage.Korean,
-    };
+    public static readonly IReadOnlyDictionary<ELanguageType, SystemLanguage> languageMap =
+        new Dictionary<ELanguageType, SystemLanguage>
+        {
+            [ELanguageType.eCN] = SystemLanguage.ChineseSimplified,
+            [ELanguageType.eEN] = SystemLanguage.English,
+            [ELanguageType.eBaXi] = SystemLanguage.Portuguese,
+            [ELanguageType.eES] = SystemLanguage.Spanish,
+            [ELanguageType.eRU] = SystemLanguage.Russian,
+            [ELanguageType.eCN_TR] = SystemLanguage.ChineseTraditional,
+            [ELanguageType.eJP] = SystemLanguage.Japanese,
+            [ELanguageType.eKR] = SystemLanguage.Korean,
+        };
 
     private SystemLanguage type = SystemLanguage.English;
     private Dictionary<SystemLanguage, Dictionary<string, string>>? data;
@@ -104,7 +105,9 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         return languageMap
             .Select(language => (Code: language.Value, Cell: CellsBeforeLanguages + (int)language.Key))
             .Where(column => column.Cell < columns)
-            .ToDictionary(column => column.Code, column => rows.ToDictionary(row => row.Key, row => TextIn(row.Value, column.Cell)));
+            .ToDictionary(
+                column => column.Code,
+                column => rows.ToDictionary(row => row.Key, row => TextIn(row.Value, column.Cell)));
     }
 
     // A cell cannot hold a line feed, so the table spells one as \n.

@@ -31,7 +31,8 @@ public sealed class RecyclePoolKeeper : Singleton<RecyclePoolKeeper>
             released.Destroy();
     }
 
-    public void removePoolObject(SceneObject released) => removePoolObjectByName(released.Require<RecyclePoolTag>().name, released);
+    public void removePoolObject(SceneObject released) =>
+        removePoolObjectByName(released.Require<RecyclePoolTag>().name, released);
 
     public void removePoolObjectByType(ESkillType type, SceneObject released)
     {
@@ -44,7 +45,8 @@ public sealed class RecyclePoolKeeper : Singleton<RecyclePoolKeeper>
     /// <summary>Forgets the parked objects without destroying them.</summary>
     public void clear() => dicList.Clear();
 
-    private Stack<SceneObject> ParkedUnder(string name) => dicList.TryGetValue(name, out var parked) ? parked : dicList[name] = [];
+    private Stack<SceneObject> ParkedUnder(string name) =>
+        dicList.TryGetValue(name, out var parked) ? parked : dicList[name] = [];
 }
 
 /// <summary>Remembers the name that a pooled object was taken under.</summary>

@@ -6,12 +6,16 @@ public static partial class LoadSkill
     public static bool getCanUse(int id) => id is >= 0 and < (int)ESkillType.Type_Over;
 
     public static Dictionary<ESkillType, SkillData> getSkillDictionary(string path = "CSV/skill") =>
-        TableRow.Read(path, LongHeader).Select(ReadSkill).Where(skill => getCanUse((int)skill.type)).ToDictionary(skill => skill.type);
+        TableRow.Read(path, LongHeader)
+        .Select(ReadSkill)
+        .Where(skill => getCanUse((int)skill.type))
+        .ToDictionary(skill => skill.type);
 
     /// <summary>For each skill, those that leave a hero's pool once it is learned.</summary>
-    public static Dictionary<ESkillType, List<ESkillType>> getSkillMask(string path = "CSV/skillmask") => TableRow.Read(path, LongHeader)
-        .Where(row => row[1].Length > 0)
-        .ToDictionary(row => (ESkillType)row.Int(1), row => row.Numbers<int>(3, '.').Select(id => (ESkillType)id).ToList());
+    public static Dictionary<ESkillType, List<ESkillType>> getSkillMask(string path = "CSV/skillmask") =>
+        TableRow.Read(path, LongHeader).Where(row => row[1].Length > 0).ToDictionary(
+            row => (ESkillType)row.Int(1),
+            row => row.Numbers<int>(3, '.').Select(id => (ESkillType)id).ToList());
 
     /// <summary>For each row of a weight table, its pool: every skill as many times as it weighs.</summary>
     public static Dictionary<int, List<ESkillType>> getSkillWeight(string path)
@@ -24,7 +28,7 @@ public static partial class LoadSkill
             .ToList();
         return rows.Where(row => row.Piece >= 2 && row[0].Length > 0).ToDictionary(
             row => row.Int(0),
-            row => columns.SelectMany(column => Enumerable.Repeat(column.Skill, Math.Max(row.Number(column.Cell, 0), 0))).ToList());
+            row => columns.SelectMany(each => Enumerable.Repeat(each.Skill, Math.Max(row.Number(each.Cell, 0), 0))).ToList());
     }
 
     /// <summary>The skill collection by row number, counted from 1.</summary>

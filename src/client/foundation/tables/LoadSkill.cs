@@ -64,7 +64,9 @@ public static partial class LoadSkill
     public static Dictionary<int, AIAttributeData> getAIAttributeb() => ReadBotTuning("CSV/aiattributeb");
 
     public static List<string> GetSensitiveWord() =>
-        [.. TableRow.Read("CSV/sensitiveword", ShortHeader, toTheEnd: true).SelectMany(row => row.Cells).Where(word => word != "")];
+    [
+        .. TableRow.Read("CSV/sensitiveword", ShortHeader, toTheEnd: true).SelectMany(row => row.Cells).Where(word => word != ""),
+    ];
 
     private static Dictionary<int, float> ReadExperience(string table) =>
         TableRow.Read(table, ShortHeader).ToDictionary(row => row.Piece, row => row.Float(1));
@@ -86,8 +88,10 @@ public static partial class LoadSkill
             findTime = row.Float(7),
         };
 
-        T[] Joined<T>(int cell, int count) where T : INumber<T> => row.Numbers<T>(cell, '-') is var numbers && numbers.Length >= count
-            ? numbers[..count]
-            : throw row.Error($"cell {cell} needs {count} numbers");
+        T[] Joined<T>(int cell, int count) where T : INumber<T>
+        {
+            var numbers = row.Numbers<T>(cell, '-');
+            return numbers.Length >= count ? numbers[..count] : throw row.Error($"cell {cell} needs {count} numbers");
+        }
     }
 }

@@ -16,7 +16,7 @@ public sealed class SkinItemConfig
     /// <summary>The skills an offline hero starts with, separated by ";".</summary>
     public string skillIds = "";
 
-    /// <summary>How it is bought: 1 with coins, 2 with diamonds, 4 in the limited-time hero event, 5 in the holiday sale.</summary>
+    /// <summary>How it is bought: 1 with coins, 2 with diamonds, 4 in the hero event, 5 in the holiday sale.</summary>
     public int buy;
     public int skinPrice;
 

@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>A battle tip. Its template calls <see cref="onFinish"/> when its animation ends, which lets the next one show.</summary>
+/// <summary>A battle tip. Its template calls <see cref="onFinish"/> when it ends, which lets the next one show.</summary>
 public sealed class TipsController : Component
 {
     private const int addwidth = 220;
@@ -53,7 +53,8 @@ public sealed class TipsController : Component
     private static string Highlighted(string text) => $"[1abcf1]{text}[-]";
 
     /// <summary>Moves a line break back to the last blank, in the languages that have blanks.</summary>
-    private static int BreakBefore(string text, int limit) => text.LastIndexOf(' ', limit) is var blank && blank > limit / 2 ? blank : limit;
+    private static int BreakBefore(string text, int limit) =>
+        text.LastIndexOf(' ', limit) is var blank && blank > limit / 2 ? blank : limit;
 
     private void ShowLine(string text)
     {

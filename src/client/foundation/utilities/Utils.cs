@@ -47,7 +47,7 @@ public static partial class Utils
 
     public static bool isMyTeam(long entityId, long otherEntityId) => isBlue(entityId) == isBlue(otherEntityId);
 
-    /// <summary>Whether two heroes are team mates in an online five-against-five or ranked match. True when either is gone.</summary>
+    /// <summary>Whether two heroes are team mates in a five-against-five or ranked match; true when either is gone.</summary>
     public static bool isMyTeam(SceneObject? hero, SceneObject? other)
     {
         if (hero == null || other == null)
@@ -59,8 +59,9 @@ public static partial class Utils
             && isMyTeam(id, otherId);
     }
 
-    private static long? EntityIdOf(SceneObject hero) =>
-        hero.Get<PlayerEvent>()?.playerType == EPlayerType.ePlayer ? TempNetData.Instance.entityId : hero.Get<EnemyMove>()?.entityId;
+    private static long? EntityIdOf(SceneObject hero) => hero.Get<PlayerEvent>()?.playerType == EPlayerType.ePlayer
+        ? TempNetData.Instance.entityId
+        : hero.Get<EnemyMove>()?.entityId;
 
     private static bool IsInSecondTeam(long entityId)
     {
