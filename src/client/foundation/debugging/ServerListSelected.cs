@@ -19,8 +19,8 @@ public sealed class ServerListSelected : Component
     {
         Owner.SetActive(Debugger.isShowServerList);
         chosen.Text = NetConfig.HttpUrl;
-        production.Text = Deployment.Current.production.api;
-        test.Text = Deployment.Current.test.api;
+        production.Text = $"production {Deployment.Current.production.api}";
+        test.Text = $"test {Deployment.Current.test.api}";
     }
 
     private void serverListSelected(Deployment.Endpoints server)
