@@ -13,20 +13,19 @@ public static class Measure
 
     public static FrameCost Frames(Action frame, int count = 600)
     {
-        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;)
-            frame();
+        Warm(frame);
+        return Time(frame, count);
+    }
 
-        double[] times = new double[count];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < count; i++)
-        {
-            long started = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Array.Sort(times);
-        return new FrameCost(times[count / 2], (double)allocated / count);
+    /// <summary>Two kinds of frame in short turns, so that both run equally long and meet the same load on the machine.</summary>
+    public static (FrameCost One, FrameCost Other) SideBySide(Action one, Action other, int turns = 50)
+    {
+        const int FramesPerTurn = 30;
+        Warm(one + other);
+        var costs = Enumerable.Range(0, turns)
+            .Select(_ => (One: Time(one, FramesPerTurn), Other: Time(other, FramesPerTurn)))
+            .ToList();
+        return (Combine([.. costs.Select(turn => turn.One)]), Combine([.. costs.Select(turn => turn.Other)]));
     }
 
     public static void Report(string name, double value) =>
@@ -37,4 +36,27 @@ public static class Measure
         Report($"{name}.ms", cost.Milliseconds);
         Report($"{name}.bytes", cost.Bytes);
     }
+
+    private static void Warm(Action frame)
+    {
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;)
+            frame();
+    }
+
+    private static FrameCost Time(Action frame, int count)
+    {
+        var costs = new FrameCost[count];
+        for (int i = 0; i < count; i++)
+        {
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long started = Stopwatch.GetTimestamp();
+            frame();
+            double milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            costs[i] = new FrameCost(milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        }
+        return Combine(costs);
+    }
+
+    private static FrameCost Combine(FrameCost[] costs) =>
+        new(costs.Select(cost => cost.Milliseconds).Order().ElementAt(costs.Length / 2), costs.Average(cost => cost.Bytes));
 }

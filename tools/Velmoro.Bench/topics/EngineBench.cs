@@ -29,16 +29,17 @@ public static class EngineBench
     [Bench("colliders")]
     public static void ColliderGrowth()
     {
-        var (few, many) = (Crowd(FewColliders), Crowd(4 * FewColliders));
+        using HeadlessApp small = Crowd(FewColliders), large = Crowd(4 * FewColliders);
+        var (few, many) = Measure.SideBySide(small.App.Step, large.App.Step);
         Measure.Report($"colliders.{FewColliders}", few);
         Measure.Report($"colliders.{4 * FewColliders}", many);
         Measure.Report("colliders.growth-for-4x", many.Milliseconds / few.Milliseconds);
     }
 
     /// <summary>Walls, circling bodies and circling triggers in equal shares, on an area that grows with their number.</summary>
-    private static FrameCost Crowd(int count)
+    private static HeadlessApp Crowd(int count)
     {
-        using var game = new HeadlessApp();
+        var game = new HeadlessApp();
         for (int i = 0; i < count; i++)
         {
             var thing = new SceneObject("thing") { LocalPosition = GridPlace(i, count) };
@@ -48,7 +49,7 @@ public static class EngineBench
             thing.Add<RigidBody>().Velocity = new Vector3(Rng.Range(-4f, 4f), 0, Rng.Range(-4f, 4f));
             thing.Add<Circler>();
         }
-        return Measure.Frames(game.App.Step);
+        return game;
     }
 
     private static Vector3 GridPlace(int index, int count)
