@@ -31,3 +31,12 @@ build_quietly() {
   local output
   output=$(dotnet build "$@" --nologo --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
 }
+
+# Sets $screen to the words that give a command a display where the machine has none.
+use_virtual_screen_if_needed() {
+  screen=()
+  if [[ $OSTYPE == linux* && -z ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]]; then
+    need_packages "${VIRTUAL_SCREEN_PACKAGES[@]}"
+    screen=(xvfb-run --auto-servernum)
+  fi
+}

@@ -13,6 +13,13 @@ public sealed class ShippedContentTests
     public void EveryPictureLoads() => LoadAll<Picture>(PictureCatalog.Of(Content).Names);
 
     [Fact]
+    public void EveryModelAndThemeLoads()
+    {
+        LoadAll<Model>(Content.List("models", ".yaml"));
+        LoadAll<Theme>(Content.List("themes", ".yaml"));
+    }
+
+    [Fact]
     public void EveryClipSetLoads() => LoadAll<ClipSet>(Content.List("clips", ".yaml"));
 
     [Fact]

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Velmoro.Desktop;
 
 /// <summary>Paints the current application's widgets. Each is baked once at the window's scale, and from then on only copied.</summary>
-public sealed class WidgetPainter : IDisposable
+public sealed partial class WidgetPainter : IDisposable
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -25,7 +25,9 @@ public sealed class WidgetPainter : IDisposable
         int outside = canvas.Save();
         foreach (ref readonly var each in placed[Math.Max(LastCover(placed), 0)..])
         {
-            if (each.Widget.Appearance is not { } picture || !IsVisible(each, picture))
+            var (picture, emitter) = (each.Widget.Appearance, each.Widget.Get<ParticleEmitter>());
+            bool showsPicture = picture is not null && IsVisible(each, picture);
+            if (!showsPicture && emitter is null)
                 continue;
             if (each.Clip != clip)
             {
@@ -37,7 +39,10 @@ public sealed class WidgetPainter : IDisposable
 
             // Pictures are drawn y down from their top left corner.
             var fromPicture = new Matrix3x2(1, 0, 0, -1, each.Rect.Min.X, each.Rect.Max.Y);
-            Paint(canvas, each, picture, fromPicture * each.Transform * toPixels, scale);
+            if (showsPicture)
+                Paint(canvas, each, picture!, fromPicture * each.Transform * toPixels, scale);
+            if (emitter is { IsRunning: true, Count: > 0 })
+                PaintParticles(canvas, each, emitter, toPixels, scale);
         }
         canvas.RestoreToCount(outside);
         _pictures.EndFrame();

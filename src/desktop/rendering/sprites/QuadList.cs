@@ -39,6 +39,7 @@ internal sealed class QuadList
     {
         if (_runs.Count == 0 || _runs[^1].Texture != texture)
             _runs.Add((texture, _corners.Count));
-        _corners.AddRange([a, b, c, a, c, d]);
+        ReadOnlySpan<QuadCorner> twoTriangles = [a, b, c, a, c, d];
+        _corners.AddRange(twoTriangles);
     }
 }

@@ -66,10 +66,9 @@ internal sealed partial class SpritePass
 
     private void AddParticles(ParticleEmitter emitter, float opacity)
     {
-        if (emitter is not { Picture: { } picture, Count: > 0 })
+        if (emitter is not { Picture: { } picture, Count: > 0, IsAmongWidgets: false })
             return;
-        float largest = emitter.Size.Most * MathF.Max(1, emitter.EndScale) * emitter.Owner.LocalToWorld.X.Length();
-        if (FindPicture(picture, largest) is not { } region)
+        if (FindPicture(picture, emitter.LargestSize * emitter.Owner.LocalToWorld.X.Length()) is not { } region)
             return;
 
         var layer = LayerOf(emitter, emitter.Facing);

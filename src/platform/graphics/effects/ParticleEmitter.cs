@@ -15,7 +15,7 @@ public enum EmitterShape
 
 /// <summary>
 /// Emits small pictures. It starts afresh whenever it is switched on. A particle's flight is worked out from its age when
-/// it is drawn, so a frame costs only the births.
+/// it is drawn, so a frame costs only the births. On an object with a widget it draws among the widgets, in their units.
 /// </summary>
 public sealed partial class ParticleEmitter : Renderer
 {
@@ -23,6 +23,7 @@ public sealed partial class ParticleEmitter : Renderer
     private float _owed;
     private bool _burstDue;
     private Vector3 _lastPosition;
+    private Widget? _widget;
 
     public Picture? Picture { get; set; }
 
@@ -94,6 +95,11 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Above 0, the picture's right side points along the flight and it is this many times as long as wide.</summary>
     public float Stretch { get; set; }
 
+    public bool IsAmongWidgets => _widget is not null;
+
+    /// <summary>The greatest height that a particle reaches, in the emitter's own units.</summary>
+    public float LargestSize => Size.Most * MathF.Max(1, EndScale);
+
     /// <summary>Starts again from the delay and the first burst.</summary>
     public void Play() => (_elapsed, _owed, _burstDue, Emitting) = (0, 0, true, true);
 
@@ -101,6 +107,7 @@ public sealed partial class ParticleEmitter : Renderer
     {
         base.WhenEnabled();
         Clear();
+        _widget = Get<Widget>();
         (_elapsed, _owed, _burstDue) = (0, 0, true);
     }
 
@@ -114,6 +121,8 @@ public sealed partial class ParticleEmitter : Renderer
         if (Emitting && _elapsed > Delay)
             EmitWhatIsDue(Vector3.Distance(position, _lastPosition));
         _lastPosition = position;
+        if (RenderQueue != 0)
+            _widget?.Depth = RenderQueue;
     }
 
     private void EmitWhatIsDue(float travelled)
