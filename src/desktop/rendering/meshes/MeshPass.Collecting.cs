@@ -10,6 +10,7 @@ internal sealed partial class MeshPass
     private readonly MeshQueue _solid = new();
     private readonly MeshQueue _faded = new();
     private readonly MeshQueue _glowing = new();
+    private readonly HashSet<Model> _met = [];
     private View _view = null!;
     private Detail _detail;
 
@@ -31,6 +32,8 @@ internal sealed partial class MeshPass
     {
         if (renderer.Mesh is not { } mesh)
             return;
+        if (!renderer.Bones.IsEmpty && _met.Add(renderer.Model!))
+            BuildAhead(renderer.Model!, _view.Theme, _detail);
 
         ref readonly var toWorld = ref renderer.Owner.LocalToWorld;
         foreach (ref readonly var piece in mesh.Pieces)
@@ -41,6 +44,13 @@ internal sealed partial class MeshPass
                 Add(renderer, piece.Model.GeometryFor(_view.Theme, renderer.Static ? Detail.Scenery : _detail), placement);
         }
     }
+
+    /// <summary>Builds a figure on a worker thread, so that no frame stalls when it walks into sight or a crowd gathers.</summary>
+    private static void BuildAhead(Model figure, Theme theme, Detail detail) => Task.Run(() =>
+    {
+        foreach (var each in detail == Detail.Smooth ? [detail] : (Detail[])[Detail.Battle, Detail.Crowd])
+            figure.GeometryFor(theme, each);
+    });
 
     private static void PoseJoints(MeshRenderer figure, List<Matrix4x4> joints)
     {
