@@ -23,7 +23,8 @@ internal sealed record Preview(string[] Names, string Theme, float Yaw, string? 
         new SceneObject("ground").Add<Ground>().Theme = Resources.Require<Theme>(Theme);
         var camera = new SceneObject("camera") { Euler = new Vector3(Pitch, 0, 0) }.Add<Camera>();
         float height = MathF.Max(Rows, Columns / Aspect) * Cell * 1.05f;
-        camera.Owner.Position = Vector3.UnitY - camera.Owner.Forward * height / 2 / MathF.Tan(camera.FieldOfView / 2 * Angles.ToRadians);
+        float distance = height / 2 / MathF.Tan(camera.FieldOfView / 2 * Angles.ToRadians);
+        camera.Owner.Position = Vector3.UnitY - camera.Owner.Forward * distance;
 
         var screen = player.Build("UiRoot: {}");
         foreach (var (index, name) in Names.Index())

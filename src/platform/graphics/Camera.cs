@@ -5,7 +5,7 @@ public sealed class Camera : Component
 {
     private const float Near = 1;
     private const float Far = 150;
-    private static readonly Vector2 HalfScreen = new(640, 360);
+    private static readonly Vector2 HalfScreen = Ui.Screen.Max;
 
     /// <summary>The camera that is drawn: of those running, the one enabled last.</summary>
     public static Camera? Main => RenderList.Current.Cameras is [.., var last] ? last : null;
@@ -18,19 +18,24 @@ public sealed class Camera : Component
 
     /// <summary>World to clip space, for row vectors.</summary>
     public Matrix4x4 ViewProjection => Matrix4x4.CreateLookToLeftHanded(Owner.Position, Owner.Forward, Owner.Up)
-        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Angles.ToRadians, HalfScreen.X / HalfScreen.Y, Near, Far);
+        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            FieldOfView * Angles.ToRadians, HalfScreen.X / HalfScreen.Y, Near, Far);
 
     /// <summary>The distance, in screen units, from the eye to the screen.</summary>
     private float FocalLength => HalfScreen.Y / MathF.Tan(FieldOfView * Angles.ToRadians / 2);
 
-    /// <summary>Where a point shows on the virtual screen (origin at the centre, y up). One behind the eye lands far outside.</summary>
+    /// <summary>
+    /// Where a point shows on the virtual screen (origin at the centre, y up). One behind the eye lands far outside.
+    /// </summary>
     public Vector2 WorldToScreen(Vector3 point)
     {
         var seen = Vector3.Transform(point - Owner.Position, Quaternion.Conjugate(Owner.Rotation));
         return seen.AsVector2() * (FocalLength / MathF.Max(seen.Z, 0.01f));
     }
 
-    /// <summary>The point at a given height that shows at a point of the virtual screen; above the horizon, a distant one.</summary>
+    /// <summary>
+    /// The point at a given height that shows at a point of the virtual screen; above the horizon, a distant one.
+    /// </summary>
     public Vector3 ScreenToGround(Vector2 screenPoint, float height = 0)
     {
         var ray = Vector3.Transform(new Vector3(screenPoint / FocalLength, 1), Owner.Rotation);

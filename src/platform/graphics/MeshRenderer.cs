@@ -30,7 +30,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Scenery: lit more softly and cheaply, and its shadow is painted into the ground where it first stood.</summary>
     public bool Static { get; set; }
 
-    /// <summary>Degrees by which it is drawn tipped away from the camera, about its origin, so that a face shows from above.</summary>
+    /// <summary>
+    /// Degrees by which it is drawn tipped away from the camera, about its origin, so that a face shows from above.
+    /// </summary>
     public float Lean { get; set; }
 
     /// <summary>The objects that stand for the model's bones, in the model's order.</summary>

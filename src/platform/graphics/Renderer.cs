@@ -38,6 +38,10 @@ public abstract class Renderer : Component, ITinted
     /// <summary>Turns a model white and lets it fade back, as on a hit.</summary>
     public void Flash(float seconds = 0.15f) => (_flashEnd, _flashSeconds) = (Clock.Time + seconds, seconds);
 
+    /// <summary>The colour part of the way to another, which fades with this one; null is no change.</summary>
+    public Color ColorToward(Color? end, float share) =>
+        end is { } last ? Color.Lerp(Color, last with { A = last.A * Alpha }, share) : Color;
+
     protected override void WhenEnabled() => RenderList.Current.Add(this);
 
     protected override void WhenDisabled() => RenderList.Current.Remove(this);

@@ -1,6 +1,8 @@
 namespace Velmoro.Platform;
 
-/// <summary>A map's colours by name, from content/themes. They paint the ground and recolour every model that names them.</summary>
+/// <summary>
+/// A map's colours by name, from content/themes. They paint the ground and recolour every model that names them.
+/// </summary>
 public sealed class Theme : IResource<Theme>
 {
     private const string DefaultPath = "meadow";

@@ -18,7 +18,8 @@ public sealed class ModelTests : IDisposable
     [InlineData("shape: rock, rough: 0", 0.46f)]
     public void ShapesAreClosedAndFaceOutwardAlsoWhenMirrored(string shape, float volume)
     {
-        var geometry = Read($"{{parts: [{{{shape}, at: [2, 1, 0], rot: [20, 30, 0], mirror: true}}]}}").GeometryFor(Theme.Current, Bare);
+        var geometry = Read($"{{parts: [{{{shape}, at: [2, 1, 0], rot: [20, 30, 0], mirror: true}}]}}")
+            .GeometryFor(Theme.Current, Bare);
 
         float enclosed = geometry.Indices.Select(index => geometry.Vertices[index].Position).Chunk(3)
             .Sum(corners => Vector3.Dot(Vector3.Cross(corners[0], corners[1]), corners[2]) / 6);
@@ -89,7 +90,8 @@ public sealed class ModelTests : IDisposable
     public void NoShippedModelOutgrowsTheReachItIsCulledBy() => Assert.All(_game.App.Content.List("models", ".yaml"), path =>
     {
         var model = Resources.Require<Model>(path);
-        Assert.All(model.GeometryFor(Theme.Current, Detail.Battle).Vertices, vertex => Assert.True(vertex.Position.Length() <= model.Reach));
+        var vertices = model.GeometryFor(Theme.Current, Detail.Battle).Vertices;
+        Assert.All(vertices, vertex => Assert.True(vertex.Position.Length() <= model.Reach));
     });
 
     private Model Read(string yaml) => _game.Build($"MeshRenderer: {{model: {yaml}}}").Require<MeshRenderer>().Model!;

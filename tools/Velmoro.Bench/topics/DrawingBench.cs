@@ -7,7 +7,8 @@ public static class DrawingBench
 {
     private const int MapSide = 140;
     private static readonly string[] Heroes = ["fox", "hare", "witch", "knight", "shroom", "raider", "frog", "bee"];
-    private static readonly string[] Props = ["wall", "wall", "wallmoss", "crate", "rock", "tree", "pine", "bush", "grass", "grass"];
+    private static readonly string[] Props =
+        ["wall", "wall", "wallmoss", "crate", "rock", "tree", "pine", "bush", "grass", "grass"];
 
     [Bench("drawing")]
     public static void World()
@@ -35,7 +36,8 @@ public static class DrawingBench
             return step == -300 ? 0 : time;
         }));
 
-        foreach (var (name, spread) in (ReadOnlySpan<(string, Vector2)>)[("spread-out", new(19)), ("all-in-sight", new(8.5f, 5.5f))])
+        (string, Vector2)[] battles = [("spread-out", new(19)), ("all-in-sight", new(8.5f, 5.5f))];
+        foreach (var (name, spread) in battles)
         {
             var battle = BuildBattle(game, spread);
             Measure.Report($"drawing.battle-{name}", Measure.Frames(Frame, count: 200));

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Velmoro.Desktop;
 
-/// <summary>Premultiplied RGBA pixels on the graphics card, filtered bilinearly: anything finer is too slow in software.</summary>
+/// <summary>Premultiplied RGBA pixels on the graphics card, filtered bilinearly: finer is too slow in software.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly GL _gl;
@@ -12,7 +12,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         (_gl, Handle) = (gl, gl.GenTexture());
         Bind();
-        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
@@ -29,7 +30,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         _gl.PixelStore(GLEnum.UnpackRowLength, 0);
         _gl.PixelStore(GLEnum.UnpackAlignment, 4);
         _gl.TexSubImage2D(
-            GLEnum.Texture2D, 0, x, y, (uint)bitmap.Width, (uint)bitmap.Height, GLEnum.Rgba, GLEnum.UnsignedByte, bitmap.GetPixelSpan());
+            GLEnum.Texture2D, 0, x, y, (uint)bitmap.Width, (uint)bitmap.Height,
+            GLEnum.Rgba, GLEnum.UnsignedByte, bitmap.GetPixelSpan());
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);

@@ -52,7 +52,7 @@ internal sealed class GroundPass(GL gl, QuadPainter quadPainter) : IDisposable
         Vector2 least = new(float.MaxValue), most = new(float.MinValue);
         for (int corner = 0; corner < 4; corner++)
         {
-            var onScreen = new Vector2(((corner & 1) - 0.5f) * Viewport.VirtualWidth, (corner / 2 - 0.5f) * Viewport.VirtualHeight);
+            var onScreen = Ui.Screen.Min + Ui.Screen.Size * new Vector2(corner % 2, corner / 2);
             var point = view.Camera.ScreenToGround(onScreen, view.Floor).XZ();
             point = Vector2.Clamp(point, feet - new Vector2(Farthest), feet + new Vector2(Farthest));
             (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
@@ -98,7 +98,8 @@ internal sealed class GroundPass(GL gl, QuadPainter quadPainter) : IDisposable
             else if (outOfSight <= 0)
             {
                 var whole = new TextureRegion(patch.Upload(gl), Vector2.Zero, Vector2.One, Vector2.One);
-                _quads.Add(whole, new Vector3(center.X, view.Floor, center.Y), Vector3.UnitX * Side / 2, Vector3.UnitZ * Side / 2, Vector4.One);
+                var onFloor = new Vector3(center.X, view.Floor, center.Y);
+                _quads.Add(whole, onFloor, Vector3.UnitX * Side / 2, Vector3.UnitZ * Side / 2, Vector4.One);
             }
         }
     }

@@ -21,7 +21,8 @@ internal sealed unsafe class GpuGeometry : IDisposable
         uint vertices = _array.AddBuffer(perInstance: false, (3, Float), (3, Float), (3, Float), (2, GLEnum.Int));
         _array.Fill<Vertex>(vertices, geometry.Vertices, GLEnum.StaticDraw);
         _array.SetIndices(geometry.Indices);
-        _instanceBuffer = _array.AddBuffer(perInstance: true, (4, Float), (4, Float), (4, Float), (4, Float), (4, Float), (2, Float));
+        _instanceBuffer = _array.AddBuffer(
+            perInstance: true, (4, Float), (4, Float), (4, Float), (4, Float), (4, Float), (2, Float));
     }
 
     /// <summary>Draws the instances in one call and answers the number of triangles.</summary>
@@ -29,7 +30,7 @@ internal sealed unsafe class GpuGeometry : IDisposable
     {
         _array.Bind();
         _array.Fill<MeshInstance>(_instanceBuffer, CollectionsMarshal.AsSpan(instances), GLEnum.StreamDraw);
-        _gl.DrawElementsInstanced(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)instances.Count);
+        _gl.DrawElementsInstanced(GLEnum.Triangles, _indexCount, GLEnum.UnsignedInt, null, (uint)instances.Count);
         return (int)_indexCount / 3 * instances.Count;
     }
 

@@ -45,7 +45,9 @@ internal sealed partial class MeshPass
         }
     }
 
-    /// <summary>Builds a figure on a worker thread, so that no frame stalls when it walks into sight or a crowd gathers.</summary>
+    /// <summary>
+    /// Builds a figure on a worker thread, so that no frame stalls when it walks into sight or a crowd gathers.
+    /// </summary>
     private static void BuildAhead(Model figure, Theme theme, Detail detail) => Task.Run(() =>
     {
         foreach (var each in detail == Detail.Smooth ? [detail] : (Detail[])[Detail.Battle, Detail.Crowd])
@@ -65,10 +67,13 @@ internal sealed partial class MeshPass
         var tint = renderer.Color with { A = renderer.Alpha * renderer.Owner.WorldOpacity };
         if (tint.A <= 0)
             return;
-        if (renderer.Static && !_view.Sees(Vector3.Transform(geometry.Center, placement), geometry.Radius * placement.LargestScale()))
+        var center = Vector3.Transform(geometry.Center, placement);
+        if (renderer.Static && !_view.Sees(center, geometry.Radius * placement.LargestScale()))
             return;
 
-        var queue = renderer.Glow > 0 ? _glowing : tint.A < 1 ? _faded : renderer.Static && renderer.Bones.IsEmpty ? _scenery : _solid;
+        var queue = renderer.Glow > 0 ? _glowing
+            : tint.A < 1 ? _faded
+            : renderer.Static && renderer.Bones.IsEmpty ? _scenery : _solid;
         var carrier = renderer.Static ? null : renderer.FindCarrier();
         var lean = carrier is null
             ? Matrix4x4.Identity

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Velmoro.Desktop;
 
-/// <summary>A rectangle of a texture. The overhang is how much larger it is than its picture, whose outline it includes.</summary>
+/// <summary>
+/// A rectangle of a texture. The overhang is how much larger it is than its picture, whose outline it includes.
+/// </summary>
 internal readonly record struct TextureRegion(GpuTexture Texture, Vector2 Corner, Vector2 Size, Vector2 Overhang)
 {
     /// <summary>The texture coordinates of a point, given as shares from the top left.</summary>
@@ -30,7 +32,9 @@ internal sealed class SpriteAtlas(GL gl, int side, int largestPicture) : IDispos
         return true;
     }
 
-    /// <summary>The picture, baked about as large as its longer side is drawn; null for one frame when there is no room.</summary>
+    /// <summary>
+    /// The picture, baked about as large as its longer side is drawn; null for one frame when there is no room.
+    /// </summary>
     public TextureRegion? Find(Picture picture, float pixels)
     {
         int longest = (int)BitOperations.RoundUpToPowerOf2((uint)float.Clamp(pixels * 0.9f, SmallestPicture, largestPicture));
@@ -45,7 +49,8 @@ internal sealed class SpriteAtlas(GL gl, int side, int largestPicture) : IDispos
 
         using var bitmap = BakeWithMargin(picture, (int)baked.X, (int)baked.Y);
         _texture.Write(x, y, bitmap);
-        return _regions[(picture, longest)] = new TextureRegion(_texture, new Vector2(x + 1, y + 1) / side, baked / side, whole / size);
+        var corner = new Vector2(x + 1, y + 1);
+        return _regions[(picture, longest)] = new TextureRegion(_texture, corner / side, baked / side, whole / size);
     }
 
     public void Dispose() => _texture.Dispose();

@@ -34,10 +34,13 @@ internal sealed partial class SpritePass
         bool isLevel = sprite.Facing is Facing.Flat or Facing.Ground;
         var heightAxis = isLevel && MathF.Abs(y.Y) * z.Length() > MathF.Abs(z.Y) * y.Length() ? z : y;
         var size = sprite.Size * new Vector2(x.Length(), heightAxis.Length());
-        if (sprite.Picture is null || size.X * size.Y == 0 || FindPicture(sprite.Picture, MathF.Max(size.X, size.Y)) is not { } region)
+        float longest = MathF.Max(size.X, size.Y);
+        if (sprite.Picture is null || size.X * size.Y == 0 || FindPicture(sprite.Picture, longest) is not { } region)
             return;
 
-        var axes = isLevel ? Level(x) : sprite.Facing == Facing.Camera ? (_view.Right, _view.Up) : (Vector3.Normalize(x), Vector3.Normalize(y));
+        var axes = isLevel ? Level(x)
+            : sprite.Facing == Facing.Camera ? (_view.Right, _view.Up)
+            : (Vector3.Normalize(x), Vector3.Normalize(y));
         var (right, up) = Turn(axes, sprite.Spin * _view.Time);
         (right, up) = (right * size.X, up * size.Y);
         var center = toWorld.Translation + right * (0.5f - sprite.Anchor.X) + up * (0.5f - sprite.Anchor.Y);
@@ -56,7 +59,7 @@ internal sealed partial class SpritePass
             return;
 
         if (!_texts.TryGetValue((text.Text, Ui.Fonts), out var picture))
-            _texts[(text.Text, Ui.Fonts)] = picture = new TextPicture(new TextRequest(text.Text, Ui.Fonts, Lettering, LetteringSize));
+            _texts[(text.Text, Ui.Fonts)] = picture = new TextPicture(new(text.Text, Ui.Fonts, Lettering, LetteringSize));
         var size = picture.Size * unit / LetteringSize;
         if (_letterings.Find(picture, (MathF.Max(size.X, size.Y) + unit) * _view.PixelsPerUnit) is not { } region)
             return;
@@ -81,7 +84,8 @@ internal sealed partial class SpritePass
             if (!_view.Sees(center, look.Size * MathF.Max(length, 1)))
                 continue;
             var (right, up) = AxesOf(emitter, look);
-            layer.Add(region, center, right * (look.Size * length / 2), up * (look.Size / 2), Premultiply(look.Color, emitter.Glow, opacity));
+            var tint = Premultiply(look.Color, emitter.Glow, opacity);
+            layer.Add(region, center, right * (look.Size * length / 2), up * (look.Size / 2), tint);
         }
     }
 
@@ -93,5 +97,6 @@ internal sealed partial class SpritePass
             : look.Angle);
     }
 
-    private TextureRegion? FindPicture(Picture picture, float worldSize) => _pictures.Find(picture, worldSize * _view.PixelsPerUnit);
+    private TextureRegion? FindPicture(Picture picture, float worldSize) =>
+        _pictures.Find(picture, worldSize * _view.PixelsPerUnit);
 }

@@ -42,7 +42,7 @@ internal sealed partial class SpritePass
         (QuadCorner Left, QuadCorner Right) CrossSection(Vector3 point, float age)
         {
             float half = float.Lerp(1, trail.EndScale, age) / 2;
-            var color = Color.Lerp(trail.Color, trail.EndColor is { } end ? end with { A = end.A * trail.Alpha } : trail.Color, age);
+            var color = trail.ColorToward(trail.EndColor, age);
             var tint = Premultiply(color, trail.Glow, opacity * (1 - age * age));
             float across = MathF.Min(half, 0.5f);
             return (

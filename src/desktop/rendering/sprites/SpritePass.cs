@@ -65,7 +65,8 @@ internal sealed partial class SpritePass(GL gl, QuadPainter painter) : IDisposab
         if (!_view.Sees(center, radius))
             return;
         var color = _view.Theme["shadow"] with { A = ShadowAlpha * renderer.Alpha * renderer.Owner.WorldOpacity };
-        _layers[(int)SpriteLayer.Ground].Add(_disc, center, Vector3.UnitX * radius, Vector3.UnitZ * radius, Premultiply(color, glow: 0));
+        var tint = Premultiply(color, glow: 0);
+        _layers[(int)SpriteLayer.Ground].Add(_disc, center, Vector3.UnitX * radius, Vector3.UnitZ * radius, tint);
     }
 
     /// <summary>Turns what was added into quads, from back to front.</summary>
@@ -87,7 +88,8 @@ internal sealed partial class SpritePass(GL gl, QuadPainter painter) : IDisposab
         }
     }
 
-    public void Draw(SpriteLayer layer) => painter.DrawBlended(_layers[(int)layer], _view, hiddenByModels: layer == SpriteLayer.World);
+    public void Draw(SpriteLayer layer) =>
+        painter.DrawBlended(_layers[(int)layer], _view, hiddenByModels: layer == SpriteLayer.World);
 
     public void Dispose()
     {
@@ -107,6 +109,7 @@ internal sealed partial class SpritePass(GL gl, QuadPainter painter) : IDisposab
     private readonly record struct Entry(Renderer Renderer, float Distance) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
-            (Renderer.RenderQueue, -Distance, Renderer.Serial).CompareTo((other.Renderer.RenderQueue, -other.Distance, other.Renderer.Serial));
+            (Renderer.RenderQueue, -Distance, Renderer.Serial)
+                .CompareTo((other.Renderer.RenderQueue, -other.Distance, other.Renderer.Serial));
     }
 }

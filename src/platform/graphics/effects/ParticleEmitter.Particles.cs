@@ -45,7 +45,7 @@ public sealed partial class ParticleEmitter
             (position, velocity) = (Owner.ToWorld(position), Vector3.TransformNormal(velocity, Owner.LocalToWorld));
         var fall = new Vector3(0, -Gravity * age * particle.Scale, 0);
 
-        var color = EndColor is { } end ? Color.Lerp(Color, end with { A = end.A * Alpha }, life) : Color;
+        var color = ColorToward(EndColor, life);
         float fade = MathF.Min(FadeIn > life ? life / FadeIn : 1, FadeOut > 1 - life ? (1 - life) / FadeOut : 1);
         look = new ParticleLook(
             position + fall * (age / 2),

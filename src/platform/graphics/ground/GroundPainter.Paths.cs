@@ -34,7 +34,8 @@ public sealed partial class GroundPainter
             for (int step = 0; step < steps; step++)
             {
                 float t = (float)step / steps;
-                yield return from + t / 2 * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+                var bend = 2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before);
+                yield return from + t / 2 * (to - before + t * bend);
             }
         }
     }

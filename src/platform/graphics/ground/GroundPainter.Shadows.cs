@@ -13,7 +13,8 @@ public sealed partial class GroundPainter
         from renderer in RenderList.Current.Renderers.ToArray().OfType<MeshRenderer>()
         where renderer is { Static: true, Mesh: not null }
         from piece in renderer.Mesh!.Pieces.ToArray()
-        select piece with { Placement = piece.Placement * renderer.Owner.LocalToWorld * Matrix4x4.CreateTranslation(0, -floor, 0) };
+        let inWorld = piece.Placement * renderer.Owner.LocalToWorld
+        select piece with { Placement = inWorld * Matrix4x4.CreateTranslation(0, -floor, 0) };
 
     /// <summary>The outline of a primitive's shadow: its furthest point in each direction of the compass.</summary>
     private static SKPoint[] Silhouette(ReadOnlySpan<Vertex> vertices, in Matrix4x4 placement)

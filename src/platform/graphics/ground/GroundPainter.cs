@@ -34,11 +34,13 @@ public sealed partial class GroundPainter
     }
 
     /// <summary>The patch with these indices along x and z, its far edge at the top.</summary>
-    public SKBitmap Paint(int patchX, int patchZ) => Paint(SKRectI.Create(patchX * PatchSide, -(patchZ + 1) * PatchSide, PatchSide, PatchSide));
+    public SKBitmap Paint(int patchX, int patchZ) =>
+        Paint(SKRectI.Create(patchX * PatchSide, -(patchZ + 1) * PatchSide, PatchSide, PatchSide));
 
     internal SKBitmap Paint(SKRectI area)
     {
-        var bitmap = new SKBitmap(area.Width * _pixelsPerUnit, area.Height * _pixelsPerUnit, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var (width, height) = (area.Width * _pixelsPerUnit, area.Height * _pixelsPerUnit);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
         var brush = new Brush(canvas, paint);
@@ -95,14 +97,14 @@ public sealed partial class GroundPainter
             return;
         var petals = _theme[Chance(x, y, 5) switch { < 0.4f => "petal", < 0.7f => "petal2", _ => "petal3" }];
         for (int flower = 0; flower < 3; flower++)
-            PaintFlower(brush, Vector2.Lerp(Spot(6), Spot(8 + 2 * flower), 0.6f), 0.03f + 0.015f * Chance(x, y, 20 + flower), petals);
+            PaintFlower(brush, Vector2.Lerp(Spot(6), Spot(8 + 2 * flower), 0.6f), 0.03f + 0.007f * flower, petals);
     }
 
     private void PaintTuft(Brush brush, Vector2 at)
     {
         var stroke = brush.Stroke(Themed("ground0", 0.82f), 0.04f);
         for (int blade = -1; blade <= 1; blade++)
-            brush.Canvas.DrawLine(at.X + blade * 0.05f, at.Y, at.X + blade * 0.1f, at.Y - 0.17f + Math.Abs(blade) * 0.05f, stroke);
+            brush.Canvas.DrawLine(at.X + blade * 0.05f, at.Y, at.X + blade * 0.1f, at.Y - (blade == 0 ? 0.17f : 0.12f), stroke);
     }
 
     private void PaintFlower(Brush brush, Vector2 at, float petalRadius, Color petals)
@@ -117,7 +119,8 @@ public sealed partial class GroundPainter
     {
         if (_playArea == Vector2.Zero)
             return;
-        brush.Canvas.ClipRect(SKRect.Create(-_playArea.X / 2, -_playArea.Y / 2, _playArea.X, _playArea.Y), SKClipOperation.Difference);
+        var inPlay = SKRect.Create(-_playArea.X / 2, -_playArea.Y / 2, _playArea.X, _playArea.Y);
+        brush.Canvas.ClipRect(inPlay, SKClipOperation.Difference);
         brush.Canvas.DrawPaint(brush.Fill(Themed("shadow", 0.3f)));
     }
 
@@ -144,7 +147,7 @@ public sealed partial class GroundPainter
         public void Haze(Vector2 center, float radius, Color color)
         {
             SKColor[] colors = [color.ToSkia(), (color with { A = 0 }).ToSkia()];
-            using var shader = SKShader.CreateRadialGradient(new SKPoint(center.X, center.Y), radius, colors, SKShaderTileMode.Clamp);
+            using var shader = SKShader.CreateRadialGradient(new(center.X, center.Y), radius, colors, SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = shader };
             Canvas.DrawCircle(center.X, center.Y, radius, paint);
         }

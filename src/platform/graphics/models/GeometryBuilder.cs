@@ -46,6 +46,8 @@ internal sealed class GeometryBuilder
         return welded;
     }
 
+    private static bool AreApart(int a, int b, int c) => a != b && b != c && a != c;
+
     private Range Add(PlacedPart placed, int index)
     {
         int first = _vertices.Count;
@@ -54,7 +56,7 @@ internal sealed class GeometryBuilder
         int[] welded = Weld(surface.Positions);
         bool mirrored = placed.Placement.GetDeterminant() < 0;
         var triangles = surface.Triangles
-            .Where(each => welded[each.A] != welded[each.B] && welded[each.B] != welded[each.C] && welded[each.A] != welded[each.C])
+            .Where(each => AreApart(welded[each.A], welded[each.B], welded[each.C]))
             .Select(each => mirrored ? (each.A, B: each.C, C: each.B) : each)
             .Where(each => !IsBuried(placed.Bone, skin[each.A].Position, skin[each.B].Position, skin[each.C].Position))
             .ToArray();
@@ -117,7 +119,7 @@ internal sealed class GeometryBuilder
     {
         foreach (var (a, b, c) in triangles)
         {
-            var normal = Vector3.Normalize(Vector3.Cross(points[b].Position - points[a].Position, points[c].Position - points[a].Position));
+            var normal = Plane.CreateFromVertices(points[a].Position, points[b].Position, points[c].Position).Normal;
             foreach (int corner in (ReadOnlySpan<int>)[a, b, c])
             {
                 _indices.Add(_vertices.Count);

@@ -10,7 +10,8 @@ internal readonly record struct PartColor(Color Fixed, string? ThemeName)
 internal sealed record PlacedPart(ModelPart Part, Matrix4x4 Placement, PartColor Foot, PartColor Top, int Bone, bool Fine)
 {
     public float Reach => Placement.Translation.Length()
-        + Part.Size.Length() * Placement.LargestScale() * (Part.Shape switch { PartShape.Blade => 1, PartShape.Ring => 0.5f + Part.Tube, _ => 0.5f });
+        + Part.Size.Length() * Placement.LargestScale()
+        * (Part.Shape switch { PartShape.Blade => 1, PartShape.Ring => 0.5f + Part.Tube, _ => 0.5f });
 }
 
 // Flattens used and nested models into one list of primitives.
@@ -64,7 +65,8 @@ public sealed partial class Model
         var colors = new Dictionary<string, DataNode>(nested._colors);
         foreach (var (name, color) in setting.Colors)
             colors[name] = color;
-        Place(nested, new Setting(Matrix4x4.CreateScale(part.Size) * setting.Placement, colors, setting.Bone ?? -1, setting.Fine));
+        var placement = Matrix4x4.CreateScale(part.Size) * setting.Placement;
+        Place(nested, new Setting(placement, colors, setting.Bone ?? -1, setting.Fine));
     }
 
     // A piece such as a hat names bones that it does not have itself; they count once a model with bones uses it.

@@ -52,7 +52,9 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
         static (key, each) => GeometryBuilder.Build(each.Parts, each.Theme, key.Item2),
         (Parts: _parts, Theme: theme));
 
-    /// <summary>The model's triangles for a picture, with some bones turned by Euler degrees. They are too many to keep.</summary>
+    /// <summary>
+    /// The model's triangles for a picture, with some bones turned by Euler degrees. They are too many to keep.
+    /// </summary>
     internal Geometry BuildPosed(Theme theme, Detail detail, IReadOnlyDictionary<string, Vector3> pose)
     {
         var moves = new Matrix4x4[_bones.Count];
@@ -84,7 +86,9 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
     }
 
     private int IndexOfBone(string name, DataNode where) =>
-        _bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw where.Error($"there is no bone '{name}'");
+        _bones.FindIndex(bone => bone.Name == name) is >= 0 and var index
+            ? index
+            : throw where.Error($"there is no bone '{name}'");
 
     private sealed class Definition
     {

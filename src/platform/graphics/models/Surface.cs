@@ -8,15 +8,16 @@ internal sealed partial class Surface
     public Surface(ModelPart part, Detail detail, int seed)
     {
         _size = Vector3.Max(part.Size, new Vector3(0.001f));
-        int around = part.Seg > 0 ? part.Seg : Math.Max(5, (int)MathF.Round(detail.Segments * MathF.Sqrt(MathF.Min(part.LongestSide, 1.4f))));
+        float bySize = detail.Segments * MathF.Sqrt(MathF.Min(part.LongestSide, 1.4f));
+        int around = part.Seg > 0 ? part.Seg : Math.Max(5, (int)MathF.Round(bySize));
         IsFaceted = part.Flat || part.Shape is PartShape.Gem or PartShape.Rock;
         switch (part.Shape)
         {
             case PartShape.Ball: AddBall(around, Math.Max(3, (int)(around * 0.6f)), fromLatitude: -0.5f); break;
             case PartShape.Dome: AddBall(around, Math.Max(3, around / 3), fromLatitude: 0); break;
-            case PartShape.Cyl: AddCylinder(around, part.Taper, withBottom: detail.Fine || part.Rot.X != 0 || part.Rot.Z != 0); break;
+            case PartShape.Cyl: AddCylinder(around, part.Taper); break;
             case PartShape.Box: AddBox(part.Bevel); break;
-            case PartShape.Ring: AddRing(part, Math.Max(6, (int)(around * (part.Arc < 360 ? 0.8f : 1.15f))), detail.Fine ? 10 : 4); break;
+            case PartShape.Ring: AddRing(part, Math.Max(6, (int)(around * (part.Arc < 360 ? 0.8f : 1.15f))), detail); break;
             case PartShape.Gem: AddGem(part.Seg > 0 ? part.Seg : 4); break;
             case PartShape.Rock: AddRock(part.Rough, new Random(seed)); break;
             case PartShape.Blade: AddBlade(); break;
@@ -45,17 +46,17 @@ internal sealed partial class Surface
         return (normal / 2, normal);
     });
 
-    private void AddCylinder(int around, float taper, bool withBottom)
+    private void AddCylinder(int around, float taper)
     {
         AddSheet(around, 1, (turn, rise) =>
-            ((Outward(turn) * float.Lerp(1, taper, rise) / 2) with { Y = rise - 0.5f }, Outward(turn) with { Y = (1 - taper) / 2 }));
+            ((Outward(turn) * float.Lerp(1, taper, rise) / 2) with { Y = rise - 0.5f },
+                Outward(turn) with { Y = (1 - taper) / 2 }));
         if (taper > 0.1f)
             AddSheet(around, 1, (turn, inward) => ((Outward(turn) * taper * (1 - inward) / 2) with { Y = 0.5f }, Vector3.UnitY));
-        if (withBottom)
-            AddSheet(around, 1, (turn, outward) => ((Outward(turn) * outward / 2) with { Y = -0.5f }, -Vector3.UnitY));
+        AddSheet(around, 1, (turn, outward) => ((Outward(turn) * outward / 2) with { Y = -0.5f }, -Vector3.UnitY));
     }
 
-    private void AddRing(ModelPart part, int along, int across) => AddSheet(along, across, (share, turn) =>
+    private void AddRing(ModelPart part, int along, Detail detail) => AddSheet(along, detail.Fine ? 10 : 4, (share, turn) =>
     {
         var outward = Outward((share - 0.5f) * part.Arc / 360);
         var (sine, cosine) = float.SinCosPi(2 * turn);
@@ -74,7 +75,9 @@ internal sealed partial class Surface
         Outward(turn) * (rise == 0 ? 0.25f : 1 - rise) + new Vector3(0, rise, rise * rise / 2),
         (Outward(turn) / 2) with { Y = 0.95f * _size.Y / _size.X }));
 
-    /// <summary>Adds a grid of the unit shape's points. Seen from outside, the first share runs leftward and the second up.</summary>
+    /// <summary>
+    /// Adds a grid of the unit shape's points. Seen from outside, the first share runs leftward and the second up.
+    /// </summary>
     private void AddSheet(int columns, int rows, Func<float, float, (Vector3 Position, Vector3 Normal)> pointAt)
     {
         int first = Positions.Count;

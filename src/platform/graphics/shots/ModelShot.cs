@@ -69,7 +69,8 @@ internal sealed class ShotProp
 
     public IEnumerable<MeshPiece> Pieces() => At.Select(place => new MeshPiece(
         Model,
-        Matrix4x4.CreateScale(place.Z) * Matrix4x4.CreateRotationY(place.W * Angles.ToRadians) * Matrix4x4.CreateTranslation(place.X, Y, place.Y)));
+        Matrix4x4.CreateScale(place.Z) * Matrix4x4.CreateRotationY(place.W * Angles.ToRadians)
+            * Matrix4x4.CreateTranslation(place.X, Y, place.Y)));
 }
 
 /// <summary>Haze that grows between two distances from the camera, up to the colour's alpha.</summary>

@@ -20,12 +20,16 @@ internal sealed class ShotFloor
 
     /// <summary>The corners, clockwise seen from above.</summary>
     public Vector3[] Corners =>
-        [new(_area.Left, 0, -_area.Top), new(_area.Right, 0, -_area.Top), new(_area.Right, 0, -_area.Bottom), new(_area.Left, 0, -_area.Bottom)];
+        [
+            new(_area.Left, 0, -_area.Top), new(_area.Right, 0, -_area.Top),
+            new(_area.Right, 0, -_area.Bottom), new(_area.Left, 0, -_area.Bottom),
+        ];
 
     public Vector3 ColorAt(Vector3 point)
     {
         var size = new Vector2(_area.Width, _area.Height) * PixelsPerUnit;
-        var at = Vector2.ClampNative(new Vector2(point.X - _area.Left, -point.Z - _area.Top) * PixelsPerUnit, Vector2.Zero, size - new Vector2(2));
+        var fromCorner = new Vector2(point.X - _area.Left, -point.Z - _area.Top);
+        var at = Vector2.ClampNative(fromCorner * PixelsPerUnit, Vector2.Zero, size - new Vector2(2));
         int row = (int)size.X, first = (int)at.Y * row + (int)at.X;
         var share = at - Vector2.Truncate(at);
         return Vector3.Lerp(

@@ -28,7 +28,8 @@ internal readonly record struct ShotLens
     public Matrix4x4 View => Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(_rotation));
 
     /// <summary>Steps back from a target until the picture is a number of units high there.</summary>
-    public ShotLens Framing(Vector3 target, float height) => this with { Eye = target - Forward * (height * _focalLength / Pixels.Y) };
+    public ShotLens Framing(Vector3 target, float height) =>
+        this with { Eye = target - Forward * (height * _focalLength / Pixels.Y) };
 
     /// <summary>Comes as close as it can with everything centred and in the picture.</summary>
     public ShotLens Fitting(IEnumerable<(Geometry Geometry, Matrix4x4 Placement)> pieces)

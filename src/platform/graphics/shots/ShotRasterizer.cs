@@ -30,7 +30,8 @@ internal sealed class ShotRasterizer(ShotScene scene)
     /// <summary>Where a row meets an edge, as x and inverse depth in X and Z.</summary>
     private static Vector3 Crossing(Vector3 from, Vector3 to, float y) => from + (to - from) * ((y - from.Y) / (to.Y - from.Y));
 
-    private static int FirstSampleFrom(float coordinate, int limit) => (int)MathF.Ceiling(float.ClampNative(coordinate - 0.5f, 0, limit));
+    private static int FirstSampleFrom(float coordinate, int limit) =>
+        (int)MathF.Ceiling(float.ClampNative(coordinate - 0.5f, 0, limit));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<int>[] SortIntoBands()
@@ -56,7 +57,7 @@ internal sealed class ShotRasterizer(ShotScene scene)
         foreach (int triangle in triangles)
             Cover(triangle, top, rows * _samples, nearest);
         for (int row = 0; row < rows; row++)
-            Shade(top + row, nearest.AsSpan(row * _width * _samples * _samples), pixels.Slice((top + row) * _width * 4, _width * 4));
+            Shade(top + row, nearest.AsSpan(row * _width * _samples * _samples), pixels[((top + row) * _width * 4)..]);
         ArrayPool<(float, int)>.Shared.Return(nearest);
     }
 
@@ -77,7 +78,8 @@ internal sealed class ShotRasterizer(ShotScene scene)
             Vector3 left = Crossing(a, c, y), right = y < b.Y ? Crossing(a, b, y) : Crossing(b, c, y);
             (left, right) = left.X <= right.X ? (left, right) : (right, left);
             float slope = (right.Z - left.Z) / (right.X - left.X);
-            for (int column = FirstSampleFrom(left.X, sampleColumns), last = FirstSampleFrom(right.X, sampleColumns); column < last; column++)
+            int last = FirstSampleFrom(right.X, sampleColumns);
+            for (int column = FirstSampleFrom(left.X, sampleColumns); column < last; column++)
             {
                 float inverseDepth = left.Z + (column + 0.5f - left.X) * slope;
                 ref var sample = ref nearest[row * sampleColumns + column];
@@ -93,13 +95,14 @@ internal sealed class ShotRasterizer(ShotScene scene)
         for (int x = 0; x < _width; x++)
         {
             Vector4 sum = default, color = default;
+            var center = new Vector2(x + 0.5f, y + 0.5f);
             int shaded = Nothing;
             for (int down = 0; down < _samples; down++)
             {
                 foreach (var (_, triangle) in nearest.Slice((down * _width + x) * _samples, _samples))
                 {
                     if (triangle != shaded)
-                        color = triangle == Nothing ? default : new Vector4(scene.ColorAt(triangle, new Vector2(x + 0.5f, y + 0.5f)), 1);
+                        color = triangle == Nothing ? default : new Vector4(scene.ColorAt(triangle, center), 1);
                     shaded = triangle;
                     sum += color;
                 }

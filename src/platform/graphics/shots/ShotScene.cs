@@ -20,7 +20,7 @@ internal sealed class ShotScene
         (_lens, _floor, _fog) = (lens, floor, fog);
         _corners = new Corner[pieces.Sum(piece => piece.Geometry.Vertices.Length) + 4];
         if (floor is not null)
-            Add([.. floor.Corners.Select(corner => new Vertex(corner, Vector3.UnitY, default, default, 0))], [0, 1, 2, 0, 2, 3], Matrix4x4.Identity);
+            Add([.. floor.Corners.Select(at => new Vertex { Position = at })], [0, 1, 2, 0, 2, 3], Matrix4x4.Identity);
         _floorTriangles = _triangles.Count;
         foreach (var (geometry, placement) in pieces)
             Add(geometry.Vertices, geometry.Indices, placement);
@@ -30,7 +30,9 @@ internal sealed class ShotScene
 
     public int Count => _triangles.Count;
 
-    /// <summary>Twice the area of a triangle that runs clockwise on the picture; negative for one that runs the other way.</summary>
+    /// <summary>
+    /// Twice the area of a triangle that runs clockwise on the picture; negative for one that runs the other way.
+    /// </summary>
     public static float Area(Vector3 a, Vector3 b, Vector3 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
     /// <summary>A triangle's corners as x and y in pixels and the inverse of the depth.</summary>
@@ -53,7 +55,8 @@ internal sealed class ShotScene
         var (first, second, third) = _triangles[triangle];
         ref readonly Corner a = ref _corners[first], b = ref _corners[second], c = ref _corners[third];
         var point = new Vector3(pixel, 0);
-        var weights = Vector3.MaxNative(new Vector3(Area(point, b.At, c.At), Area(a.At, point, c.At), Area(a.At, b.At, point)), new Vector3(1e-9f));
+        var areas = new Vector3(Area(point, b.At, c.At), Area(a.At, point, c.At), Area(a.At, b.At, point));
+        var weights = Vector3.MaxNative(areas, new Vector3(1e-9f));
         weights /= Vector3.Sum(weights);
         var color = Lighting.Shade(
             a.Color * weights.X + b.Color * weights.Y + c.Color * weights.Z,
@@ -75,7 +78,8 @@ internal sealed class ShotScene
         {
             var normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, placement));
             var cosines = new Vector3(Vector3.Dot(normal, sun), Vector3.Dot(normal, eye), Vector3.Dot(normal, halfway));
-            _corners[_cornerCount++] = new Corner(_lens.Project(Vector3.Transform(vertex.Position, toView)), vertex.Color, cosines, vertex.Finish);
+            var at = _lens.Project(Vector3.Transform(vertex.Position, toView));
+            _corners[_cornerCount++] = new Corner(at, vertex.Color, cosines, vertex.Finish);
         }
         for (int i = 0; i < indices.Length; i += 3)
         {
