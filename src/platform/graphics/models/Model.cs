@@ -9,6 +9,7 @@ public readonly record struct ModelBone(string Name, int Parent, Vector3 Pivot);
 public sealed partial class Model : IResource<Model>, IContentValue<Model>
 {
     public const int MostBones = 15;
+    private const float WidestOutline = 0.04f;
 
     private readonly Definition _definition;
     private readonly Dictionary<string, DataNode> _colors = [];
@@ -26,7 +27,7 @@ public sealed partial class Model : IResource<Model>, IContentValue<Model>
         GatherBones(document);
         Place(this, new Setting(Matrix4x4.Identity, _colors, Bone: null, Fine: false));
         _isThemed = _parts.Exists(part => part.Foot.ThemeName is not null || part.Top.ThemeName is not null);
-        Reach = _parts.Select(part => part.Reach).DefaultIfEmpty().Max();
+        Reach = _parts.Select(part => part.Reach).DefaultIfEmpty().Max() + WidestOutline;
         Mesh = new Mesh([new MeshPiece(this, Matrix4x4.Identity)]);
     }
 
