@@ -9,9 +9,10 @@ internal static class HeroScreens
     {
         var match = new OfflineMatch(player);
         match.Hero.Owner.SetActive(false);
+        GameValues.Instance.ShowJoysticks(false);
         foreach (var (index, skin) in LoadSkill.getSkinConfigList().Index())
         {
-            var fighter = match.AddTarget(index % 8 * 2.3f - 8, 4 - index / 8 * 4, skin.hp * 25, EPlayerType.eEnemy, skin.id);
+            var fighter = match.AddTarget(index % 8 * 2 - 7, 3.4f - index / 8 * 3.8f, skin.hp * 25, EPlayerType.eEnemy, skin.id);
             fighter.setName(skin.name);
             fighter.pp.LocalEuler = new Vector3(0, 70, 0);
         }
@@ -24,6 +25,7 @@ internal static class HeroScreens
         var match = new OfflineMatch(player);
         match.Learn(ESkillType.Get_Shield, ESkillType.Get_Shield1, ESkillType.Get_Bodyguard33, ESkillType.Special_BlueHP);
         match.Hero.m_hpController.setHP(90);
+        match.Hero.setName("Juniper");
         player.AimAt(new Vector3(5, 1, 1));
 
         var effects = PlayerEffect.Instance;
@@ -40,7 +42,7 @@ internal static class HeroScreens
             ("critical", fighter => fighter.CritAnimation()),
             ("fallen", fighter => fighter.playFellGround()),
         ];
-        var fighters = cases.Select((_, index) => match.AddTarget(index % 5 * 3.6f - 7.2f, index < 5 ? 4.5f : -4)).ToList();
+        var fighters = cases.Select((_, index) => match.AddTarget(index % 5 * 3.6f - 7.2f, index < 5 ? 3.5f : -4.5f)).ToList();
         foreach (var (fighter, (name, show)) in fighters.Zip(cases))
         {
             fighter.setName(name);

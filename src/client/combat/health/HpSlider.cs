@@ -112,6 +112,9 @@ public sealed class HpSlider : Component
             Owner.Position = new Vector3(camera.WorldToScreen(owner.Position + new Vector3(0, m_fYOffset, 0)), 0);
     }
 
+    // A new bar starts after its first frame's late hooks, and would be drawn once at the screen's centre.
+    protected override void WhenStarted() => LateEveryFrame();
+
     protected override void LateEveryFrame()
     {
         if (m_Owner is null)

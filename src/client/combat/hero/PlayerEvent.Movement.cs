@@ -43,7 +43,13 @@ public sealed partial class PlayerEvent
 
     public void On_JoystickMove(JoystickMove move)
     {
-        if (move.Name == MoveStick && !TryMove(move))
+        if (move.Name != MoveStick)
+            return;
+
+        // The stick may have been taken hold of before this hero was made.
+        if (isTouchEnd)
+            On_JoystickMoveStart(move);
+        if (!TryMove(move))
             rigid_body.Velocity = Vector3.Zero;
     }
 

@@ -98,6 +98,19 @@ public class HeroDeathTests
     }
 
     [Fact]
+    public void AHeroMadeAgainByTheServerKeepsTheHitPointsItLearns()
+    {
+        using var match = new OfflineMatch();
+        GameValues.Instance.OnNet = true;
+        GameValues.Instance.createPlayerFromNet(Vector3.Zero, "Juniper", HeroWithReviveSkill, bReliveFlag: true);
+        match.Learn(Ability_AddMaxHp1);
+        float learned = match.Hero.m_hpController.MaxHP;
+        match.Player.Step();
+        Assert.Equal(learned, match.Hero.m_hpController.MaxHP);
+        Assert.False(match.Hero.contains(Relive_Skill));
+    }
+
+    [Fact]
     public void QuittingSettlesTheScoreAndRevivesNobody()
     {
         using var match = new OfflineMatch(HeroWithReviveSkill);

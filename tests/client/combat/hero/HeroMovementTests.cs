@@ -27,6 +27,15 @@ public sealed class HeroMovementTests : IDisposable
         Assert.Equal(new Vector3(0, 1, 5), bot.Owner.Position);
     }
 
+    [Fact]
+    public void AHeroMadeWhileAKeyIsHeldRuns()
+    {
+        Player.KeyDown(Key.D);
+        GameValues.Instance.createPlayer(bReliveFlag: false);
+        Player.Step(3);
+        Assert.Equal("run1", _match.Hero.char01!.Current);
+    }
+
     [Theory]
     [InlineData(0.1f, 0)]
     [InlineData(0.2f, 5)]

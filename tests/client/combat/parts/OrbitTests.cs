@@ -40,13 +40,13 @@ public sealed class OrbitTests : IDisposable
     }
 
     [Fact]
-    public void AShurikenCutsThroughInvulnerabilityAndAKillGivesExperience()
+    public void AShurikenCutsThroughInvulnerabilityAndAKillScores()
     {
         var bot = _match.AddTarget(2, 0, hitPoints: 25);
         bot.createWudi();
         _match.Learn(Get_Bodyguard);
         _match.Player.WaitUntil(() => bot.isDead, withinSeconds: 1);
-        Assert.Equal(10, LevelManager.Instance.totalCount);
+        Assert.Equal(100, LevelManager.Instance.totalCount);
         Assert.Equal(125, _match.Hero.m_hpController.HP);
     }
 
