@@ -53,7 +53,8 @@ public sealed class OfflineMatch : IDisposable
     /// <summary>A solid wall whose long side has the given heading; 0 runs along z.</summary>
     public SceneObject AddWall(float x, float z, float heading = 0, float length = 8)
     {
-        var frame = new SceneObject("wall frame", GameValues.Instance.ObstacleObjects) { Position = new(x, PlayerEvent.playerY, z) };
+        var frame = new SceneObject("wall frame", GameValues.Instance.ObstacleObjects);
+        frame.Position = new Vector3(x, PlayerEvent.playerY, z);
         frame.LocalEuler = new Vector3(-90, 0, 0);
         var wall = new SceneObject("wall", frame) { Tag = "Wall", LocalEuler = new Vector3(0, 0, heading) };
         wall.Add<BoxCollider>().Size = new Vector3(1, length, 2);

@@ -87,7 +87,7 @@ public sealed class HPController : Component
         UpdateHP();
     }
 
-    /// <summary>Follows every change: refreshes the attributes that depend on hit points, and fells a fighter with none.</summary>
+    /// <summary>After a change, refreshes the attributes that depend on hit points and fells a fighter with none.</summary>
     public void UpdateHP()
     {
         if (m_playerEvent == null)
@@ -131,7 +131,8 @@ public sealed class HPController : Component
     protected override void WhenDestroyed() => HpSliderManager.Instance.HideHpSlider(Owner);
 
     private static bool isConnectionPoor() =>
-        GameValues.Instance.OnNet && (NetManager.Instance.isLessStrictNetBad() || NetManager.Instance.isWarningAverageQualityBad());
+        GameValues.Instance.OnNet
+        && (NetManager.Instance.isLessStrictNetBad() || NetManager.Instance.isWarningAverageQualityBad());
 
     private SkinItemConfig? skin() => ConditionManager.Instance.getSkinItemConfig(Require<PlayerEvent>().skinId);
 
@@ -158,7 +159,8 @@ public sealed class HPController : Component
     {
         var bars = HpSliderManager.Instance;
         float height = barHeight * body.playerCurrentScale;
-        bars.ShowHpSlider(Owner, PER_LINE_VALUE, MAXHPINIT, BarScale, body.isDead ? NoBar : HP, MaxHP, height, Owner.Name, hpColor);
+        float shown = body.isDead ? NoBar : HP;
+        bars.ShowHpSlider(Owner, PER_LINE_VALUE, MAXHPINIT, BarScale, shown, MaxHP, height, Owner.Name, hpColor);
         bars.ShowBlueHPSlide(Owner, currentBlueHP, ShieldColor);
         if (body.IsSelf)
             bars.ShowWifi(Owner, isConnectionPoor());

@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>The bar over a fighter's head: name, hit points in cells, a trail after each loss, and the shield beside it.</summary>
+/// <summary>The bar over a fighter's head: name, hit points in cells, a trail after each loss, and the shield.</summary>
 public sealed class HpSlider : Component
 {
     /// <summary>The template's width of the hit-point bar, and of one cell of the shield, before either is stretched.</summary>
@@ -144,7 +144,7 @@ public sealed class HpSlider : Component
         }
     }
 
-    /// <summary>The shield carries on from the bar's right end in cells of the same width, and the two are centred together.</summary>
+    /// <summary>The shield carries on from the bar's right end in cells of the same width; the two are centred together.</summary>
     private void LayOutShield()
     {
         float cells = MathF.Max(fCurrentBlueHP, 0) / m_fValuePerCell;

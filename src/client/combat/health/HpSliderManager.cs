@@ -21,7 +21,8 @@ public sealed class HpSliderManager
 
     /// <summary>The first three numbers shape the bar, and count only when it is made.</summary>
     public void ShowHpSlider(
-        SceneObject owner, float perCell, float originMax, float originScale, float value, float max, float height, string name, Color color)
+        SceneObject owner, float perCell, float originMax, float originScale,
+        float value, float max, float height, string name, Color color)
     {
         var bar = BarOf(owner) ?? InitHpSlider(owner, perCell, originMax, originScale);
         bar.ShowSlider(owner, value, max, height, name);

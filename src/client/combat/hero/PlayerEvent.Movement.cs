@@ -65,7 +65,7 @@ public sealed partial class PlayerEvent
         setIsMoving(false);
     }
 
-    /// <summary>Walks at full speed in the stick's direction; false when the hero cannot, or the stick is barely pushed.</summary>
+    /// <summary>Walks at full speed in the stick's direction; false when the hero cannot, or within the dead zone.</summary>
     public bool TryMove(JoystickMove move)
     {
         float deflection = move.Axes.Length();

@@ -12,7 +12,7 @@ public sealed partial class PlayerEvent
 
     public void setGameOverType(GameOverType type) => m_type = type;
 
-    /// <summary>Answers whether the hero has the revive skill, and records its skills so that a revived hero learns them again.</summary>
+    /// <summary>Answers whether the hero has the revive skill, and records its skills for a revived hero to learn.</summary>
     public bool hasReliveSkill()
     {
         var learned = m_skillController.m_learnSkillList;

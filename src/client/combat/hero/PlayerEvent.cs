@@ -94,7 +94,7 @@ public sealed partial class PlayerEvent : Component
 
     public void SetBlueHp(float hp) => Require<HPController>().SetBlueHP(hp);
 
-    /// <summary>Gives the skin's hit points and, offline, its skills. It resets the maximum, so it must precede other skills.</summary>
+    /// <summary>Gives the skin's hit points and, offline, its skills. It resets the maximum, so it comes first.</summary>
     public void initSkinData()
     {
         if (isInitSkinData || m_skillController.m_skinSkillList.Count > 0)

@@ -3,7 +3,8 @@ namespace Velmoro.Client;
 /// <summary>The body's clips for one kind of weapon.</summary>
 /// <param name="Rest">Ends an attack that no stick is driving.</param>
 /// <param name="Idle">Played now and then while standing; only some weapons have one.</param>
-public sealed record WeaponClips(string Stand, string Run, string Aim, string AimRun, string Rest, string? Idle = null, string Hit = "hit")
+public sealed record WeaponClips(
+    string Stand, string Run, string Aim, string AimRun, string Rest, string? Idle = null, string Hit = "hit")
 {
     private static readonly WeaponClips[] ByAttackKind =
     [

@@ -12,7 +12,7 @@ public sealed class KeyboardController : Component
 
     public static event Action<JoystickMove>? On_ButtonUp { add => Shared.Up += value; remove => Shared.Up -= value; }
 
-    public static event Action<JoystickMove>? On_JoystickMoveStart { add => Shared.Start += value; remove => Shared.Start -= value; }
+    public static event Action<JoystickMove>? On_JoystickMoveStart { add => Shared.Aim += value; remove => Shared.Aim -= value; }
 
     public static event Action<JoystickMove>? On_JoystickMove { add => Shared.Move += value; remove => Shared.Move -= value; }
 
@@ -25,6 +25,6 @@ public sealed class KeyboardController : Component
 
     private sealed class Handlers
     {
-        public Action<JoystickMove>? Down, Press, Up, Start, Move, End;
+        public Action<JoystickMove>? Down, Press, Up, Aim, Move, End;
     }
 }

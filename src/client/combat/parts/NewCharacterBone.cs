@@ -61,7 +61,8 @@ public sealed class NewCharacterBone : Component
             StartRoutine(SetPosition(srcRoot, selfRoot));
     }
 
-    private SceneObject? sourceOf(Bone bone) => NoAnimator ? SourceBones.GetValueOrDefault(bone) : srcModel.Require<Skeleton>()[bone];
+    private SceneObject? sourceOf(Bone bone) =>
+        NoAnimator ? SourceBones.GetValueOrDefault(bone) : srcModel.Require<Skeleton>()[bone];
 
     /// <summary>One link for each joint in use; null where either figure lacks it.</summary>
     private Link?[] InitBones() => Array.ConvertAll(NoAnimator ? NoAnimatorbonesToUse : bonesToUse, bone =>

@@ -30,7 +30,8 @@ public sealed class HeroContentTests : IDisposable
     [Fact]
     public void EveryBodyPlaysTheVeryClipThatIsAskedFor()
     {
-        var poses = Enum.GetValues<EAttackKind>().Select(WeaponClips.Of).SelectMany(set => new[] { set.Run, set.Aim, set.AimRun, set.Hit });
+        var poses = Enum.GetValues<EAttackKind>().Select(WeaponClips.Of)
+            .SelectMany(set => new[] { set.Run, set.Aim, set.AimRun, set.Hit });
         string[] attacks = ["attack", "attack2", "knifeAttack", "javelinAttack_b", "ShurikenAttack_b", "GunAttack", "DartAttack"];
         string[] requests = [.. poses.Except(["knifeStand", "GunStand"]), .. attacks, "stand1", "stand4", "dead"];
         foreach (var skin in LoadSkill.getSkinConfigList())
@@ -63,7 +64,10 @@ public sealed class HeroContentTests : IDisposable
         var hero = _match.Hero.Owner;
         var effects = PlayerEffect.Instance;
         Action<SceneObject>[] plays =
-            [effects.EatHP, effects.EatExp, effects.EatSkill, effects.Hitted, effects.monsterAppear, effects.monsterDead, effects.LevelUp];
+        [
+            effects.EatHP, effects.EatExp, effects.EatSkill, effects.Hitted,
+            effects.monsterAppear, effects.monsterDead, effects.LevelUp,
+        ];
         effects.LevelUp(hero);
         int before = hero.Descendants().Count();
 

@@ -83,7 +83,8 @@ public class HeroDeathTests
         var hero = match.Hero;
         Assert.NotSame(fallen, hero);
         Assert.Equal(fallen.Owner.LocalPosition, hero.Owner.LocalPosition);
-        Assert.Equal((fallen.m_hpController.MaxHP, fallen.m_hpController.MaxHP), (hero.m_hpController.MaxHP, hero.m_hpController.HP));
+        Assert.Equal(fallen.m_hpController.MaxHP, hero.m_hpController.MaxHP);
+        Assert.Equal(fallen.m_hpController.MaxHP, hero.m_hpController.HP);
         Assert.Equal((fallen.hit, fallen.playerCurrentScale, 1), (hero.hit, hero.playerCurrentScale, hero.shieldCount));
         Assert.Equal(fallen.m_skillController.m_currentSkillList.Keys, hero.m_skillController.m_currentSkillList.Keys);
         Assert.Equal(LevelManager.Instance.currentLevel, hero.m_skillController.level);
