@@ -76,11 +76,17 @@ public sealed partial class WidgetPainter : IDisposable
 
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    /// <summary>A scaled widget is baked at the nearest power of two, so that one that grows or pulses is not baked in every frame.</summary>
-    private static float BakingScale(in Matrix3x2 toPixels, float screenScale)
+    /// <summary>
+    /// A scaled widget is baked at the nearest power of two, so that one that grows or pulses is not baked in every frame.
+    /// A small one at a round scale such as 0.8 is most likely at rest there, and is baked exactly.
+    /// </summary>
+    private static float BakingScale(Vector2 size, in Matrix3x2 toPixels, float screenScale)
     {
+        const float SmallArea = 256 * 256;
         float zoom = Math.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22)) / screenScale;
-        return screenScale * MathF.Pow(2, Math.Clamp(MathF.Round(MathF.Log2(zoom)), -2, 2));
+        float round = MathF.Round(zoom * 20) / 20;
+        bool isAtRest = round > 0 && Math.Abs(zoom - round) < 1e-5f && size.X * size.Y < SmallArea;
+        return screenScale * (isAtRest ? round : MathF.Pow(2, Math.Clamp(MathF.Round(MathF.Log2(zoom)), -2, 2)));
     }
 
     private static void ClipToFill(SKCanvas canvas, Sprite sprite, Vector2 size, float bleed)
@@ -108,7 +114,7 @@ public sealed partial class WidgetPainter : IDisposable
     private void Paint(SKCanvas canvas, in PlacedWidget placed, Picture picture, Matrix3x2 toPixels, float screenScale)
     {
         var size = placed.Rect.Size;
-        var baked = picture is SolidPicture ? null : _pictures.Get(picture, size, BakingScale(toPixels, screenScale));
+        var baked = picture is SolidPicture ? null : _pictures.Get(picture, size, BakingScale(size, toPixels, screenScale));
         float density = baked?.Scale ?? 1;
         toPixels = Matrix3x2.CreateScale(1 / density) * toPixels;
         bool isOneToOne = Vector4.DistanceSquared(new(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22), new(1, 0, 0, 1)) < 1e-7f;
