@@ -4,8 +4,8 @@ namespace Velmoro.Desktop;
 
 /// <summary>A picture drawn into pixels.</summary>
 /// <param name="Scale">Pixels to a widget unit.</param>
-/// <param name="Border">The pixels at each side that lie outside the picture's rectangle.</param>
-internal sealed record Baked(SKImage Image, float Scale, int Border)
+/// <param name="Area">Where the image lies, in its own pixels, from the top left corner of the picture's rectangle.</param>
+internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
 {
     public int LastUsed { get; set; }
 }
@@ -73,6 +73,6 @@ internal sealed class BakedPictures : IDisposable
         surface.Canvas.Translate(border, border);
         surface.Canvas.Scale(scale);
         Log.Guard(() => picture.Draw(surface.Canvas, size));
-        return new Baked(surface.Snapshot(), scale, border);
+        return new Baked(surface.Snapshot(), scale, SKRect.Create(-border, -border, info.Width, info.Height));
     }
 }

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Velmoro.Desktop;
 
 /// <summary>Paints the current application's widgets. Each is baked once at the window's scale, and from then on only copied.</summary>
-public sealed partial class WidgetPainter : IDisposable
+/// <param name="gpu">The context of the canvas; null for one in ordinary memory.</param>
+public sealed partial class WidgetPainter(GRContext? gpu = null) : IDisposable
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -11,6 +12,7 @@ public sealed partial class WidgetPainter : IDisposable
     private readonly BakedPictures _pictures = new();
     private readonly ShadeFilters _filters = new();
     private readonly SKPaint _paint = new();
+    private readonly QuadBatch _batch = new(gpu);
 
     /// <summary>True while an opaque widget fills the screen, so that the world need not be drawn.</summary>
     public static bool HidesWorld => LastCover(Ui.Placed) >= 0;
@@ -32,6 +34,7 @@ public sealed partial class WidgetPainter : IDisposable
             if (each.Clip != clip)
             {
                 clip = each.Clip;
+                _batch.Flush(canvas);
                 canvas.RestoreToCount(outside);
                 canvas.Save();
                 canvas.ClipRect(ToSkia(clip.Transform(toPixels)));
@@ -44,6 +47,7 @@ public sealed partial class WidgetPainter : IDisposable
             if (emitter is { IsRunning: true, Count: > 0 })
                 PaintParticles(canvas, each, emitter, toPixels, scale);
         }
+        _batch.Flush(canvas);
         canvas.RestoreToCount(outside);
         _pictures.EndFrame();
     }
@@ -52,6 +56,7 @@ public sealed partial class WidgetPainter : IDisposable
     {
         _pictures.Dispose();
         _filters.Dispose();
+        _batch.Dispose();
         _paint.Dispose();
     }
 
@@ -89,9 +94,9 @@ public sealed partial class WidgetPainter : IDisposable
         return screenScale * (isAtRest ? round : MathF.Pow(2, Math.Clamp(MathF.Round(MathF.Log2(zoom)), -2, 2)));
     }
 
-    private static void ClipToFill(SKCanvas canvas, Sprite sprite, Vector2 size, float bleed)
+    private static void ClipToFill(SKCanvas canvas, Sprite sprite, Vector2 size, SKRect whole)
     {
-        var (whole, shown) = (SKRect.Inflate(SKRect.Create(size.X, size.Y), bleed, bleed), size * sprite.Fill);
+        var shown = size * sprite.Fill;
         if (sprite.FillDirection is FillDirection.Clockwise or FillDirection.CounterClockwise)
         {
             float sweep = sprite.Fill * (sprite.FillDirection == FillDirection.Clockwise ? 360 : -360);
@@ -121,18 +126,27 @@ public sealed partial class WidgetPainter : IDisposable
         if (isOneToOne && baked is not null)
             toPixels = Matrix3x2.CreateTranslation(Vector2.Round(toPixels.Translation, MidpointRounding.AwayFromZero));
 
-        _paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Min(placed.Alpha, 1) * byte.MaxValue));
-        _paint.ColorFilter = _filters.For(placed.Widget.Tint, placed.Shade);
-        _paint.IsAntialias = toPixels.M12 != 0;
+        var area = baked?.Area ?? SKRect.Create(size.X, size.Y);
+        var tint = placed.Widget.Tint with { A = Math.Min(placed.Alpha, 1) };
+        bool isPlain = placed is { Shade: Shade.Normal, Widget: not Sprite { Fill: < 1 } };
+        if (isPlain && toPixels.M12 == 0 && Atlas.Takes(area.Size))
+        {
+            _batch.Add(canvas, baked?.Image, area, toPixels, tint);
+            return;
+        }
 
+        _batch.Flush(canvas);
+        _paint.Color = (Color.White with { A = tint.A }).ToSkia();
+        _paint.ColorFilter = _filters.For(tint, placed.Shade);
+        _paint.IsAntialias = toPixels.M12 != 0;
         canvas.Save();
         canvas.Concat(ToSkia(toPixels));
         if (placed.Widget is Sprite { Fill: < 1 } sprite)
-            ClipToFill(canvas, sprite, size * density, baked?.Border ?? 0);
+            ClipToFill(canvas, sprite, size * density, area);
         if (baked is null)
-            canvas.DrawRect(0, 0, size.X, size.Y, _paint);
+            canvas.DrawRect(area, _paint);
         else
-            canvas.DrawImage(baked.Image, -baked.Border, -baked.Border, isOneToOne ? Exact : Smooth, _paint);
+            canvas.DrawImage(baked.Image, area.Location, isOneToOne ? Exact : Smooth, _paint);
         canvas.Restore();
     }
 }

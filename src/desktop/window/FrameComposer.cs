@@ -10,7 +10,7 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
 
     private readonly GL _gl = window.Gl;
     private readonly WorldRenderer _world = new(window.Gl);
-    private readonly WidgetPainter _widgets = new();
+    private readonly WidgetPainter _widgets = new(window.Skia);
     private (uint Framebuffer, int Width, int Height) _target;
     private SKSurface? _surface;
 

@@ -22,7 +22,7 @@ public static class WidgetBench
     {
         using var game = new HeadlessApp();
         using var surface = SKSurface.Create(window.Skia, budgeted: false, new SKImageInfo(1280, 720));
-        using var painter = new WidgetPainter();
+        using var painter = new WidgetPainter(window.Skia);
         show(game.Build("UiRoot: {}"));
         game.Wait(1);
 

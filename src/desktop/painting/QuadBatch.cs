@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Velmoro.Desktop;
+
+/// <summary>Gathers small pictures and plain rectangles, each with its own tint, and draws them together from an <see cref="Atlas"/>.</summary>
+internal sealed class QuadBatch(GRContext? gpu) : IDisposable
+{
+    private const int Capacity = 64;
+
+    private static readonly ushort[] Triangles =
+        [.. Enumerable.Range(0, Capacity).SelectMany(quad => (int[])[0, 1, 2, 0, 2, 3], (quad, corner) => (ushort)(quad * 4 + corner))];
+
+    private readonly Atlas _atlas = new(gpu);
+    private readonly SKPaint _paint = new();
+    private readonly SKPoint[] _corners = new SKPoint[Capacity * 4];
+    private readonly SKPoint[] _sources = new SKPoint[Capacity * 4];
+    private readonly SKColor[] _tints = new SKColor[Capacity * 4];
+    private int _used;
+
+    /// <param name="image">One that the atlas takes, or null for plain white.</param>
+    public void Add(SKCanvas canvas, SKImage? image, SKRect area, in Matrix3x2 toPixels, Color tint)
+    {
+        var source = image is null ? Atlas.White : PlaceOf(canvas, image);
+        _tints.AsSpan(_used, 4).Fill(tint.ToSkia());
+        for (int corner = 0; corner < 4; corner++, _used++)
+        {
+            var (right, bottom) = (corner is 1 or 2, corner >= 2);
+            _corners[_used] = Vector2.Transform(new Vector2(right ? area.Right : area.Left, bottom ? area.Bottom : area.Top), toPixels);
+            _sources[_used] = new SKPoint(right ? source.Right : source.Left, bottom ? source.Bottom : source.Top);
+        }
+        if (_used == _corners.Length)
+            Flush(canvas);
+    }
+
+    /// <summary>Draws what has been gathered. Call it before anything else is drawn, and before the clip changes.</summary>
+    public void Flush(SKCanvas canvas)
+    {
+        if (_used == 0)
+            return;
+
+        // The arrays go over whole, so the unused quads shrink to a point.
+        _corners.AsSpan(_used).Fill(_corners[0]);
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, _corners, _sources, _tints, Triangles);
+        _paint.Shader = _atlas.Shader;
+        canvas.DrawVertices(vertices, SKBlendMode.Modulate, _paint);
+        _paint.Shader = null;
+        _used = 0;
+    }
+
+    public void Dispose()
+    {
+        _atlas.Dispose();
+        _paint.Dispose();
+    }
+
+    private SKRect PlaceOf(SKCanvas canvas, SKImage image)
+    {
+        if (_atlas.PlaceOf(image) is { } place)
+            return place;
+        Flush(canvas);
+        _atlas.Clear();
+        return _atlas.PlaceOf(image)!.Value;
+    }
+}
