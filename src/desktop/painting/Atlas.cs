@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Velmoro.Desktop;
 
-/// <summary>One texture that holds the small baked pictures in rows, so that many widgets can be drawn with a single call.</summary>
+/// <summary>
+/// One texture that holds the small baked pictures in rows, so that many widgets can be drawn with a single call.
+/// </summary>
 internal sealed class Atlas : IDisposable
 {
     private const int Width = 2048;
@@ -38,7 +40,8 @@ internal sealed class Atlas : IDisposable
             if (_shader is not null)
                 return _shader;
             using var image = _surface.Snapshot();
-            return _shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+            var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+            return _shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, smooth);
         }
     }
 

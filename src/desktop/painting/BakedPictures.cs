@@ -10,14 +10,18 @@ internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
     public int LastUsed { get; set; }
 }
 
-/// <summary>Draws each picture once for each size at which it is shown, and forgets what has not been shown for a while.</summary>
+/// <summary>
+/// Draws each picture once for each size at which it is shown, and forgets what has not been shown for a while.
+/// </summary>
 internal sealed class BakedPictures : IDisposable
 {
     private const int LongestSide = 4096;
     private const int SweepEvery = 30;
     private const int TextKeptFor = 120;
 
-    /// <summary>Up to this many bytes, pictures are kept however old they are, so that a panel opens at once the second time.</summary>
+    /// <summary>
+    /// Up to this many bytes, pictures are kept however old they are, so that a panel opens at once the second time.
+    /// </summary>
     private const long Budget = 128 << 20;
 
     private readonly Dictionary<(Picture Picture, Vector2 Size, float Scale), Baked> _baked = [];

@@ -2,13 +2,15 @@ using SkiaSharp;
 
 namespace Velmoro.Desktop;
 
-/// <summary>Gathers small pictures and plain rectangles, each with its own tint, and draws them together from an <see cref="Atlas"/>.</summary>
+/// <summary>
+/// Gathers small pictures and plain rectangles, each with its own tint, and draws them together from an <see cref="Atlas"/>.
+/// </summary>
 internal sealed class QuadBatch(GRContext? gpu) : IDisposable
 {
     private const int Capacity = 64;
 
     private static readonly ushort[] Triangles =
-        [.. Enumerable.Range(0, Capacity).SelectMany(quad => (int[])[0, 1, 2, 0, 2, 3], (quad, corner) => (ushort)(quad * 4 + corner))];
+        [.. Enumerable.Range(0, Capacity).SelectMany(quad => (int[])[0, 1, 2, 0, 2, 3], (quad, i) => (ushort)(quad * 4 + i))];
 
     private readonly Atlas _atlas = new(gpu);
     private readonly SKPaint _paint = new();
@@ -25,7 +27,8 @@ internal sealed class QuadBatch(GRContext? gpu) : IDisposable
         for (int corner = 0; corner < 4; corner++, _used++)
         {
             var (right, bottom) = (corner is 1 or 2, corner >= 2);
-            _corners[_used] = Vector2.Transform(new Vector2(right ? area.Right : area.Left, bottom ? area.Bottom : area.Top), toPixels);
+            var point = new Vector2(right ? area.Right : area.Left, bottom ? area.Bottom : area.Top);
+            _corners[_used] = Vector2.Transform(point, toPixels);
             _sources[_used] = new SKPoint(right ? source.Right : source.Left, bottom ? source.Bottom : source.Top);
         }
         if (_used == _corners.Length)

@@ -45,7 +45,10 @@ internal sealed class ShadeFilters : IDisposable
         for (int output = 0; output < 3; output++)
         {
             for (int input = 0; input < 3; input++)
-                matrix[output * 5 + input] = float.Lerp(Luminance[input], input == output ? 1 : 0, saturation) * tint[input] * gain[output];
+            {
+                float share = float.Lerp(Luminance[input], input == output ? 1 : 0, saturation);
+                matrix[output * 5 + input] = share * tint[input] * gain[output];
+            }
         }
         matrix[18] = 1;
         return SKColorFilter.CreateColorMatrix(matrix);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Velmoro.Desktop;
 
-/// <summary>Paints the current application's widgets. Each is baked once at the window's scale, and from then on only copied.</summary>
+/// <summary>
+/// Paints the current application's widgets. Each is baked once at the window's scale, and from then on only copied.
+/// </summary>
 /// <param name="gpu">The context of the canvas; null for one in ordinary memory.</param>
 public sealed partial class WidgetPainter(GRContext? gpu = null) : IDisposable
 {
@@ -122,7 +124,8 @@ public sealed partial class WidgetPainter(GRContext? gpu = null) : IDisposable
         var baked = picture is SolidPicture ? null : _pictures.Get(picture, size, BakingScale(size, toPixels, screenScale));
         float density = baked?.Scale ?? 1;
         toPixels = Matrix3x2.CreateScale(1 / density) * toPixels;
-        bool isOneToOne = Vector4.DistanceSquared(new(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22), new(1, 0, 0, 1)) < 1e-7f;
+        var axes = new Vector4(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22);
+        bool isOneToOne = Vector4.DistanceSquared(axes, new Vector4(1, 0, 0, 1)) < 1e-7f;
         if (isOneToOne && baked is not null)
             toPixels = Matrix3x2.CreateTranslation(Vector2.Round(toPixels.Translation, MidpointRounding.AwayFromZero));
 

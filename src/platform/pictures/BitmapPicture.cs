@@ -28,9 +28,9 @@ public sealed class BitmapPicture : Picture
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        return codec is not null && (long)codec.Info.Width * codec.Info.Height <= MostPixels && SKBitmap.Decode(codec) is { } bitmap
-            ? new BitmapPicture(bitmap)
-            : null;
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+            return null;
+        return SKBitmap.Decode(codec) is { } bitmap ? new BitmapPicture(bitmap) : null;
     }
 
     /// <summary>As <see cref="FromBytes"/>; also null when the file is missing.</summary>

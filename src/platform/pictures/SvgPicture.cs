@@ -6,7 +6,9 @@ using Svg.Skia;
 
 namespace Velmoro.Platform;
 
-/// <summary>An SVG document, as large as its view box. Its fills and strokes may name colours of the <see cref="Palette"/>.</summary>
+/// <summary>
+/// An SVG document, as large as its view box. Its fills and strokes may name colours of the <see cref="Palette"/>.
+/// </summary>
 internal sealed class SvgPicture : Picture
 {
     // Only checked when loaded: turning it into drawing commands is slow, and a run without a window never needs them.
@@ -28,8 +30,8 @@ internal sealed class SvgPicture : Picture
     /// <summary>Makes a document of loose elements, in which lines have round ends.</summary>
     public static SvgPicture FromElements(DataNode elements, Vector2 size, Color fill) => new(
         "",
-        FormattableString.Invariant($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {size.X} {size.Y}' fill='{Hex(fill)}' ")
-            + $"stroke-linecap='round' stroke-linejoin='round'>{elements.Text}</svg>",
+        FormattableString.Invariant($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {size.X} {size.Y}' ")
+            + $"fill='{Hex(fill)}' stroke-linecap='round' stroke-linejoin='round'>{elements.Text}</svg>",
         elements.Source);
 
     protected override void DrawUnscaled(SKCanvas canvas, Vector2 size)

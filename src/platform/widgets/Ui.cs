@@ -38,11 +38,13 @@ public static class Ui
 
     private static UiState State => App.State<UiState>();
 
-    /// <summary>The object that a click on a point of the virtual screen would go to, or be swallowed by; null over the world.</summary>
+    /// <summary>
+    /// The object that a click on a point of the virtual screen would go to, or be swallowed by; null over the world.
+    /// </summary>
     public static SceneObject? HitTest(Vector2 point) => App.State<WidgetLayout>().HitTest(point);
 
     /// <summary>Sets how a <see cref="Label.TextId"/> becomes text, and refreshes every label.</summary>
-    /// <param name="tag">The language, such as "en", "ja" or "zh-Hant"; it chooses among the Chinese, Japanese and Korean faces.</param>
+    /// <param name="tag">Such as "en", "ja" or "zh-Hant"; it chooses among the Chinese, Japanese and Korean faces.</param>
     public static void SetLanguage(string tag, Func<string, string> translate)
     {
         State.Fonts = Resources.Require<FontSet>(tag);

@@ -4,7 +4,9 @@ namespace Velmoro.Platform;
 [Flags]
 public enum Stretch { None = 0, Width = 1, Height = 2, Both = Width | Height }
 
-/// <summary>A rectangle of the screen under a <see cref="UiRoot"/>. A plain widget draws nothing: it is a box or a click area.</summary>
+/// <summary>
+/// A rectangle of the screen under a <see cref="UiRoot"/>. A plain widget draws nothing: it is a box or a click area.
+/// </summary>
 public class Widget : Component, ITinted, IArranged
 {
     private Color? _color;
@@ -95,7 +97,9 @@ public class Widget : Component, ITinted, IArranged
 
     protected virtual Color DefaultColor => Color.White;
 
-    /// <summary>A point of the virtual screen in the object's own space; not a number while the widget is scaled to nothing.</summary>
+    /// <summary>
+    /// A point of the virtual screen in the object's own space; not a number while the widget is scaled to nothing.
+    /// </summary>
     public Vector2 ToLocal(Vector2 screenPoint)
     {
         Matrix3x2.Invert(ToScreen, out var inverse);

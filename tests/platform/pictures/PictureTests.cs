@@ -29,7 +29,9 @@ public sealed class PictureTests : IDisposable
     {
         var content = Library(
             ("a.yaml", Recipes),
-            ("deep/dot.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='-10 -5 20 10'><circle cx='5' r='4' fill='#0f0'/></svg>"));
+            ("deep/dot.svg", """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="-10 -5 20 10"><circle cx="5" r="4" fill="#0f0"/></svg>
+                """));
         var pixels = BitmapPicture.Of(content.Require<Picture>(name));
 
         Assert.True(Color.TryParse(left, out var leftColor) & Color.TryParse(right, out var rightColor));

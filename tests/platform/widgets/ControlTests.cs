@@ -63,7 +63,8 @@ public sealed class ControlTests : WidgetTest
     [Fact]
     public void TabsCallBackOnlyOnceStartedAndOnlyCodeSwitchesThemAllOff()
     {
-        const string Tabs = "children: {a: {extends: kit/tab, at: [-200, 0]}, b: {extends: kit/tab, with: {isOn: true}, at: [200, 0]}}";
+        const string Tabs =
+            "children: {a: {extends: kit/tab, at: [-200, 0]}, b: {extends: kit/tab, with: {isOn: true}, at: [200, 0]}}";
         var otherPanel = Show(Tabs);
         var tabs = Player.Build(Tabs, Root).GetAllInChildren<Toggle>();
         tabs.ForEach(tab => tab.OnChange = () => _heard.Add($"{tab.Owner.Name} {tab.IsOn}"));

@@ -16,7 +16,8 @@ public sealed class LabelTests : WidgetTest
         var typed = LabelOf("[ff0000]x");
         typed.ReadsColorTags = false;
 
-        Assert.All([typed, LabelOf("[clan]x"), LabelOf("[]x"), LabelOf("x[")], label => Assert.True(label.Width > LabelOf("x").Width));
+        Label[] literal = [typed, LabelOf("[clan]x"), LabelOf("[]x"), LabelOf("x[")];
+        Assert.All(literal, label => Assert.True(label.Width > LabelOf("x").Width));
     }
 
     [Theory]

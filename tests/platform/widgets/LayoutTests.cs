@@ -7,7 +7,11 @@ public sealed class LayoutTests : WidgetTest
     {
         Show("{name: toast, Panel: {layer: Tips}}");
         Show("{name: loading, Panel: {layer: Loading}}");
-        Show("{name: home, Panel: {depth: 101}, children: {front: {Widget: {depth: 1}}, a: {Widget: {}}, behind: {Widget: {depth: -1}}}}");
+        Show("""
+            name: home
+            Panel: {depth: 101}
+            children: {front: {Widget: {depth: 1}}, a: {Widget: {}}, behind: {Widget: {depth: -1}}}
+            """);
         Show("{name: dialog, Panel: {}, children: {bars: {Panel: {layer: World}}}}");
 
         Assert.Equal(

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Velmoro.Bench;
 
-/// <summary>What widgets cost at 1280 x 720: laying them out, baking them when they first show, and painting them after that.</summary>
+/// <summary>
+/// What widgets cost at 1280 x 720: laying them out, baking them when they first show, and painting them after that.
+/// </summary>
 public static class WidgetBench
 {
     private const int Fighters = 20;

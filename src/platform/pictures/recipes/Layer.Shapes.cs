@@ -90,11 +90,12 @@ internal sealed partial class Layer
     private void Paint(Sheet sheet, SKPath shape, SKPaint paint, SKColor[] colors)
     {
         var bounds = shape.TightBounds;
+        var center = new SKPoint(bounds.MidX, bounds.MidY);
         using var gradient = (colors, Radial) switch
         {
             ([_], _) => null,
             (_, null) => SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), colors, SKShaderTileMode.Clamp),
-            _ => SKShader.CreateRadialGradient(new(bounds.MidX, bounds.MidY), Radial.At(sheet.Size), colors, SKShaderTileMode.Clamp),
+            _ => SKShader.CreateRadialGradient(center, Radial.At(sheet.Size), colors, SKShaderTileMode.Clamp),
         };
         (paint.Color, paint.Shader) = (gradient is null ? colors[0] : SKColors.White, gradient);
         sheet.Canvas.DrawPath(shape, paint);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Velmoro.Platform;
 
-/// <summary>One step of a <see cref="Recipe"/>: a shape, a text, models, another picture or a group. As in SVG, y points down.</summary>
+/// <summary>
+/// One step of a <see cref="Recipe"/>: a shape, a text, models, another picture or a group. As in SVG, y points down.
+/// </summary>
 internal sealed partial class Layer
 {
     /// <summary>From the picture's centre to the layer's.</summary>

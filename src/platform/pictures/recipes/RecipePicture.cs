@@ -8,7 +8,8 @@ internal sealed class RecipePicture(string name, Recipe recipe) : Picture(name)
     private const int OutlineCopies = 20;
     private const float OutlineDrop = 1.5f;
 
-    private readonly SvgPicture? _svg = recipe.Svg is null ? null : SvgPicture.FromElements(recipe.Svg, recipe.Size, recipe.SvgFill);
+    private readonly SvgPicture? _svg =
+        recipe.Svg is null ? null : SvgPicture.FromElements(recipe.Svg, recipe.Size, recipe.SvgFill);
 
     public override Vector2 Size => recipe.Size;
 
@@ -60,7 +61,8 @@ internal sealed class RecipePicture(string name, Recipe recipe) : Picture(name)
         for (int i = 0; i < OutlineCopies; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
-            sheet.Canvas.DrawPicture(drawing, sin * recipe.OutlineWidth, cos * recipe.OutlineWidth + Math.Max(cos, 0) * OutlineDrop);
+            float drop = Math.Max(cos, 0) * OutlineDrop;
+            sheet.Canvas.DrawPicture(drawing, sin * recipe.OutlineWidth, cos * recipe.OutlineWidth + drop);
         }
         sheet.Canvas.Restore();
     }

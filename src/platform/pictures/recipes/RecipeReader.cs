@@ -7,7 +7,9 @@ internal sealed class RecipeReader(PictureCatalog catalog)
     private readonly OrderedDictionary<string, MapEntry> _fields = [];
     private readonly HashSet<string> _used = [];
 
-    /// <summary>Reads "name", or "name.a.b", which sets the recipe's first parameters. Null when there is no such recipe.</summary>
+    /// <summary>
+    /// Reads "name", or "name.a.b", which sets the recipe's first parameters. Null when there is no such recipe.
+    /// </summary>
     public static Recipe? Read(PictureCatalog catalog, string name)
     {
         var reader = new RecipeReader(catalog);
@@ -55,12 +57,11 @@ internal sealed class RecipeReader(PictureCatalog catalog)
     private DataNode DropUnwanted(DataNode node) => node switch
     {
         ListNode list => list with { Values = [.. list.Values.Where(IsWanted).Select(DropUnwanted)] },
-        MapNode map => map with
-        {
-            Values = [.. map.Values.Where(each => each.Key.Text != "if").Select(each => each with { Value = DropUnwanted(each.Value) })],
-        },
+        MapNode map => map with { Values = [.. map.Values.Where(entry => entry.Key.Text != "if").Select(DropUnwanted)] },
         _ => node,
     };
+
+    private MapEntry DropUnwanted(MapEntry entry) => entry with { Value = DropUnwanted(entry.Value) };
 
     private bool IsWanted(DataNode layer) => layer is not MapNode || layer["if"] is not { } name
         || !(_parameters.GetValueOrDefault(name.Text) ?? throw name.Error($"there is no parameter '{name.Text}'")).IsEmpty;

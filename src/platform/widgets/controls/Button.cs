@@ -1,6 +1,8 @@
 namespace Velmoro.Platform;
 
-/// <summary>A control that lights up under the pointer, sinks when pressed, and turns grey while it is not interactable.</summary>
+/// <summary>
+/// A control that lights up under the pointer, sinks when pressed, and turns grey while it is not interactable.
+/// </summary>
 public class Button : Control, IArranged
 {
     private const float HoverLift = 2;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velmoro.Platform;
 
-/// <summary>One line of text that the player edits. The placeholder and the caret are only shown, never part of the text.</summary>
+/// <summary>
+/// One line of text that the player edits. The placeholder and the caret are only shown, never part of the text.
+/// </summary>
 public sealed class InputField : Control, IArranged
 {
     private const int BlinkFrames = 32;

@@ -28,7 +28,9 @@ public sealed class ScrollView : Control, IArranged
     /// <summary>Centres content that is too short to scroll.</summary>
     public bool CentersShortContent { get; set; }
 
-    /// <summary>The thumb of a scroll bar. Its parent's widget is the track, which is hidden while there is nothing to scroll.</summary>
+    /// <summary>
+    /// The thumb of a scroll bar. Its parent's widget is the track, which is hidden while there is nothing to scroll.
+    /// </summary>
     public Widget? Thumb { get; set; }
 
     /// <summary>How far it has scrolled, from 0 to <see cref="Range"/>.</summary>
@@ -90,8 +92,8 @@ public sealed class ScrollView : Control, IArranged
             var child = node.Children[i];
             if (!child.IsActiveSelf || child.IsDoomed || Measure(child) is not { } own)
                 continue;
-            var placed = own.Transform(
-                Matrix3x2.CreateScale(child.LocalScale.AsVector2()) * Matrix3x2.CreateTranslation(child.LocalPosition.AsVector2()));
+            var (scale, position) = (child.LocalScale.AsVector2(), child.LocalPosition.AsVector2());
+            var placed = own.Transform(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(position));
             bounds = bounds?.Union(placed) ?? placed;
         }
         return bounds;
@@ -158,6 +160,7 @@ public sealed class ScrollView : Control, IArranged
         float length = MathF.Round(Math.Max(room * view / (view + surplus), ShortestThumb));
         float shift = (Math.Clamp(_offset / surplus, 0, 1) - 0.5f) * (room - length);
         thumb.Size = Horizontal ? track.Size with { X = length } : track.Size with { Y = length };
-        thumb.Owner.LocalPosition = new Vector3(track.Rect.Center + (Horizontal ? new Vector2(shift, 0) : new Vector2(0, -shift)), 0);
+        var direction = Horizontal ? Vector2.UnitX : -Vector2.UnitY;
+        thumb.Owner.LocalPosition = new Vector3(track.Rect.Center + direction * shift, 0);
     }
 }

@@ -22,7 +22,9 @@ public sealed class Toggle : Button
         }
     }
 
-    /// <summary>Of one panel's toggles with the same group other than 0, at most one is on. Only code can switch them all off.</summary>
+    /// <summary>
+    /// Of one panel's toggles with the same group other than 0, at most one is on. Only code can switch them all off.
+    /// </summary>
     public int Group { get; set; }
 
     public Action? OnChange { get; set; }

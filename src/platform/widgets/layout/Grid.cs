@@ -29,7 +29,10 @@ public sealed class Grid : Component, IArranged
         var span = new Vector2(columns - 1, (cells.Length - 1) / columns);
         var first = new Vector2(-span.X * Pivot.Share().X, span.Y * (1 - Pivot.Share().Y));
         foreach (var (index, cell) in cells.Index())
-            cell.LocalPosition = new Vector3((first + new Vector2(index % columns, -(index / columns))) * CellSize, cell.LocalPosition.Z);
+        {
+            var (row, column) = Math.DivRem(index, columns);
+            cell.LocalPosition = new Vector3((first + new Vector2(column, -row)) * CellSize, cell.LocalPosition.Z);
+        }
     }
 
     void IArranged.Arrange()

@@ -1,6 +1,8 @@
 namespace Velmoro.Platform;
 
-/// <summary>Sets its child widgets side by side, each as wide as it is: an icon and a text of any length stay centred together.</summary>
+/// <summary>
+/// Sets its child widgets side by side, each as wide as it is: an icon and a text of any length stay centred together.
+/// </summary>
 public sealed class Row : Component, IArranged
 {
     public float Gap { get; set; } = 8;

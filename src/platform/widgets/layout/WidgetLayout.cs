@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Velmoro.Platform;
 
-/// <summary>Walks the widget trees once a frame and lists their widgets from back to front, for painting and for hit-testing.</summary>
+/// <summary>
+/// Walks the widget trees once a frame and lists their widgets from back to front, for painting and for hit-testing.
+/// </summary>
 internal sealed class WidgetLayout() : FrameSystem(FramePhase.Layout)
 {
     private readonly List<PlacedWidget>[] _layers = [.. Enum.GetValues<UiLayer>().Select(_ => new List<PlacedWidget>())];

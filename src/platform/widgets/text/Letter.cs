@@ -14,7 +14,8 @@ internal readonly record struct Letter(Rune Character, Glyph Glyph, Color? Color
     public bool IsNewLine => Character.Value == '\n';
 
     // Chinese and Japanese are written without spaces; Korean, which lies between these ranges, has them.
-    private bool IsIdeograph => Character.Value is (>= 0x2E80 and < 0x3130) or (>= 0x3400 and < 0xA000) or (>= 0xFF00 and < 0xFFF0);
+    private bool IsIdeograph =>
+        Character.Value is (>= 0x2E80 and < 0x3130) or (>= 0x3400 and < 0xA000) or (>= 0xFF00 and < 0xFFF0);
 
     /// <summary>Splits a text into letters. "[rrggbb]" opens a colour and "[-]" closes one; neither needs its partner.</summary>
     public static List<Letter> Read(in TextRequest request)
@@ -38,8 +39,9 @@ internal readonly record struct Letter(Rune Character, Glyph Glyph, Color? Color
             else
             {
                 Rune.DecodeFromUtf16(rest, out var character, out length);
+                Color? open = colors?.Count > 0 ? colors.Peek() : null;
                 if (character.Value == '\n' || !Rune.IsControl(character))
-                    letters.Add(new Letter(character, Find(request.Fonts, character), colors?.Count > 0 ? colors.Peek() : null, index));
+                    letters.Add(new Letter(character, Find(request.Fonts, character), open, index));
             }
         }
         return letters;

@@ -64,7 +64,9 @@ internal sealed class TextLayout
     private int LinesThatFit(Vector2 room) =>
         room.Y <= 0 ? int.MaxValue : Math.Max(1, 1 + (int)((room.Y / FontSize - 1) / LinePitch + Slack));
 
-    /// <summary>Answers whether the lines fit the room. Where the text may shrink, splitting a word counts as not fitting.</summary>
+    /// <summary>
+    /// Answers whether the lines fit the room. Where the text may shrink, splitting a word counts as not fitting.
+    /// </summary>
     private bool BreakLines(Vector2 room)
     {
         _lines.Clear();
