@@ -45,6 +45,22 @@ public sealed class WidgetPainterTests : WidgetTest
     }
 
     [Fact]
+    public void MorePicturesThanTheAtlasHoldsAreAllDrawnAsThemselves()
+    {
+        Color[] colors = [.. Enumerable.Range(0, 100).Select(i => Color.FromBytes(i, 255 - i, 0))];
+        foreach (var (i, color) in colors.Index())
+        {
+            var sprite = Player.Build($"{{at: [{i * 8 - 640}, 0], Sprite: {{size: [500, 120], pivot: Left}}}}", Root);
+            sprite.Require<Sprite>().Picture = BitmapPicture.FromPixels(1, 1, (_, _) => color);
+        }
+        Player.Step();
+
+        using var screen = Paint(scale: 1);
+
+        Assert.Equal(colors, colors.Select((_, i) => screen.GetPixel(i * 8 + 4, 360).ToColor()));
+    }
+
+    [Fact]
     public void TheWorldIsSkippedOnlyBehindAPageThatHasFadedIn()
     {
         Show("extends: kit/dialog");

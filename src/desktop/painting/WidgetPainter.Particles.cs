@@ -12,6 +12,7 @@ public sealed partial class WidgetPainter
 
         var baked = _pictures.Get(picture, picture.Size * (emitter.LargestSize / picture.Size.Y), scale);
         var center = new Vector2(baked.Image.Width, baked.Image.Height) / 2;
+        _batch.Flush(canvas);
         _paint.ColorFilter = _filters.For(emitter.Color, placed.Shade);
         for (int i = 0; i < emitter.Count; i++)
         {
