@@ -61,6 +61,7 @@ public sealed class StandInServer : IDisposable
             .AddSingleton<ServerClock>()
             .AddSingleton<GameTables>()
             .AddSingleton<AccountStore>()
+            .AddSingleton<PeerSockets>()
             .AddSingleton<TaskRouter>();
         foreach (var feature in FeatureTypes())
             services.AddSingleton(feature);

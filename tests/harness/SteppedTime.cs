@@ -3,6 +3,8 @@ namespace Velmoro.Harness;
 /// <summary>A time source that moves only when it is told to. A client and its server can share one.</summary>
 public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
 {
+    private readonly Lock _lock = new();
+    private readonly List<Timer> _timers = [];
     private long _ticks;
 
     public SteppedTime()
@@ -14,9 +16,73 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    public void Advance(TimeSpan by) => Interlocked.Add(ref _ticks, by.Ticks);
+    /// <summary>Moves on, and on this thread fires every timer each time that it falls due, with the clock at that moment.</summary>
+    public void Advance(TimeSpan by)
+    {
+        long end = GetTimestamp() + by.Ticks;
+        while (MoveToNextTimer(end) is { } timer)
+            timer.Fire();
+    }
 
     public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp());
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
+
+    /// <summary>Even a timer that is due at once waits for the next <see cref="Advance"/>.</summary>
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new Timer(this, () => callback(state));
+        lock (_lock)
+        {
+            _timers.Add(timer);
+            timer.Change(dueTime, period);
+        }
+        return timer;
+    }
+
+    private Timer? MoveToNextTimer(long end)
+    {
+        lock (_lock)
+        {
+            Timer? first = null;
+            foreach (var timer in _timers)
+            {
+                if (timer.Due <= end && (first is null || timer.Due < first.Due))
+                    first = timer;
+            }
+            Interlocked.Exchange(ref _ticks, first?.Due ?? end);
+            first?.Due = first.Period > 0 ? first.Due + first.Period : null;
+            return first;
+        }
+    }
+
+    private sealed class Timer(SteppedTime time, Action fire) : ITimer
+    {
+        public long? Due { get; set; }
+
+        public long Period { get; private set; }
+
+        public void Fire() => fire();
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (time._lock)
+            {
+                (Due, Period) = (dueTime == Timeout.InfiniteTimeSpan ? null : time._ticks + dueTime.Ticks, period.Ticks);
+                return time._timers.Contains(this);
+            }
+        }
+
+        public void Dispose()
+        {
+            lock (time._lock)
+                time._timers.Remove(this);
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
 }

@@ -18,4 +18,11 @@ public sealed class NetData
 
     /// <summary>The reply as a record; one with its initial values, and so a failure code, when there is none to read.</summary>
     public T Read<T>() where T : class, new() => ReadTree().To<T>() ?? new T();
+
+    /// <summary>Reports how long the request took. A reply handler begins with this.</summary>
+    public void ReportTiming(ReportHttpTaskType code) => NetManager.Instance.ReportTiming(code, this);
+
+    /// <summary>Tells analytics that the request failed, under the number that it knows this kind of request by.</summary>
+    public void ReportFailure(int label) =>
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ERROENET, $"http_{label}errorcode= {_errorCode}msg: {_data}");
 }

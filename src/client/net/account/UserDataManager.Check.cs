@@ -5,6 +5,11 @@ public enum UserSynchroizedType { NoSynchronized, SynchronizedIng, SynchronizedF
 
 public sealed partial class UserDataManager
 {
+    /// <summary>The results of the account check.</summary>
+    public const int Synchronized = 1, Refused = -1, Unreachable = -2;
+
+    private const int RegistrationFailureLabel = 101;
+
     /// <summary>True from the load until the first registration or sync is answered; the home panel waits on it.</summary>
     public bool localSyncDataIng;
 
@@ -42,17 +47,71 @@ public sealed partial class UserDataManager
         m_emUserSynchroizedType = UserSynchroizedType.SynchronizedIng;
         syncCallbacks = handler ?? syncCallbacks;
         Trace("1checkAccountSync,");
-        // TODO: register, fetch the configuration and sync; until then every check ends as one without a network does.
-        CallAfter(0, () => EndCheckUnsynchronized(-2));
+        normalRegister();
+    }
+
+    private void normalRegister()
+    {
+        if (m_nUserId != -1 && LocalData.getRegisterFlag())
+            ConfigureAndSync();
+        else
+            register();
+    }
+
+    private void register()
+    {
+        var request = new JsonObject();
+        request.encode("userId", m_nUserId);
+        request.encode("hardid", DeviceHelper.getDeviceId());
+        request.encode("oldHardid", Device.UniqueId);
+        request.encode("nickName", LocalData.getNickName());
+        Trace("2register,");
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, request, "", responseRegister);
+    }
+
+    private void responseRegister(NetData reply)
+    {
+        reply.ReportTiming(ReportHttpTaskType.HttpTaskType_REGISTER);
+        if (reply.ReadTree()["data"].Int is { } userId)
+        {
+            TempNetData.Instance.uid = UserId = userId;
+            LocalData.setRegisterFlag();
+            Trace("3.1registerOK,");
+            DeviceHelper.QLVInitPurchase();
+            ConfigureAndSync();
+            return;
+        }
+
+        localSyncDataIng = false;
+        Trace(reply._isSuccess ? "4registerdataerror," : "3registerfalse,");
+        if (!reply._isSuccess)
+            reply.ReportFailure(RegistrationFailureLabel);
+        EndCheckUnsynchronized(reply._isSuccess ? Refused : Unreachable);
+    }
+
+    private void ConfigureAndSync()
+    {
+        GameConfigLoader.loadConfig(m_nUserId);
+        syncUserData();
     }
 
     private void EndCheckUnsynchronized(int result)
     {
+        // Before the handler, which may start the next check.
+        m_emUserSynchroizedType = UserSynchroizedType.NoSynchronized;
+        AnswerCaller(result);
+        StartGuideIfNew();
+    }
+
+    private void AnswerCaller(int result)
+    {
         var handler = syncCallbacks;
         syncCallbacks = null;
         handler?.Invoke(result);
-        m_emUserSynchroizedType = UserSynchroizedType.NoSynchronized;
-        localSyncDataIng = false;
+    }
+
+    private void StartGuideIfNew()
+    {
         if (m_bIsNewUser)
             EventDispatcher.instance.InvokeEvent(EventNameList.eEventStartGuide);
     }

@@ -33,7 +33,7 @@ public sealed partial class UserDataManager
         if (DeviceHelper.isNetworkReady() && TempNetData.Instance.sevenloginAwardConfig is not null)
             UIManager.CreateUI(UIType.UI_SevenLoginActivity);
         else
-            TipsManager.Instance.showTipOnce(LanguageManager.Text("server_tips_signal_weak"));
+            TipsManager.Instance.ShowWeakSignal();
     }
 
     private bool AreSettled(int days) => Enumerable.Range(0, days).All(IsSettled);

@@ -1,0 +1,123 @@
+namespace Velmoro.Client;
+
+// What becomes of a player whose battle socket has closed.
+public sealed partial class NetManager
+{
+    private static bool IsPanelOpen => UIManager.GetStackTopUIType() != UIType.UI_Null;
+
+    /// <summary>Ends the online match, and leads home with a tip.</summary>
+    public void outPlayer()
+    {
+        ShowNoConnection(forced: true);
+        GameValues.Instance.resetAndPause(bClearData: true, bQuitWs: true);
+        UIManager.PopAll();
+        UIManager.CreateUI(UIType.UI_Start);
+        UIManager.showLoading(false);
+        BattleStartNet.Instance.isCanSendMsg = true;
+        TempNetData.Instance.receiveNetDataTime = 0;
+        quitTaskLoop(NetConfig.SocketName);
+        GameValues.Instance.ShowJoysticks(false);
+        m_bSocketOpenSuc = m_bOutPlayer = false;
+    }
+
+    /// <summary>Closes the top panel and joins the running match again.</summary>
+    public void returnGameMethon()
+    {
+        UIManager.PopUI();
+        RunSocketLoop();
+    }
+
+    /// <summary>Gives up a running five-against-five match.</summary>
+    public void returnLoginMethon()
+    {
+        NativeDataManager.Instance.set5V5PairData("");
+        GiveUpMatch();
+        GameValues.Instance.m_bIsTeam55Battle = false;
+    }
+
+    /// <summary>For a match that is being left: a drop that it has outlived must not end the next one.</summary>
+    public void ForgetDrop()
+    {
+        if (m_bOutPlayer)
+            m_bSocketOpenSuc = m_bOutPlayer = false;
+    }
+
+    private static void UpCheckProcess(bool success)
+    {
+        if (TempNetData.Instance.gameState == GameState.E_Game_Paring)
+            AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ChHECKPROCESS, "connect_socket__" + (success ? "success" : "fail"));
+    }
+
+    /// <summary>Answers whether the player is dropped, and sends them where their mode does.</summary>
+    private bool checkOutPlayer()
+    {
+        if (!m_bOutPlayer)
+            return false;
+
+        if (GameValues.Instance.m_bIsTeamBattle)
+        {
+            outPlayerByTeamBattle();
+        }
+        else if (GameValues.Instance.m_bIsTeam55Battle || GameLogic.Mode == EModeType.eQualifying)
+        {
+            outPlayerBy5V5Battle();
+        }
+        else if (GameLogic.ModeManager.getModeLimited() && NetDataCache.getTimeTriaEnd() == NetDataCache.TimeIsRunning)
+        {
+            // The match clock ends the match without the server.
+            if (!TempNetData.Instance.isInGame)
+                ForgetDrop();
+        }
+        else
+        {
+            UpCheckProcess(success: false);
+            outPlayer();
+        }
+        return true;
+    }
+
+    private void outPlayerByTeamBattle()
+    {
+        if (IsPanelOpen)
+            return;
+        TeamTipsSelected.Ask(TeamTipsSelected.TryAgain, (_, button) =>
+        {
+            m_bOutPlayer = false;
+            if (button == TeamTipsSelected.Confirmed)
+            {
+                returnGameMethon();
+                return;
+            }
+            GiveUpMatch();
+            GameValues.Instance.m_bIsTeamBattle = false;
+        });
+    }
+
+    private void outPlayerBy5V5Battle()
+    {
+        if (IsPanelOpen)
+            return;
+        UIManager.CreateUI(UIType.UI_Team5V5Return);
+        m_bOutPlayer = false;
+    }
+
+    private void GiveUpMatch()
+    {
+        UIManager.PopUI();
+        UpCheckProcess(success: false);
+        outPlayer();
+    }
+
+    private void checkNetCloseReason()
+    {
+        string? label = Interlocked.Exchange(ref m_emNetCloseType, NETClOSETYPE.NETClOSETYPE_None) switch
+        {
+            NETClOSETYPE.NETClOSETYPE_Error => "Error_Socket_SocketConnectError",
+            NETClOSETYPE.NETClOSETYPE_Timeout => "Error_Socket_SocketClosedByTimeout",
+            NETClOSETYPE.NETClOSETYPE_Else => "Error_Socket_SocketClosedByElse",
+            _ => null,
+        };
+        if (label is not null)
+            AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ERROENET, label);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Data.Common;
+using Velmoro.Server;
+
+namespace Velmoro.Desktop;
+
+/// <summary>The stand-in server inside the game's own process.</summary>
+public static class EmbeddedServer
+{
+    /// <summary>A free loopback port, the game's content and clock, and "server" in its data folder.</summary>
+    public static ServerOptions OptionsFor(GameSetup setup) => new()
+    {
+        DataFolder = Path.Combine(setup.DataFolder, "server"),
+        Content = setup.Content,
+        Time = setup.Time,
+        Seed = setup.Seed,
+    };
+
+    /// <summary>Null when the game plays on another server, or when this one cannot start and the game must do without.</summary>
+    public static StandInServer? StartIfNeeded(GameSetup setup, TextWriter error)
+    {
+        if (setup.NamesServer)
+            return null;
+        try
+        {
+            return StandInServer.Start(OptionsFor(setup));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
+        {
+            error.WriteLine($"The built-in server cannot start, so only offline play is possible. {failure.Message}");
+            return null;
+        }
+    }
+}

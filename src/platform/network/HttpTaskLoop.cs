@@ -1,0 +1,132 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Velmoro.Platform;
+
+/// <summary>One finished request.</summary>
+/// <param name="Code">The HTTP status, or one of the constants here when there is none.</param>
+public sealed record HttpResult(string Key, int Code, byte[] Content, string Error = "")
+{
+    public const int Unreachable = -1;
+    public const int TimedOut = -2;
+
+    public bool IsSuccess => Code is >= 200 and < 300;
+}
+
+/// <summary>Sends HTTP requests one after another, so that the server sees them in the order in which they were posted.</summary>
+public sealed class HttpTaskLoop : TaskLoop
+{
+    private const int LargestReply = 4 * 1024 * 1024;
+
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
+    {
+        MaxResponseContentBufferSize = LargestReply,
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly Queue<Request> _queue = new();
+    private readonly List<Transfer> _transfers = [];
+
+    /// <summary>Sent with every request of their method.</summary>
+    public List<(HttpMethod Method, string Name, string Value)> Headers { get; } = [];
+
+    public override int QueueSize => _queue.Count;
+
+    public override bool IsWaiting => _transfers.Exists(static transfer => !transfer.Result.IsCompleted);
+
+    public override void Run() => IsActive = true;
+
+    /// <summary>Nothing that was posted before is answered.</summary>
+    public override void Quit()
+    {
+        IsActive = false;
+        ClearQueue();
+        _transfers.ForEach(transfer => transfer.Cancellation.Cancel());
+        _transfers.Clear();
+    }
+
+    public override void ClearQueue() => _queue.Clear();
+
+    /// <summary>Queues a request and answers the key of its result. Whatever is escaped in the address is left as it is.</summary>
+    /// <param name="immediate">Starts the request now, beside the one that is under way.</param>
+    public string Post(HttpMethod method, string url, string body, bool immediate = false)
+    {
+        var request = new Request(Guid.NewGuid().ToString("N"), method, url, body);
+        if (immediate)
+            Start(request);
+        else
+            _queue.Enqueue(request);
+        return request.Key;
+    }
+
+    /// <summary>The pump: starts the next request when its turn has come, and hands out a finished one.</summary>
+    public bool TryTake([NotNullWhen(true)] out HttpResult? result)
+    {
+        result = null;
+        if (IsPaused)
+            return false;
+
+        for (int i = 0; i < _transfers.Count; i++)
+        {
+            if ((result = OutcomeOf(_transfers[i])) is null)
+                continue;
+            _transfers.RemoveAt(i);
+            Worker.Progress++;
+            return true;
+        }
+        if (_transfers.Count == 0 && _queue.TryDequeue(out var next))
+            Start(next);
+        return false;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _http.Dispose();
+    }
+
+    private HttpResult? OutcomeOf(Transfer transfer)
+    {
+        if (transfer.Result.IsCompleted)
+            return transfer.Result.Result;
+        if (Time.GetElapsedTime(transfer.StartedAt) < ConnectTimeout + ResponseTimeout)
+            return null;
+        transfer.Cancellation.Cancel();
+        return new HttpResult(transfer.Key, HttpResult.TimedOut, [], "The server did not answer in time.");
+    }
+
+    private void Start(Request request)
+    {
+        var cancellation = new CancellationTokenSource();
+        var headers = Headers.FindAll(header => header.Method == request.Method);
+        var result = Task.Run(() => Send(request, headers, cancellation.Token));
+        result.ContinueWith(_ => Worker.AnnounceArrival(), TaskScheduler.Default);
+        _transfers.Add(new Transfer(request.Key, result, cancellation, Time.GetTimestamp()));
+        Worker.Progress++;
+    }
+
+    private async Task<HttpResult> Send(Request request, List<(HttpMethod, string, string)> headers, CancellationToken cancellation)
+    {
+        try
+        {
+            using var message = new HttpRequestMessage(request.Method, new Uri(request.Url));
+            foreach (var (_, name, value) in headers)
+                message.Headers.Add(name, value);
+            if (request.Body.Length > 0)
+                message.Content = new StringContent(request.Body, Encoding.UTF8, "application/x-www-form-urlencoded");
+
+            using var reply = await _http.SendAsync(message, cancellation);
+            byte[] content = await reply.Content.ReadAsByteArrayAsync(cancellation);
+            return new HttpResult(request.Key, (int)reply.StatusCode, content, reply.IsSuccessStatusCode ? "" : $"{reply.ReasonPhrase}");
+        }
+        catch (Exception failure)
+        {
+            // From an address that is none to a reply that is not HTTP, every request ends in a result.
+            return new HttpResult(request.Key, HttpResult.Unreachable, [], failure.Message);
+        }
+    }
+
+    private sealed record Request(string Key, HttpMethod Method, string Url, string Body);
+
+    private sealed record Transfer(string Key, Task<HttpResult> Result, CancellationTokenSource Cancellation, long StartedAt);
+}

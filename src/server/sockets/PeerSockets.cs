@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+
+namespace Velmoro.Server;
+
+/// <summary>Whoever is at the server's end of a websocket. It is called on pool threads, one call at a time.</summary>
+public interface IPeerListener
+{
+    void Received(string message);
+
+    /// <summary>The last call, however the connection ended.</summary>
+    void Closed();
+}
+
+/// <summary>Accepts the server's websockets, and knows which are open.</summary>
+public sealed class PeerSockets(ServerOptions options)
+{
+    private readonly ConcurrentDictionary<string, PeerSocket> _newest = [];
+
+    /// <summary>Raised on a pool thread once a socket's listener has dealt with a message or with the end.</summary>
+    public event Action? Handled;
+
+    /// <summary>The socket that was opened last on a path, unless it has ended.</summary>
+    public PeerSocket? At(string path) => _newest.GetValueOrDefault(path);
+
+    /// <summary>Answers a request for a websocket, and returns when that has ended.</summary>
+    /// <param name="admit">Answers null to refuse. It runs before the client hears of the outcome, and may already send.</param>
+    public async Task Serve(HttpContext http, Func<PeerSocket, IPeerListener?> admit)
+    {
+        var socket = new PeerSocket(options.OnFault, () => Handled?.Invoke());
+        if (!http.WebSockets.IsWebSocketRequest || admit(socket) is not { } listener)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        string path = http.Request.Path.ToString();
+        _newest[path] = socket;
+        await socket.Converse(http, listener);
+        _newest.TryRemove(KeyValuePair.Create(path, socket));
+    }
+}

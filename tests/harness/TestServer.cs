@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Velmoro.Server;
+
+namespace Velmoro.Harness;
+
+/// <summary>A real stand-in server that can be stopped and started again on one address. A fault in it fails the test.</summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly ConcurrentQueue<Exception> _faults = new();
+    private readonly ServerOptions _options;
+    private StandInServer? _running;
+    private Socket? _portHolder;
+
+    /// <param name="settings">Files that override the shipped settings, by topic.</param>
+    public TestServer(ServerOptions options, params IEnumerable<(string Topic, string Yaml)> settings)
+    {
+        _options = options with { OnFault = _faults.Enqueue };
+        Start(settings);
+        Url = _running!.Url;
+        _options = _options with { Urls = [Url.ToString()] };
+    }
+
+    /// <summary>Raised on a pool thread when the server has dealt with a socket's message or with its end.</summary>
+    public event Action? SocketHandled;
+
+    public Uri Url { get; }
+
+    /// <summary>One of the running server's features or stores.</summary>
+    public T Get<T>() where T : notnull => (_running ?? throw new InvalidOperationException("The server is stopped.")).Get<T>();
+
+    /// <summary>Cuts every connection, and refuses new ones.</summary>
+    public void Stop()
+    {
+        if (_running is null)
+            return;
+        _running.Dispose();
+        _running = null;
+
+        // Or the server of another test might be given the port.
+        _portHolder = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        _portHolder.Bind(new IPEndPoint(IPAddress.Loopback, Url.Port));
+    }
+
+    /// <summary>Starts on the same address and data, after stopping if need be.</summary>
+    public void Start(params IEnumerable<(string Topic, string Yaml)> settings)
+    {
+        Stop();
+        foreach (var (topic, yaml) in settings)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(_options.DataFolder, "settings"));
+            File.WriteAllText(Path.Combine(folder.FullName, $"{topic}.yaml"), yaml);
+        }
+        _portHolder?.Dispose();
+        _running = StandInServer.Start(_options);
+        _running.Get<PeerSockets>().Handled += () => SocketHandled?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        _running?.Dispose();
+        _running = null;
+        _portHolder?.Dispose();
+    }
+
+    public void FailOnFault()
+    {
+        if (_faults.TryDequeue(out var fault))
+            throw new InvalidOperationException($"The server had a fault: {fault.Message}", fault);
+    }
+
+    internal PeerSocket? SocketAt(Uri url) => _running?.Get<PeerSockets>().At(url.AbsolutePath);
+}
