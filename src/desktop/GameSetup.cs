@@ -42,6 +42,9 @@ public sealed record GameSetup
     /// <inheritdoc cref="AppOptions.Seed"/>
     public int? Seed { get; init; }
 
+    /// <summary>Whether <see cref="Server"/> or the deployment file says where to play.</summary>
+    public bool NamesServer => LoadDeployment().NamesServer;
+
     private static Lazy<ContentLibrary> LazyContent { get; } = new(() => new([ContentLibrary.ShippedRoot], ComponentAssemblies));
 
     /// <summary>The options of a new application, with a fresh set of services.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Velmoro.Desktop;
 
@@ -12,12 +13,18 @@ public class HeadlessApp : IDisposable
     private readonly ConcurrentQueue<LogEntry> _errors = new();
     private readonly TempFolder _ownDataFolder = new();
 
+    /// <summary>The applications that share this one's clock, and so its frames.</summary>
+    private List<HeadlessApp> _party;
+
+    private NetworkSettler _network;
+
     /// <param name="adjust">Changes the defaults: the shipped content, an empty data folder, seed 1, stepped time.</param>
     public HeadlessApp(Func<AppOptions, AppOptions>? adjust = null)
     {
         var options = new AppOptions { Content = ShippedContent, DataFolder = _ownDataFolder.Path, Seed = 1, Time = new SteppedTime() };
         options = adjust?.Invoke(options) ?? options;
-        App = Launch(options with { Services = [.. options.Services, Sounds] });
+        _party = [this];
+        Launch(options with { Services = [.. options.Services, Sounds] });
     }
 
     /// <summary>The game's content, parsed once for all tests.</summary>
@@ -28,6 +35,16 @@ public class HeadlessApp : IDisposable
     public SoundLog Sounds { get; } = new();
 
     public SteppedTime Time => (SteppedTime)App.Options.Time;
+
+    /// <summary>
+    /// While this is set, every frame ends with all requests answered and all socket messages delivered, so that the next frame
+    /// finds them. Cleared, the network runs on its own thread in real time, as it does in the window.
+    /// </summary>
+    public bool SettlesNetwork
+    {
+        get;
+        set => field = _network.IsOn = value;
+    } = true;
 
     public void Step(int frames = 1)
     {
@@ -72,6 +89,7 @@ public class HeadlessApp : IDisposable
 
     public virtual void Dispose()
     {
+        _party.Remove(this);
         App.Dispose();
         _ownDataFolder.Dispose();
         GC.SuppressFinalize(this);
@@ -81,25 +99,43 @@ public class HeadlessApp : IDisposable
     protected virtual void RunFrame()
     {
         Time.Advance(FrameTime);
-        App.Step();
+        foreach (var member in _party)
+            member.App.Step();
+
+        // Twice in company, since the server may answer one player's message with a frame for another.
+        for (int round = Math.Min(_party.Count, 2); round > 0; round--)
+            _party.ForEach(static member => member.SettleNetwork());
+        App.MakeCurrent();
     }
+
+    /// <summary>From now on, a frame of either application is a frame of both.</summary>
+    protected void StepWith(HeadlessApp other) => (_party = other._party).Add(this);
+
+    private protected void WatchSockets(TestServer server) => _network.Watch(server);
 
     /// <summary>Ends the application, and only then makes the next one.</summary>
     protected void ReplaceApp(Func<AppOptions> next)
     {
         App.Dispose();
-        App = Launch(next());
+        Launch(next());
     }
 
-    private App Launch(AppOptions options)
+    [MemberNotNull(nameof(App), nameof(_network))]
+    private void Launch(AppOptions options)
     {
-        var app = new App(options);
-        app.Logged += entry =>
+        App = new App(options);
+        App.Logged += entry =>
         {
             if (entry.Level == LogLevel.Error)
                 _errors.Enqueue(entry);
         };
-        return app;
+        _network = new NetworkSettler { IsOn = SettlesNetwork };
+    }
+
+    private void SettleNetwork()
+    {
+        App.MakeCurrent();
+        _network.Settle();
     }
 
     private void FailOnLoggedError()

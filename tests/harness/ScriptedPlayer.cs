@@ -10,22 +10,34 @@ public sealed partial class ScriptedPlayer : HeadlessApp
 {
     /// <param name="adjust">Changes the defaults: the shipped game, an empty data folder, seed 1, stepped time.</param>
     /// <param name="beforeBoot">Runs in the new application before its first scene, to put saved settings in place.</param>
-    public ScriptedPlayer(Func<GameSetup, GameSetup>? adjust = null, Action? beforeBoot = null)
+    /// <param name="withServer">Starts a <see cref="Server"/> on the same clock, unless the set-up names another.</param>
+    /// <param name="serverSettings">Files that override that server's shipped settings, by topic.</param>
+    public ScriptedPlayer(
+        Func<GameSetup, GameSetup>? adjust = null,
+        Action? beforeBoot = null,
+        bool withServer = true,
+        IEnumerable<(string Topic, string Yaml)>? serverSettings = null)
     {
-        var setup = new GameSetup { DataFolder = App.Options.DataFolder, Time = Time, Seed = 1, SoundOutput = Sounds };
-        Setup = adjust?.Invoke(setup) ?? setup;
+        Setup = Arrange(adjust);
+        if (withServer && !Setup.NamesServer)
+        {
+            _server = _ownServer = new TestServer(EmbeddedServer.OptionsFor(Setup), serverSettings ?? []);
+            Setup = Setup with { Server = _server.Url };
+        }
         Restart(beforeBoot);
     }
 
     public GameSetup Setup { get; }
 
-    /// <summary>A player with nothing booted, for a scene that the test builds itself.</summary>
-    public static ScriptedPlayer InEmptyScene() => new(setup => setup with { FirstScene = null });
+    /// <summary>A player with nothing booted and no server, for a scene that the test builds itself.</summary>
+    public static ScriptedPlayer InEmptyScene() => new(setup => setup with { FirstScene = null }, withServer: false);
 
     /// <summary>Quits the game and starts it again on the same data folder and clock, up to its first frame.</summary>
     public void Restart(Action? beforeBoot = null)
     {
         ReplaceApp(Setup.CreateOptions);
+        if (_server is not null)
+            WatchSockets(_server);
         beforeBoot?.Invoke();
         Setup.Boot(App);
         Step();

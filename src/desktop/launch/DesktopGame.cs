@@ -10,12 +10,14 @@ public static class DesktopGame
     public static void Play(GameSetup setup)
     {
         using var folderLock = DataFolderLock.Take(setup.DataFolder);
+        using var server = EmbeddedServer.StartIfNeeded(setup, Console.Error);
         using var window = new GameWindow();
         window.SetIcon(setup.Content);
         using var speaker = Speaker.Open(setup.Content);
         using var composer = new FrameComposer(window);
         setup = setup with
         {
+            Server = server?.Url ?? setup.Server,
             SoundOutput = speaker?.Mixer,
             Language = SystemLanguages.FromLocale(CultureInfo.CurrentUICulture.Name),
             Browser = DesktopHost.OpenInSystemBrowser,

@@ -88,7 +88,7 @@ public sealed partial class TeamTipsSelected
 
     public void onResponseVedioCountDown(NetData reply)
     {
-        NetManager.Instance.ReportTiming(ReportHttpTaskType.HttpTaskType_GetVedioCountDown, reply);
+        reply.ReportTiming(ReportHttpTaskType.HttpTaskType_GetVedioCountDown);
         if (reply.Read<VedioAdCountDown>() is { code: 0, data: { } allowance })
             SetVideosLeft(allowance.a_times);
         else
@@ -97,7 +97,7 @@ public sealed partial class TeamTipsSelected
 
     public void OnOperateDiamondResponse(NetData reply)
     {
-        NetManager.Instance.ReportTiming(ReportHttpTaskType.HttpTaskType_OperateDiamond, reply);
+        reply.ReportTiming(ReportHttpTaskType.HttpTaskType_OperateDiamond);
         UIManager.showLoading(false);
         if (reply.Read<DiamondOperate>() is not { code: 0, data: { } outcome })
         {

@@ -30,6 +30,9 @@ public sealed partial class TipsManager : Singleton<TipsManager>
         Insert(toast.Require<Tips1DestroyBehaviour>());
     }
 
+    /// <summary>Says that a request could not be made, or was not answered.</summary>
+    public void ShowWeakSignal() => showTipOnce(LanguageManager.Text("server_tips_signal_weak"));
+
     /// <summary>Shows a toast that stays until the caller destroys it.</summary>
     public SceneObject showTipOnceLong(string text, float x, float y, float z) =>
         MakeToast("prefab/Tips/tips2", text, new Vector3(x, y, z));

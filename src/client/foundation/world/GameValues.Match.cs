@@ -116,6 +116,7 @@ public sealed partial class GameValues
             if (closeSocket)
                 NetManager.Instance.quitTaskLoop(NetConfig.SocketName);
             NetManager.Instance.cancelCheckNetState();
+            NetManager.Instance.ForgetDrop();
         }
         m_bIsTeamBattle = false;
     }

@@ -15,4 +15,14 @@ public sealed class LoginPanelManager : Component
         GameValues.Instance.playAgain();
         GameValues.Instance.quitGameBtn.SetActive(true);
     }
+
+    public void updateChangeAreanLeftRightButton() { }
+
+    public void updateUILockState() { }
+
+    public void Check5V5() { }
+
+    public void RefreshSevenDayRecord() { }
+
+    public void RefreshSummer() { }
 }

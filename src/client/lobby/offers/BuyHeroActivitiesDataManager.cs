@@ -7,4 +7,6 @@ public sealed class BuyHeroActivitiesDataManager : Singleton<BuyHeroActivitiesDa
     public bool IsInitiative;
 
     // TODO: the offer's state and count-down.
+
+    public void AnalysisNetData(RecvUserDataContent data) { }
 }

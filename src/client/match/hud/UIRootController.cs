@@ -13,4 +13,10 @@ public sealed class UIRootController : Component
     }
 
     protected override void WhenStarted() => GameLogic.SetUIRootController(this);
+
+    public void checkWifiNodePos() { }
+
+    public void startCommonBattleOnline() { }
+
+    public void updateWifiNetState(long delay) { }
 }

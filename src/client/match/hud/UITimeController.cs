@@ -15,4 +15,8 @@ public sealed class UITimeController : Component
     public void startDeadTime() { }
 
     public void start5V5DeadTime() { }
+
+    public int TIME { get; set; } = 30;
+
+    public void startTime() { }
 }

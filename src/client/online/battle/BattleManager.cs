@@ -9,4 +9,20 @@ public sealed class BattleManager : Singleton<BattleManager>
     public void removeCountDwon() { }
 
     public int spikeState { get; set; }
+
+    public int m_nRoomId { get; set; }
+
+    public Vector3 m_vLastPlayerServerPos { get; set; }
+
+    public bool initData() => false;
+
+    public void onCreateHeros() { }
+
+    public void onUpdate() { }
+
+    public void onEnemysMove() { }
+
+    public void checkLimitedNetOver() { }
+
+    public void updateBattleRankingList() { }
 }

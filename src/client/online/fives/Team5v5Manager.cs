@@ -19,4 +19,6 @@ public sealed class Team5v5Manager : Singleton<Team5v5Manager>
     public delegate void EventHandler(bool success, ERROR_CODE code);
 
     // TODO: the team's requests and state.
+
+    public void joinTeam(string teamId, string inviterId, EventHandler? handler) { }
 }

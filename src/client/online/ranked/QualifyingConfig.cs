@@ -12,8 +12,16 @@ public static class QualifyingConfig
         set => App.State<State>().TeamNumber = value;
     }
 
+    /// <summary>The seconds of matching after which the player may give up.</summary>
+    public static int ShowCloseButtonCountDown
+    {
+        get => App.State<State>().ShowCloseButtonCountDown;
+        set => App.State<State>().ShowCloseButtonCountDown = value;
+    }
+
     private sealed class State
     {
+        public int ShowCloseButtonCountDown;
         public int TeamNumber;
     }
 }

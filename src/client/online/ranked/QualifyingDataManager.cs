@@ -9,4 +9,14 @@ public sealed class QualifyingDataManager : Singleton<QualifyingDataManager>
     public long StartMatchTime;
 
     // TODO: the rest of the season's state.
+
+    public QualifyingClientStatus CurClientStatus;
+
+    public bool IsSeasonReward, IsReceiveNet;
+
+    public int WinKilledNumber;
+
+    public long OpenTime;
+
+    public void ParseQualifyingRankData(string? json) { }
 }

@@ -19,4 +19,6 @@ public sealed class AdsManager : Singleton<AdsManager>
     public bool loginVideoIsCanShow() => false;
 
     public bool showLoginVideo(int isClick) => false;
+
+    public int insertScreenInterval, insertScreenValidTime, insertScreenAdOverTime;
 }

@@ -7,11 +7,14 @@ public sealed class CameraManager : Component
 
     public Camera m_camera = null!;
 
-    // TODO: the network pump, the zoom, and standing still for a new user.
+    // TODO: the zoom, and standing still for a new user.
     public void resetCamera() { }
+
+    protected override void WhenStarted() => NetManager.Instance.onStart();
 
     protected override void EveryFrame()
     {
+        NetManager.Instance.onUpdate();
         if (GameValues.Instance.player.OrNull()?.Position is { } hero)
             Owner.Position = new Vector3(hero.X, Owner.Position.Y, hero.Z - Lag);
     }
