@@ -18,7 +18,11 @@ public sealed class AccountCheckTests
         Assert.True(Account.UserId > 0);
         Assert.Equal((true, false, false), (Account.m_bIsNewUser, Account.HasFirstCharge, Account.localSyncDataIng));
         Assert.Equal((1, 7), (TempNetData.Instance.OneUnlimitedMode, TempNetData.Instance.ReliveLevel));
-        Assert.Equal(Json.Write(LoadSkill.getSkillDictionary().Values), Json.Write(SkillManager.Instance.m_SkillList.Values));
+
+        // The server's skill table is the shipped one, but for the one column that does not travel.
+        var shipped = LoadSkill.getSkillDictionary().Values.ToList();
+        shipped.ForEach(skill => skill.skillList = []);
+        Assert.Equal(Json.Write(shipped), Json.Write(SkillManager.Instance.m_SkillList.Values));
     }
 
     [Fact]
