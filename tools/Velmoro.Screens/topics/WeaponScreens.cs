@@ -4,6 +4,8 @@ namespace Velmoro.Screens;
 
 internal static class WeaponScreens
 {
+    private static readonly Vector3 Target = new(6, 1, -1);
+
     private static readonly ESkillType[] Shot =
     [
         TYPE_END, Change_BigArrow, Change_Track, Change_Wave, Change_Electric,
@@ -38,22 +40,52 @@ internal static class WeaponScreens
     [Screen("weapons-close", Scene = null)]
     public static void Striking(ScriptedPlayer player) => Attack(player, Close);
 
+    /// <summary>Each blast as it goes off, in the near row, and a moment later, in the far one.</summary>
     [Screen("weapons-blasts", Scene = null)]
     public static void Blasts(ScriptedPlayer player)
     {
-        // Each with the frames from its throw to its blast, so that they all go off together.
-        (ESkillType Weapon, int Frames)[] bombs =
+        (string Name, float X, float Pitch)[] blasts =
         [
-            (Change_FireBall, 16), (Change_BombCircle, 41), (Change_ElectricBall, 17),
-            (Change_BombCross, 37), (Change_SnowBall, 12), (Change_FireCracker, 41),
+            ("firebomb", -6.5f, 0), ("diciqiu", -3.8f, 0), ("snowboom", -1.2f, 0), ("firecrackerboom", 2, 0), ("bombbom", 6, 90),
         ];
-        var fighters = LineUp(player, [.. bombs.Select(bomb => bomb.Weapon)], columns: 2, spacing: new(6, 3.6f), Vector2.UnitX, -6);
-        for (int framesLeft = bombs.Max(bomb => bomb.Frames); framesLeft > -9; framesLeft--)
+        EmptyStage(player);
+        SetOffRow(z: 4);
+        player.Step(7);
+        SetOff("crossbomb", new Vector3(0, 1, 0.6f), pitch: 90);
+        player.Step(5);
+        SetOffRow(z: -2.6f);
+        player.Step(5);
+
+        void SetOffRow(float z) => Array.ForEach(blasts, blast => SetOff(blast.Name, new Vector3(blast.X, 1, z), blast.Pitch));
+
+        static void SetOff(string name, Vector3 place, float pitch)
         {
-            foreach (var (fighter, _) in fighters.Zip(bombs).Where(each => each.Second.Frames == framesLeft))
-                fighter.m_arrowEvent.onNetAttack();
-            player.Step();
+            var effect = ObjectPool.Spawn($"Effect/{name}");
+            (effect.Position, effect.Euler) = (place, new Vector3(pitch, 0, 0));
         }
+    }
+
+    [Screen("weapons-charge-beam", Scene = null)]
+    public static void ChargingBeam(ScriptedPlayer player)
+    {
+        new OfflineMatch(player).Learn(Change_BigLascon);
+        player.ShootAt(Target);
+        player.Wait(0.5f);
+    }
+
+    [Screen("weapons-charge-held", Scene = null)]
+    public static void HoldingCharge(ScriptedPlayer player) => Aim(player, Change_Electric, Sight_Glass);
+
+    [Screen("weapons-raised", Scene = null)]
+    public static void AboutToThrow(ScriptedPlayer player) => Aim(player, Change_BombCircle, Arrow_Forward);
+
+    [Screen("weapons-spent", Scene = null)]
+    public static void SpentArrows(ScriptedPlayer player)
+    {
+        var match = new OfflineMatch(player);
+        match.Learn(Barrage_ForwardFour, Arrow_Backward, Arrow_Up);
+        player.ShootAt(Target);
+        player.Wait(0.35f);
     }
 
     [Screen("weapons-paths", Scene = null)]
@@ -75,6 +107,23 @@ internal static class WeaponScreens
         player.Step(8);
     }
 
+    private static void Aim(ScriptedPlayer player, params ESkillType[] skills)
+    {
+        new OfflineMatch(player).Learn(skills);
+        player.AimAt(Target);
+        player.Wait(0.4f);
+    }
+
+    private static OfflineMatch EmptyStage(ScriptedPlayer player)
+    {
+        var match = new OfflineMatch(player);
+        player.Wait(1);
+        match.Hero.Owner.SetActive(false);
+        GameValues.Instance.UIRoot.SetActive(false);
+        GameValues.Instance.ShowJoysticks(false);
+        return match;
+    }
+
     private static void Attack(ScriptedPlayer player, ESkillType[] weapons)
     {
         foreach (var fighter in LineUp(player, weapons, columns: 2, spacing: new(8, 2.3f), Vector2.UnitX, shift: -3))
@@ -86,12 +135,7 @@ internal static class WeaponScreens
     private static List<PlayerEvent> LineUp(
         ScriptedPlayer player, ESkillType[] weapons, int columns, Vector2 spacing, Vector2 aim, float shift = 0)
     {
-        var match = new OfflineMatch(player);
-        player.Wait(1);
-        match.Hero.Owner.SetActive(false);
-        GameValues.Instance.UIRoot.SetActive(false);
-        GameValues.Instance.ShowJoysticks(false);
-
+        var match = EmptyStage(player);
         var middle = new Vector2(columns - 1, weapons.Length / columns - 1) / 2;
         return [.. weapons.Select((weapon, i) =>
         {
