@@ -78,7 +78,9 @@ public sealed partial class ArrowController
         var net = TempNetData.Instance;
         if (!ShotByLocalHero)
         {
-            bool goesUnreported = m_playerEvent.playerType == EPlayerType.eMonster || (!ShooterExists && !m_playerEvent.getIsWudi());
+            // No other client reports what a monster does, or a shooter that has left.
+            bool goesUnreported = m_playerEvent.playerType == EPlayerType.eMonster
+                || (!ShooterExists && !m_playerEvent.getIsWudi());
             if (victim.IsSelf && goesUnreported)
                 net.myHurt = -damage;
             return;

@@ -174,8 +174,8 @@ public sealed partial class ArrowController
                 FollowHeadings(FlightPaths.RightAngle);
                 break;
             case Trajectory_Around:
-                float turn = Stride * OrbitDegreesPerUnit;
-                Owner.RotateAround(m_playerEvent.Owner.Position, Vector3.UnitY, BRState == EBoomerangState.Forward ? turn : -turn);
+                float turn = Stride * OrbitDegreesPerUnit * (BRState == EBoomerangState.Forward ? 1 : -1);
+                Owner.RotateAround(m_playerEvent.Owner.Position, Vector3.UnitY, turn);
                 break;
         }
     }

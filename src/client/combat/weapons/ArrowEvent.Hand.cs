@@ -72,7 +72,7 @@ public sealed partial class ArrowEvent
         objects.Clear();
     }
 
-    /// <summary>The offset of one member in a row or fan that is centred on zero, the first being furthest on the plus side.</summary>
+    /// <summary>A member's offset in a row or fan that is centred on zero; the first is on the plus side.</summary>
     private static float Spread(int count, int index, float spacing) => ((count - 1) * 0.5f - index) * spacing;
 
     /// <summary>Fans tighten as they grow: each member takes one degree off the gap.</summary>

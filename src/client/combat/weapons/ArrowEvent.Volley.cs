@@ -10,7 +10,7 @@ public sealed partial class ArrowEvent
     /// <summary>Traps laid and not yet sprung, oldest first.</summary>
     public readonly List<SceneObject> m_trapList = [];
 
-    /// <summary>Where this volley's shurikens or javelins start; later waves follow the first even if the hero has moved.</summary>
+    /// <summary>Where this volley's shurikens or javelins start; later waves start there too.</summary>
     private readonly List<Vector3> shootPosList = [];
 
     private bool ThrowsFromMarks => handType is Change_Shuriken or Change_Javelin;
