@@ -18,4 +18,29 @@ internal static class SkillScreens
         }
         player.Step();
     }
+
+    [Screen("skill-reel-rolling", Scene = null)]
+    public static void Rolling(ScriptedPlayer player)
+    {
+        _ = new OfflineMatch(player, emptied: false);
+        player.Wait(0.8f);
+    }
+
+    [Screen("skill-reel-offers", Scene = null)]
+    public static void Offers(ScriptedPlayer player)
+    {
+        Rolling(player);
+        player.WaitUntil(() => GameValues.Instance.canChooseSkill);
+        player.Step();
+    }
+
+    [Screen("skill-auras", Scene = null)]
+    public static void Auras(ScriptedPlayer player)
+    {
+        var match = new OfflineMatch(player);
+        match.Learn(ESkillType.Special_ReboundHit);
+        match.AddTarget(-3, 0).m_skillController.switchSkillType(ESkillType.Special_StaticDefenceUp, ELearnSkillType.eLevel);
+        match.AddTarget(3, 0).m_skillController.switchSkillType(ESkillType.Get_Nail, ELearnSkillType.eLevel);
+        player.Wait(0.5f);
+    }
 }

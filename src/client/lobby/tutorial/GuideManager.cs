@@ -16,7 +16,7 @@ public sealed class GuideManager : Singleton<GuideManager>
 
     public void missHand() { }
 
-    public void addChooseSkillLabel() { }
+    public void addChooseSkillLabel() => GameValues.Instance.UIRoot.Child("label3").SetActive(true);
 
-    public void removeChooseSkillLabel() { }
+    public void removeChooseSkillLabel() => GameValues.Instance.UIRoot.Child("label3").SetActive(false);
 }
