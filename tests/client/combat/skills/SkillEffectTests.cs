@@ -89,7 +89,7 @@ public sealed class SkillEffectTests : IDisposable
         _match.Learn(Get_Nail);
         Hero.setPlayerScale(1.5f);
         var target = _match.AddTarget(1.2f, 0);
-        _match.Player.Step(5);
+        _match.Player.WaitUntil(() => target.m_hpController.HP < 125, withinSeconds: 0.4f);
 
         var nails = Hero.Owner.Child("baby").Children;
         Assert.Equal(8, nails.Count);

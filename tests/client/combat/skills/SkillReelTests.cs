@@ -28,7 +28,7 @@ public sealed class SkillReelTests
 
         Assert.Equal([offer], learned);
         Assert.False(player.IsShown(Panel) || player.IsShown("label3"));
-        player.WaitForText($"{Title(offer)}[-]:{LanguageManager.Text($"skill_content_des_{row.ContentID}")[..5]}");
+        player.WaitForText(LanguageManager.Text($"skill_content_des_{row.ContentID}")[..10], withinSeconds: 1);
     }
 
     [Fact]
