@@ -7,7 +7,7 @@ namespace Velmoro.Tests;
 /// <summary>Takes each row of the skill table, and whole runs of picks, into a fight.</summary>
 public sealed class EverySkillTests : IDisposable
 {
-    private const float Sturdy = 5000;
+    private const float Sturdy = 2000;
     private const BindingFlags AllFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>Skills that change no state when learned, because the code they affect looks them up.</summary>
