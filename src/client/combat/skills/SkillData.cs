@@ -5,7 +5,7 @@ public sealed class SkillData
 {
     public ESkillType type;
 
-    /// <summary>The number that follows "skill_content_title_" and "skill_content_des_" in the ids of the skill's texts.</summary>
+    /// <summary>Ends the ids of the skill's texts, "skill_content_title_" and "skill_content_des_".</summary>
     public int ContentID;
 
     public float ModiHit = 1;

@@ -101,7 +101,8 @@ public sealed class SkillEffectTests : IDisposable
     public void EffectBulletsComeFromTheShippedTableEvenWhenTheServerHasReplacedIt()
     {
         var manager = SkillManager.Instance;
-        manager.m_SkillList = manager.m_SkillList.ToDictionary(row => row.Key, row => SkillData.create(SkillData2.create(row.Value)));
+        manager.m_SkillList = manager.m_SkillList.Values.Select(SkillData2.create).Select(SkillData.create)
+            .ToDictionary(row => row.type);
 
         _match.Learn(Ability_AddHit1);
         Assert.Equal(0, Hero.EffetBulletSkillID);

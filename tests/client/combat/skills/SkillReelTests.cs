@@ -139,7 +139,8 @@ public sealed class SkillReelTests
         });
     }
 
-    private static string Title(ESkillType id) => LanguageManager.Text($"skill_content_title_{Manager.GetSkillData(id)!.ContentID}");
+    private static string Title(ESkillType id) =>
+        LanguageManager.Text($"skill_content_title_{Manager.GetSkillData(id)!.ContentID}");
 
     private static Vector2 OptionAt(ScriptedPlayer player, int number) => player.Find($"skill{number}").Position.AsVector2();
 

@@ -97,5 +97,6 @@ public sealed class SkillTableTests : IDisposable
         Assert.Equivalent(row, received, strict: true);
     });
 
-    private IEnumerable<ESkillType> NeverMasked(IEnumerable<ESkillType> pool) => pool.Except(_masks.Values.SelectMany(ids => ids));
+    private IEnumerable<ESkillType> NeverMasked(IEnumerable<ESkillType> pool) =>
+        pool.Except(_masks.Values.SelectMany(ids => ids));
 }
