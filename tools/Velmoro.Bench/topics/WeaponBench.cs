@@ -7,6 +7,7 @@ namespace Velmoro.Bench;
 public static class WeaponBench
 {
     private const int Fighters = 20;
+    private const float HitPoints = 500;
     private const int FramesBetweenAttacks = 30;
 
     [Bench("volleys")]
@@ -16,7 +17,7 @@ public static class WeaponBench
         using var match = new OfflineMatch();
         var shooters = Enumerable.Range(0, Fighters).Select(i =>
         {
-            var fighter = match.AddTarget(i % 5 * 6 - 13, i / 5 * 6 - 10, hitPoints: 1e7f);
+            var fighter = match.AddTarget(i % 5 * 6 - 13, i / 5 * 6 - 10, HitPoints);
             foreach (var skill in (ESkillType[])[weapons[i % weapons.Length], Barrage_ForwardTribble, Arrow_Backward])
                 fighter.m_skillController.switchSkillType(skill, ELearnSkillType.eLevel);
             fighter.canHitBack = false;
@@ -26,7 +27,10 @@ public static class WeaponBench
         Measure.Report($"volleys.{Fighters}-fighters", Measure.Frames(() =>
         {
             if (Clock.Frame % FramesBetweenAttacks is < Fighters and var turn)
+            {
+                shooters[turn].m_hpController.setHP(HitPoints);
                 shooters[turn].onNetAttack();
+            }
             match.Player.App.Step();
         }));
         Measure.Report("volleys.in-the-air", GameValues.Instance.ArrowObjects.Children.Count);
