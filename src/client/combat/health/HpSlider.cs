@@ -129,6 +129,10 @@ public sealed class HpSlider : Component
 
     private static void LayOutLines(List<Sprite> lines, Sprite frame, int count, float start, float spacing)
     {
+        // More lines than this would only blacken the bar, and an absurd maximum would use up the memory.
+        const int MostLines = 100;
+        if (count > MostLines)
+            count = 0;
         while (lines.Count < count)
             lines.Add(HpSliderManager.CreateLine(frame.Owner));
         while (lines.Count > Math.Max(count, 0))

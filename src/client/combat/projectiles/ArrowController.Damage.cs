@@ -41,7 +41,6 @@ public sealed partial class ArrowController
         else if (!victim.getIsWudi())
             HurtOffline(victim, damage);
 
-        UserDataManager.Instance.SaveArenaData();
         ShowHit(victim);
 
         // A melee weapon still carries the type of the fighter's last projectile, whose blast or snap is not its own.
@@ -148,6 +147,7 @@ public sealed partial class ArrowController
         }
         if (Clock.Time - GameValues.Instance.enterGameTime < EarlyKillSeconds)
             conditions.offNSBeatNum++;
+        UserDataManager.Instance.SaveArenaData();
         LevelManager.Instance.addExp(level * 10);
     }
 

@@ -54,7 +54,7 @@ public sealed class DamageTests : ShootingRange
 
         Shoot();
         var conditions = ConditionManager.Instance;
-        var arena = UserDataManager.Instance.m_arenaData.arenaList[(int)AgeManager.Instance.arenaType];
+        var arena = UserDataManager.Instance.GetArenaData().arenaList[(int)AgeManager.Instance.arenaType];
         Assert.True(bot.isDead);
         Assert.Equal((1, 1, 1), (conditions.offLineBeatNum, conditions.offLineAboveMeBeatNum, conditions.offNSBeatNum));
         Assert.Equal((1, 1), (arena.killoffline, arena.killofflineover));
