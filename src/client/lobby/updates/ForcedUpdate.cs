@@ -1,0 +1,37 @@
+namespace Velmoro.Client;
+
+/// <summary>Tells whether the cloud wants this client updated before it plays online.</summary>
+public static class ForcedUpdate
+{
+    private const string Section = "section_update";
+
+    /// <summary>Where the update is; empty when none is to be offered.</summary>
+    public static string _getUpdateUrl()
+    {
+        if (AnalyticsUtils.m_channel == ChannelType.CN)
+            return "";
+        string text = DeviceHelper.getCloudData(DeviceHelper.CloudFunction, Section);
+        if (text.Length == 0)
+            return None($"no cloud section '{Section}'.");
+
+        Debugger.Log($"[update] cloud data = {text}");
+        var section = JsonTree.Parse(text);
+        if (section["version"].Text is not { } lastOutdated)
+            return None("no version in json.");
+        Version local = new(DeviceHelper.getVersionCode()), cloud = new(lastOutdated);
+        if (!cloud.IsValid)
+            return None($"'{cloud}' is no version.");
+        if (local > cloud)
+            return None($"localVer > cloudVer ({local} > {cloud}).");
+        if (section["url"].Text is not { } url)
+            return None("no url in json.");
+        Debugger.Log($"[update] url = {url}");
+        return url;
+    }
+
+    private static string None(string reason)
+    {
+        Debugger.Log($"[update] {reason}");
+        return "";
+    }
+}
