@@ -33,7 +33,7 @@ public sealed partial class LoginPanelManager : Component
     /// <summary>These channels have no videos for diamonds and no promotion of other games.</summary>
     private static bool IsChineseChannel => AnalyticsUtils.m_channel is ChannelType.TapTap or ChannelType.CN;
 
-    private (EventNameList Name, Action<object?> Handler)[] Subscriptions => field ??=
+    private (EventNameList Name, EventDispatcher.EventHandler Handler)[] Subscriptions => field ??=
     [
         (eEventNameChanged, _ => onNameChanged()),
         (eEventUpdateIdUI, _ => onUpdateUI()),

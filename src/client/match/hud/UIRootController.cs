@@ -19,4 +19,6 @@ public sealed class UIRootController : Component
     public void startCommonBattleOnline() { }
 
     public void updateWifiNetState(long delay) { }
+
+    public SceneObject? wifiGood, wifibed, wifioff;
 }

@@ -50,6 +50,17 @@ public sealed partial class UserDataManager
         normalRegister();
     }
 
+    /// <summary>The request that registers this device under a nickname.</summary>
+    public JsonObject RegistrationAs(string nickName)
+    {
+        var request = new JsonObject();
+        request.encode("userId", m_nUserId);
+        request.encode("hardid", DeviceHelper.getDeviceId());
+        request.encode("oldHardid", Device.UniqueId);
+        request.encode("nickName", nickName);
+        return request;
+    }
+
     private void normalRegister()
     {
         if (m_nUserId != -1 && LocalData.getRegisterFlag())
@@ -60,13 +71,8 @@ public sealed partial class UserDataManager
 
     private void register()
     {
-        var request = new JsonObject();
-        request.encode("userId", m_nUserId);
-        request.encode("hardid", DeviceHelper.getDeviceId());
-        request.encode("oldHardid", Device.UniqueId);
-        request.encode("nickName", LocalData.getNickName());
         Trace("2register,");
-        NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, request, "", responseRegister);
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, RegistrationAs(LocalData.getNickName()), "", responseRegister);
     }
 
     private void responseRegister(NetData reply)

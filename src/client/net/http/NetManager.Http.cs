@@ -33,6 +33,10 @@ public sealed partial class NetManager
     public void postHttpTask(string url, string body, Action<NetData>? handler) =>
         sendHttpTask(url, new Request(null, body, handler), NetConfig.HttpName);
 
+    /// <summary>Takes the cloud's order for a delay check. There is no measuring service to hand it to, so it is only logged.</summary>
+    public void networkChect(string delayServerUrl, string reportServerUrl, string reportToken) =>
+        Debugger.Log($"[delay] against {delayServerUrl}, for {reportServerUrl}");
+
     public bool isHttpActive()
     {
         lock (m_gameBrigeLock)

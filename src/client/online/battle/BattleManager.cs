@@ -25,4 +25,6 @@ public sealed class BattleManager : Singleton<BattleManager>
     public void checkLimitedNetOver() { }
 
     public void updateBattleRankingList() { }
+
+    public void resetReward() { }
 }

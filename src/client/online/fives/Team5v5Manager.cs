@@ -21,4 +21,8 @@ public sealed class Team5v5Manager : Singleton<Team5v5Manager>
     // TODO: the team's requests and state.
 
     public void joinTeam(string teamId, string inviterId, EventHandler? handler) { }
+
+    public void createTeam(EventHandler? handler) { }
+
+    public void check5V5Game() { }
 }

@@ -5,4 +5,6 @@ public sealed class BattleStartNet : Singleton<BattleStartNet>
 {
     // TODO: registration and pairing.
     public volatile bool isCanSendMsg = true;
+
+    public void requestRegister(string nickName) { }
 }

@@ -5,4 +5,6 @@ public sealed class ChooseSkinPanelManager : Component
 {
     // TODO: the panel.
     public Label diamondLabel = null!;
+
+    public void setNewHeroInfo(List<int>? heros, bool bShowNewHero) { }
 }

@@ -5,4 +5,6 @@ public sealed class StorePanelManager : Component
 {
     // TODO: the store.
     public UIType mStoreType;
+
+    public void SetFromType(UIType fromType, object? param) { }
 }

@@ -7,4 +7,12 @@ public sealed class MapRandomer : Singleton<MapRandomer>
     public float mapSize = 40;
 
     public void onStart() { }
+
+    public int currentMapId = 1;
+
+    public void randomMapId() { }
+
+    public void randomMap() => loadScene(currentMapId);
+
+    public void loadScene(int sceneId) { }
 }

@@ -7,4 +7,6 @@ public sealed class MiniMapManager : Singleton<MiniMapManager>
     public bool isShowBox;
 
     public void UpdateMePositon(SceneObject? hero) { }
+
+    public void HideMap() { }
 }

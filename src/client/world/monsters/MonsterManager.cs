@@ -9,4 +9,6 @@ public sealed class MonsterManager : Singleton<MonsterManager>
     public void createNewMonster(EMonsterType type) { }
 
     public void updateMonsterList(List<MonsterData> rows) { }
+
+    public void MonsterInit() { }
 }
