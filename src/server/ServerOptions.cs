@@ -16,6 +16,9 @@ public sealed record ServerOptions
     /// <summary>Fixes the random numbers; null draws a seed.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Features from outside the server's own assembly, with which a test scripts a part of it.</summary>
+    public IReadOnlyList<Feature> MoreFeatures { get; init; } = [];
+
     /// <summary>Told of every fault in the server itself, as opposed to a bad request.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 

@@ -65,7 +65,8 @@ public sealed class StandInServer : IDisposable
             .AddSingleton<TaskRouter>();
         foreach (var feature in FeatureTypes())
             services.AddSingleton(feature);
-        services.AddSingleton(provider => new Lazy<Feature[]>(() => [.. FeatureTypes().Select(provider.GetRequiredService).Cast<Feature>()]));
+        services.AddSingleton(provider => new Lazy<Feature[]>(() =>
+            [.. FeatureTypes().Select(provider.GetRequiredService).Cast<Feature>(), .. options.MoreFeatures]));
     }
 
     private void MapFeatures()

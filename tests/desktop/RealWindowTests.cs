@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Velmoro.Client;
+using Velmoro.Server;
 
 namespace Velmoro.Tests;
 
@@ -46,6 +48,26 @@ public sealed class RealWindowTests
 
         desktop.Environment["DISPLAY"] = null;
         Assert.Contains("no display", Refusal(desktop, folder));
+    }
+
+    [LinuxFact]
+    public void TheGameSyncsWithItsOwnServerAndEndsWithEverythingSaved()
+    {
+        using var desktop = new VirtualDesktop();
+        using var folder = new TempFolder();
+        using (var game = desktop.Start("Velmoro", "--data-dir", folder.Path))
+        {
+            string log = folder["log.txt"];
+            bool HasSynced() => File.Exists(log) && File.ReadAllText(log).Contains("serverResponseOK", StringComparison.Ordinal);
+            Assert.True(SpinWait.SpinUntil(HasSynced, TimeSpan.FromSeconds(90)), string.Join('\n', game.Lines));
+
+            game.Terminate();
+            Assert.Equal(0, game.WaitForExit());
+        }
+
+        using var again = new ScriptedPlayer(setup => setup with { DataFolder = folder.Path, FirstScene = null });
+        Assert.Equal(1, NativeDataManager.Instance.getSyncDataSucceed());
+        Assert.True(again.Server.Get<AccountStore>().Use(NativeDataManager.Instance.getUserId(), account => account.HasSynced));
     }
 
     private static void ShootsAtTheCursor(VirtualDesktop desktop, RunningProgram game)

@@ -9,7 +9,7 @@ namespace Velmoro.Harness;
 public sealed class TestServer : IDisposable
 {
     private readonly ConcurrentQueue<Exception> _faults = new();
-    private readonly ServerOptions _options;
+    private ServerOptions _options;
     private StandInServer? _running;
     private Socket? _portHolder;
 
@@ -55,6 +55,13 @@ public sealed class TestServer : IDisposable
         _portHolder?.Dispose();
         _running = StandInServer.Start(_options);
         _running.Get<PeerSockets>().Handled += () => SocketHandled?.Invoke();
+    }
+
+    /// <summary>Starts again with a feature of the test's own.</summary>
+    public void Add(Feature feature)
+    {
+        _options = _options with { MoreFeatures = [.. _options.MoreFeatures, feature] };
+        Start();
     }
 
     public void Dispose()

@@ -61,11 +61,9 @@ public sealed class SocketTaskLoop : TaskLoop
 
     public override void ClearQueue() => Connection?.DropUnsent();
 
-    /// <summary>A message waits for the socket to open. It is dropped when the loop does not run, or its queue is full.</summary>
+    /// <summary>A message waits for the socket to open. It is dropped when the loop does not run.</summary>
     public void Post(string text, bool isBinary)
     {
-        if (QueueSize >= Thresholds.Max)
-            return;
         Connection?.Post(text, isBinary);
         Worker.Progress++;
     }

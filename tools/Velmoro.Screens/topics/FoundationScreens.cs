@@ -47,6 +47,9 @@ internal static class FoundationScreens
     [Screen("team-notice")]
     public static void TeamNotice(ScriptedPlayer player) => AtHome(player, () => TipsManager.Instance.showTeamTips(4));
 
+    [Screen("bad-network")]
+    public static void BadNetwork(ScriptedPlayer player) => AtHome(player, () => UIManager.CreateUI(UIType.UI_NetBadTips));
+
     [Screen("loading")]
     public static void Loading(ScriptedPlayer player) => AtHome(player, () => UIManager.showLoading(true));
 

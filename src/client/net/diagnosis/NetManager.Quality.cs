@@ -22,6 +22,8 @@ public sealed partial class NetManager
     private volatile bool m_bWarningAverageQualityBad;
     private volatile bool m_bDiagnoseQuit;
 
+    public int getMaxDiagnoseCapacity() => MaxDiagnoseCapacity;
+
     public bool isAverageQualityBad() => m_bDiagnoseOpen && m_bAverageQualityBad;
 
     public bool isWarningAverageQualityBad() => m_bDiagnoseOpen && m_bWarningAverageQualityBad;

@@ -14,7 +14,14 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     public Vector3 m_vLastPlayerServerPos { get; set; }
 
-    public bool initData() => false;
+    public bool initData()
+    {
+        var play = TempNetData.Instance;
+        play.herosList = NetClassData.getHerosList(play.pairJsonData["data"]);
+        m_nRoomId = play.roomId = play.herosList.room!.roomId;
+        play.entityId = play.herosList.heros.Values.FirstOrDefault(hero => hero.userId == play.userId && hero.hp > 0)?.entityId ?? 0;
+        return true;
+    }
 
     public void onCreateHeros() { }
 

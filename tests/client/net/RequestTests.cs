@@ -1,0 +1,72 @@
+using System.Web;
+using Velmoro.Client;
+
+namespace Velmoro.Tests;
+
+/// <summary>What goes over the wire, seen by a server that agrees to everything.</summary>
+public sealed class RequestTests : IDisposable
+{
+    private readonly FakeHttpServer _server = new(_ => FakeHttpServer.Ok("""{"code": 0}"""));
+    private readonly ScriptedPlayer _player;
+
+    public RequestTests() => _player = new ScriptedPlayer(setup => setup with { FirstScene = null, Server = _server.Url });
+
+    private static NetManager Net => NetManager.Instance;
+
+    public void Dispose()
+    {
+        _player.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void RequestsLeaveInOrderForTheirOwnPathsAndAreEscapedOnce()
+    {
+        var members = new JsonObject();
+        members.encode("id", "a&b");
+        List<string> answered = [];
+        Net.call(HttpTaskType.HttpTaskType_Marquee, members, "", _ => answered.Add("before the start"));
+        Net.call(HttpTaskType.HttpTaskType_Marquee, members, "", _ => answered.Add("the same again"));
+        Net.onStart();
+        Net.call(HttpTaskType.HttpTaskType_SENDINVITEMATE, members, "", _ => throw new InvalidOperationException("A handler's fault"));
+        Net.postHttpTask($"{NetConfig.HttpUrl}/velmoro/operation?content=%7BuserId:1%7d&key=12", "", _ => answered.Add("ready-made"));
+        Pump();
+
+        const string Content = "content=%7B%22id%22%3A%22a%26b%22%7D", Tail = "&protocolVer=25&user=-1&checkout=1";
+        Assert.Equal(
+            [$"/gamep?{Content}&key=35{Tail}", $"/msg-up/operation?{Content}&key=21{Tail}", "/velmoro/operation?content=%7BuserId:1%7d&key=12"],
+            _server.Requests.Select(request => request.Address));
+        Assert.Equal("A handler's fault", _player.ExpectError().Message);
+        Assert.Equal(["before the start", "ready-made"], answered);
+    }
+
+    [Fact]
+    public void TimingsAreReportedSignedWithTheFirstReplyAMinuteAfterTheFirst()
+    {
+        Net.onStart();
+        foreach (int secondsLater in (int[])[0, 59, 1])
+        {
+            _player.Time.Advance(TimeSpan.FromSeconds(secondsLater));
+            Assert.DoesNotContain(_server.Requests, request => request.Body != "");
+            Net.postHttpTask(NetConfig.HttpUrl, "", reply => reply.ReportTiming(ReportHttpTaskType.HttpTaskType_PAIR));
+            Pump();
+        }
+        Pump();
+
+        var (address, body) = _server.Requests.Last();
+        Assert.StartsWith("/velmoroAgent/report?appId=velmoro&protocolVer=1002&hardid=", address);
+        Assert.EndsWith($"&version=1&sign={NetManager.MD5Encrypt32(Deployment.Current.reportSigningKey)}", address);
+        var form = HttpUtility.ParseQueryString(body);
+        var timings = JsonTree.Parse(form["content"])["list"].Items;
+        Assert.Equal(("10002", 3), (form["key"], timings.Count));
+        Assert.Equal((200, "WIFT"), (timings[0]["state"].Int, timings[0]["net"].Text));
+        Assert.InRange((int)timings[0]["delay"], 16, 17);
+        Assert.Equal("90150983CD24FB0D6963F7D28E17F72", NetManager.MD5Encrypt32("abc"));
+    }
+
+    private void Pump()
+    {
+        _player.Step();
+        Net.onUpdate();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+/// <summary>A room on the real server that does only what the test tells it.</summary>
+public sealed class ScriptedRoom : Feature, IPeerListener
+{
+    private readonly TestServer _server;
+
+    public ScriptedRoom(TestServer server) => (_server = server).Add(this);
+
+    public string Url => $"ws://{_server.Url.Authority}/scripted";
+
+    /// <summary>The socket that was opened last.</summary>
+    public PeerSocket Socket { get; private set; } = null!;
+
+    /// <summary>"open" and the path, each message, and "closed".</summary>
+    public ConcurrentQueue<string> Heard { get; } = new();
+
+    /// <summary>Breaks the connection without a closing handshake.</summary>
+    public Action Cut { get; private set; } = () => { };
+
+    public override void MapRoutes(IEndpointRouteBuilder routes) =>
+        routes.Map("/scripted/{*rest}", http => routes.ServiceProvider.GetRequiredService<PeerSockets>().Serve(http, socket =>
+        {
+            (Socket, Cut) = (socket, () => { http.Abort(); SpinWait.SpinUntil(() => socket.HasEnded); });
+            Heard.Enqueue($"open {http.Request.RouteValues["rest"]}");
+            return this;
+        }));
+
+    public void Received(string message) => Heard.Enqueue(message);
+
+    public void Closed() => Heard.Enqueue("closed");
+}
