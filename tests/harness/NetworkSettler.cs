@@ -60,7 +60,7 @@ internal sealed class NetworkSettler
         for (_news.Reset(); !IsQuiet(); _news.Reset())
         {
             if (!_news.Wait(Patience))
-                throw new TimeoutException("The network does not settle. For a server that is slow on purpose, clear SettlesNetwork.");
+                throw new TimeoutException("The network does not settle. Clear SettlesNetwork for a server that is slow.");
         }
     }
 

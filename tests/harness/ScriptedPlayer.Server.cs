@@ -24,7 +24,8 @@ public sealed partial class ScriptedPlayer
     /// Another player, on another device, with this one's server and clock. Whichever of them acts, both games run. The game's
     /// statics belong to the one that acted last, or whose <c>App.MakeCurrent</c> was called. Dispose of the guest first.
     /// </summary>
-    public ScriptedPlayer AddPlayer(Func<GameSetup, GameSetup>? adjust = null, Action? beforeBoot = null) => new(this, adjust, beforeBoot);
+    public ScriptedPlayer AddPlayer(Func<GameSetup, GameSetup>? adjust = null, Action? beforeBoot = null) =>
+        new(this, adjust, beforeBoot);
 
     public override void Dispose()
     {

@@ -16,7 +16,9 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    /// <summary>Moves on, and on this thread fires every timer each time that it falls due, with the clock at that moment.</summary>
+    /// <summary>
+    /// Moves on, and on this thread fires every timer each time that it falls due, with the clock at that moment.
+    /// </summary>
     public void Advance(TimeSpan by)
     {
         long end = GetTimestamp() + by.Ticks;

@@ -86,7 +86,8 @@ public sealed partial class NetManager : Singleton<NetManager>
             m_NetSdkBridge.onApplicationQuit();
     }
 
-    private static void onPause(bool paused) => TempNetData.Instance.closeType = paused ? CloseType.E_Type_Pause : CloseType.E_Type_None;
+    private static void onPause(bool paused) =>
+        TempNetData.Instance.closeType = paused ? CloseType.E_Type_Pause : CloseType.E_Type_None;
 
     private static void DriveMatch(BattleManager battle)
     {

@@ -47,7 +47,9 @@ public sealed class HttpTaskLoop : TaskLoop
 
     public override void ClearQueue() => _queue.Clear();
 
-    /// <summary>Queues a request and answers the key of its result. Whatever is escaped in the address is left as it is.</summary>
+    /// <summary>
+    /// Queues a request and answers the key of its result. Whatever is escaped in the address is left as it is.
+    /// </summary>
     /// <param name="immediate">Starts the request now, beside the one that is under way.</param>
     public string Post(HttpMethod method, string url, string body, bool immediate = false)
     {
@@ -105,7 +107,8 @@ public sealed class HttpTaskLoop : TaskLoop
         Worker.Progress++;
     }
 
-    private async Task<HttpResult> Send(Request request, List<(HttpMethod, string, string)> headers, CancellationToken cancellation)
+    private async Task<HttpResult> Send(
+        Request request, List<(HttpMethod, string, string)> headers, CancellationToken cancellation)
     {
         try
         {
@@ -117,7 +120,8 @@ public sealed class HttpTaskLoop : TaskLoop
 
             using var reply = await _http.SendAsync(message, cancellation);
             byte[] content = await reply.Content.ReadAsByteArrayAsync(cancellation);
-            return new HttpResult(request.Key, (int)reply.StatusCode, content, reply.IsSuccessStatusCode ? "" : $"{reply.ReasonPhrase}");
+            string error = reply.IsSuccessStatusCode ? "" : $"{reply.ReasonPhrase}";
+            return new HttpResult(request.Key, (int)reply.StatusCode, content, error);
         }
         catch (Exception failure)
         {

@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Velmoro.Platform;
 
-/// <summary>The application's one network thread, which runs the game's pass over its task loops about once a millisecond.</summary>
+/// <summary>
+/// The application's one network thread, which runs the game's pass over its task loops about once a millisecond.
+/// </summary>
 /// <remarks>
 /// Frames on a stepped clock outrun any real thread. Whoever steps them can therefore hold the thread, and run the passes
 /// between frames for as long as they make <see cref="Progress"/>.

@@ -50,7 +50,9 @@ public sealed class SocketTaskLoop : TaskLoop
         IsActive = true;
     }
 
-    /// <summary>The next pump reports the close, without waiting for the peer. A loop that does not run reports nothing.</summary>
+    /// <summary>
+    /// The next pump reports the close, without waiting for the peer. A loop that does not run reports nothing.
+    /// </summary>
     public override void Quit()
     {
         if (!IsActive)
@@ -99,18 +101,20 @@ public sealed class SocketTaskLoop : TaskLoop
 
         _lastHeard = Time.GetTimestamp();
         _hasOpened |= arrived.Kind == SocketEventKind.Opened;
-        return _endedWhilePaused && arrived.Kind == SocketEventKind.Lost ? arrived with { Kind = SocketEventKind.LostWhilePaused } : arrived;
+        bool lostInPause = _endedWhilePaused && arrived.Kind == SocketEventKind.Lost;
+        return lostInPause ? arrived with { Kind = SocketEventKind.LostWhilePaused } : arrived;
     }
 
     private SocketEvent? CheckSilence() => Time.GetElapsedTime(_lastHeard) < (_hasOpened ? ResponseTimeout : ConnectTimeout)
         ? null
-        : new SocketEvent(_hasOpened ? SocketEventKind.TimedOut : SocketEventKind.ConnectFailed, "The server did not answer in time.");
+        : new SocketEvent(_hasOpened ? SocketEventKind.TimedOut : SocketEventKind.ConnectFailed, "The server is silent.");
 
     private SocketEvent? CheckStock() => _stock switch
     {
         Stock.Low when QueueSize >= Thresholds.Rise => Become(Stock.High, SocketEventKind.OverstockRise),
         Stock.High when QueueSize >= Thresholds.Max => Become(Stock.Full, SocketEventKind.OverstockMax),
-        not Stock.Low when QueueSize <= Math.Min(Thresholds.Drop, Thresholds.Rise - 1) => Become(Stock.Low, SocketEventKind.OverstockDrop),
+        not Stock.Low when QueueSize <= Math.Min(Thresholds.Drop, Thresholds.Rise - 1) =>
+            Become(Stock.Low, SocketEventKind.OverstockDrop),
         _ => null,
     };
 

@@ -12,7 +12,8 @@ public static class WebSocketMessages
     /// Joins the fragments of each message and hands it over, until the peer closes. A message longer than
     /// <paramref name="longest"/> bytes is handed over as null, without having been held in memory.
     /// </summary>
-    public static async Task ReceiveAll(this WebSocket socket, int longest, Action<byte[]?> received, CancellationToken cancellation)
+    public static async Task ReceiveAll(
+        this WebSocket socket, int longest, Action<byte[]?> received, CancellationToken cancellation)
     {
         var message = new ArrayBufferWriter<byte>(Chunk);
         while (true)

@@ -14,7 +14,8 @@ public sealed class AccountCheckTests
         using var player = new ScriptedPlayer(serverSettings: [("game", "homeModeRun: 1\nreliveLevel: 7")]);
         WaitForSync(player);
 
-        Assert.EndsWith("1checkAccountSync,2register,3.1registerOK,5syncUserData,7syncUserDataOK,", TempNetData.Instance.loginLogStr);
+        Assert.EndsWith(
+            "1checkAccountSync,2register,3.1registerOK,5syncUserData,7syncUserDataOK,", TempNetData.Instance.loginLogStr);
         Assert.True(Account.UserId > 0);
         Assert.Equal((true, false, false), (Account.m_bIsNewUser, Account.HasFirstCharge, Account.localSyncDataIng));
         Assert.Equal((1, 7), (TempNetData.Instance.OneUnlimitedMode, TempNetData.Instance.ReliveLevel));
@@ -31,7 +32,8 @@ public sealed class AccountCheckTests
         using var player = AtHomeWith(coins: 100_000, diamonds: 40);
         var hero = FirstSoldFor(player, Currency.Coins);
         int id = Account.UserId;
-        Assert.Equal((true, 0), Outcome(player, done => CommonHttpManager.Instance.unlockGoldSkinRequest(hero.Id, hero.Price, done)));
+        Assert.Equal(
+            (true, 0), Outcome(player, done => CommonHttpManager.Instance.unlockGoldSkinRequest(hero.Id, hero.Price, done)));
         Account.arenaData[EArenaType.eLow].killoffline = 12;
         Account.setArenaUnlock(EArenaType.eHeigh);
         Account.checkAccountSync();
@@ -60,7 +62,8 @@ public sealed class AccountCheckTests
         (play.ReliveCoinCost, play.ReliveDiamondCost) = ((int)play.reviveBaseCoin, play.revieviveBaseDiamoud);
 
         Assert.Equal((false, -1), Outcome(player, done => shop.unlockGoldSkinRequest(forCoins.Id, forCoins.Price, done)));
-        Assert.Equal((false, -1), Outcome(player, done => shop.unlockDiamondSkinRequest(forDiamonds.Id, forDiamonds.Price, done)));
+        Assert.Equal(
+            (false, -1), Outcome(player, done => shop.unlockDiamondSkinRequest(forDiamonds.Id, forDiamonds.Price, done)));
         Assert.False(UIManager.IsLoading());
         Assert.Equal((false, -1), Outcome(player, shop.reliveByCoin));
         Assert.Equal((false, -1), Outcome(player, shop.reliveByDiamond));
@@ -82,7 +85,8 @@ public sealed class AccountCheckTests
         Assert.False(Outcome(player, shop.reliveByCoin).Success);
 
         Assert.True(player.Sees(LanguageManager.Text("tips_revive_failed")));
-        Assert.Equal((1000 - play.ReliveCoinCost, 1000 - (int)Math.Ceiling(play.ReliveDiamondCost)), (Account.CoinNum, Account.DiamondNum));
+        Assert.Equal(
+            (1000 - play.ReliveCoinCost, 1000 - (int)Math.Ceiling(play.ReliveDiamondCost)), (Account.CoinNum, Account.DiamondNum));
     }
 
     [Fact]
@@ -113,7 +117,8 @@ public sealed class AccountCheckTests
     }
 
     private static (int Id, int Price) FirstSoldFor(ScriptedPlayer player, Currency currency) =>
-        player.Server.Get<GameTables>().Skins.Values.Where(skin => skin.SoldFor == currency).Select(skin => (skin.Id, skin.Price)).First();
+        player.Server.Get<GameTables>().Skins.Values
+            .Where(skin => skin.SoldFor == currency).Select(skin => (skin.Id, skin.Price)).First();
 
     private static (bool Success, int Value) Outcome(ScriptedPlayer player, Action<CommonHttpManager.EventHandler> request)
     {

@@ -28,13 +28,15 @@ public sealed class BattleFrameTests
 
         var expected = new SocketHeroData { entityId = 7, timestamp = 1000, point = new Point { x = 12.5f, y = -3 }, skinId = 1 };
         (expected.hp, expected.blueHp, expected.hpMax, expected.userId, expected.nickName) = (100, 2.5f, 125, 42, "Añ");
-        (expected.level, expected.exp, expected.moving, expected.eTime, expected.fightNum, expected.topFightNum) = (3, 15, 1, 500, 2, 1);
+        (expected.level, expected.exp, expected.moving, expected.eTime, expected.fightNum, expected.topFightNum) =
+            (3, 15, 1, 500, 2, 1);
         (expected.type, expected.bReliveFlag) = (isTyped ? 2 : 0, isTyped);
         Assert.Equal(expected, frame.Snapshot!.heros[7]);
 
         var row = Assert.Single((tail == TeamTail ? frame.TeamRanks : frame.SoloRanks)!);
         Assert.Equal((7, "A", 2), (row.eid, row.name, frame.TimeFlag));
-        Assert.Equal(expectedRow, $"rank {row.rank} score {row.score} icon {row.icon} kills {row.killed} monsters {row.killMonsterNum}");
+        Assert.Equal(
+            expectedRow, $"rank {row.rank} score {row.score} icon {row.icon} kills {row.killed} monsters {row.killMonsterNum}");
         Assert.Equal(mode == 9 ? (5, 2) : null, frame.Royale);
     }
 
@@ -52,7 +54,11 @@ public sealed class BattleFrameTests
 
         Assert.Equal((1000, 256, 99), (snapshot.timestamp, snapshot.upTimestamp, snapshot.enterRoomTime));
         Assert.Equal(
-            [new Obj { id = 17, type = 1, x = 1, y = -1 }, new Obj { id = 18, type = 5, skillId = 33 }, new Obj { id = 19, type = 6, count = 4 }],
+            [
+                new Obj { id = 17, type = 1, x = 1, y = -1 },
+                new Obj { id = 18, type = 5, skillId = 33 },
+                new Obj { id = 19, type = 6, count = 4 },
+            ],
             snapshot.objs);
         Assert.Equal([new ToxicSmog { idx = 1, x = 1, y = 2, radius = 20 }], snapshot.toxicSmogs);
         Assert.Equal([new CircularSaw { idx = 2, x = 3, y = 4, mx = 1 }], snapshot.circularSaws);

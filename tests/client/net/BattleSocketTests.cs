@@ -18,7 +18,9 @@ public sealed class BattleSocketTests : IDisposable
     private static NetManager Net => NetManager.Instance;
 
     private bool IsHomeWithTip =>
-        UIManager.IsOpen(UIType.UI_Start) && !UIManager.IsLoading() && _player.Sees(LanguageManager.Text("no_network_connection"));
+        UIManager.IsOpen(UIType.UI_Start)
+        && !UIManager.IsLoading()
+        && _player.Sees(LanguageManager.Text("no_network_connection"));
 
     public void Dispose() => _player.Dispose();
 
@@ -52,7 +54,10 @@ public sealed class BattleSocketTests : IDisposable
         for (int length = 20_020; length < manyFragments.Length; length++)
             _room.Socket.Send(manyFragments[..length]);
         for (int i = 0; i < 200; i++)
-            _room.Socket.Send([.. Bytes(Header + "456E 00"), .. random.GetItems<byte>([0, 1, 0x45, 0x6E, 0xFF], random.Next(40))]);
+        {
+            byte[] noise = random.GetItems<byte>([0, 1, 0x45, 0x6E, 0xFF], random.Next(40));
+            _room.Socket.Send([.. Bytes(Header + "456E 00"), .. noise]);
+        }
         _player.Step();
         Assert.Single(TakeSnapshots()); // Cut inside its tag, the rank tail is none, and the snapshot before it is whole.
         Assert.Empty(NetDataCache.getRank5V5BlueList());
@@ -60,7 +65,8 @@ public sealed class BattleSocketTests : IDisposable
         _room.Socket.Send(manyFragments);
         _player.Step();
         Assert.Equal(5000, Assert.Single(TakeSnapshots()).spikes!.Count);
-        Assert.Equal(("A", "B"), (NetDataCache.getRank5V5BlueList().Single().name, NetDataCache.getRank5V5RedList().Single().name));
+        Assert.Equal(
+            ("A", "B"), (NetDataCache.getRank5V5BlueList().Single().name, NetDataCache.getRank5V5RedList().Single().name));
     }
 
     [Theory]
@@ -172,7 +178,8 @@ public sealed class BattleSocketTests : IDisposable
     [InlineData(0, false)]
     public void TheDiagnosisDropsAPlayerWhoseConnectionStaysSlow(int diagnoseOpen, bool isDropped)
     {
-        Connect(adjust: pairing => pairing.Replace("\"room\"", $"\"diagnoseOpen\": {diagnoseOpen}, \"maxDiagnoseCapacity\": 30, \"room\""));
+        Connect(adjust: pairing =>
+            pairing.Replace("\"room\"", $"\"diagnoseOpen\": {diagnoseOpen}, \"maxDiagnoseCapacity\": 30, \"room\""));
 
         // The echoed time is from 1970.
         _room.Socket.Send(Bytes(Header));

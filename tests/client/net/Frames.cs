@@ -10,10 +10,12 @@ public static class Frames
     /// At (12.5, -3) with 100 hit points and a shield of 2.5; user 42, "Añ", level 3, 15 experience, at most 125 hit points,
     /// moving, spawned at 500, 2 kills and 1 above its level; skin 0.
     /// </summary>
-    public const string HeroBody = "E204 D4FE 0000C842 00002040 2A000000 41C3B100 03 0F000000 7D00 01 F401000000000000 0200 0100 00 ";
+    public const string HeroBody =
+        "E204 D4FE 0000C842 00002040 2A000000 41C3B100 03 0F000000 7D00 01 F401000000000000 0200 0100 00 ";
 
     /// <summary>Entity 7, without and with the type (2) and the revive byte of the modes that have monsters.</summary>
-    public const string Hero = "456E 00 0700000000000000 " + HeroBody, TypedHero = "456E 00 0700000000000000 02 " + HeroBody + "01 ";
+    public const string Hero = "456E 00 0700000000000000 " + HeroBody,
+        TypedHero = "456E 00 0700000000000000 02 " + HeroBody + "01 ";
 
     public const string HeroParts =
         "6275 01 2100 0900000000000000 " // buff 33 at 9

@@ -28,13 +28,19 @@ public sealed class RequestTests : IDisposable
         Net.call(HttpTaskType.HttpTaskType_Marquee, members, "", _ => answered.Add("before the start"));
         Net.call(HttpTaskType.HttpTaskType_Marquee, members, "", _ => answered.Add("the same again"));
         Net.onStart();
-        Net.call(HttpTaskType.HttpTaskType_SENDINVITEMATE, members, "", _ => throw new InvalidOperationException("A handler's fault"));
-        Net.postHttpTask($"{NetConfig.HttpUrl}/velmoro/operation?content=%7BuserId:1%7d&key=12", "", _ => answered.Add("ready-made"));
+        Net.call(
+            HttpTaskType.HttpTaskType_SENDINVITEMATE, members, "", _ => throw new InvalidOperationException("A handler's fault"));
+        Net.postHttpTask(
+            $"{NetConfig.HttpUrl}/velmoro/operation?content=%7BuserId:1%7d&key=12", "", _ => answered.Add("ready-made"));
         Pump();
 
         const string Content = "content=%7B%22id%22%3A%22a%26b%22%7D", Tail = "&protocolVer=25&user=-1&checkout=1";
         Assert.Equal(
-            [$"/gamep?{Content}&key=35{Tail}", $"/msg-up/operation?{Content}&key=21{Tail}", "/velmoro/operation?content=%7BuserId:1%7d&key=12"],
+            [
+                $"/gamep?{Content}&key=35{Tail}",
+                $"/msg-up/operation?{Content}&key=21{Tail}",
+                "/velmoro/operation?content=%7BuserId:1%7d&key=12",
+            ],
             _server.Requests.Select(request => request.Address));
         Assert.Equal("A handler's fault", _player.ExpectError().Message);
         Assert.Equal(["before the start", "ready-made"], answered);

@@ -12,7 +12,8 @@ public static class GameConfigLoader
     {
         if (!JsonCheck.IsJson(Saved.getGameConfig()))
             Cache(0, "");
-        var request = new GameConfigUploadData { userId = userId, version = Saved.getGameConfigVersion(), isDomestic = IsDomestic };
+        var request = new GameConfigUploadData { userId = userId, isDomestic = IsDomestic };
+        request.version = Saved.getGameConfigVersion();
         NetManager.Instance.call(HttpTaskType.HttpTaskType_Config, request, OnReply);
     }
 

@@ -119,7 +119,8 @@ public sealed partial class UserDataManager
             return;
         mEveryDayLoginAwardConfig = Json.Read<List<ChristmasDayAwardConfig>>(holiday.everyDayLoginAwardConfig);
         mTotalLoginAwardConfig = Json.Read<List<ChristmasTotleAwardConfig>>(holiday.totalLoginAwardConfig);
-        (mChristmasActivityStartTime, mChristmasActivityEndTime) = (holiday.activeResourceStartTime, holiday.activeResourceEndTime);
+        mChristmasActivityStartTime = holiday.activeResourceStartTime;
+        mChristmasActivityEndTime = holiday.activeResourceEndTime;
     }
 
     private void RecvChristmasActivityData(NetData reply)

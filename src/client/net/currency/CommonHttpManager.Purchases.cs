@@ -23,7 +23,10 @@ public sealed partial class CommonHttpManager
             _unlockDiamondSkinHandler = handler ?? _unlockDiamondSkinHandler;
     }
 
-    /// <summary>Pays <see cref="TempNetData.ReliveDiamondCost"/>. The handler hears every reply, and hides the loading overlay.</summary>
+    /// <summary>
+    /// Pays <see cref="TempNetData.ReliveDiamondCost"/>. The handler hears every reply, and hides the loading
+    /// overlay.
+    /// </summary>
     public void reliveByDiamond(EventHandler? handler)
     {
         var request = NewRequest(ReviveForDiamonds, TempNetData.Instance.ReliveDiamondCost);
@@ -50,7 +53,8 @@ public sealed partial class CommonHttpManager
         return true;
     }
 
-    private static void ReadSkinReply(NetData reply, Purse purse, (string Step, string Operation, string Currency) words, ref EventHandler? handler)
+    private static void ReadSkinReply(
+        NetData reply, Purse purse, (string Step, string Operation, string Currency) words, ref EventHandler? handler)
     {
         UIManager.showLoading(false);
         var tree = Open(reply, purse.Report, words.Step);
@@ -108,14 +112,17 @@ public sealed partial class CommonHttpManager
         int? code = tree["code"].Int;
         if (ProblemOf(reply, code, "relive") is { } problem)
         {
+            string tip = reply._isSuccess ? "tips_watch_video_overtime" : "tips_revive_failed";
             if (!reply._isSuccess || code is not null)
-                TipsManager.Instance.showTipOnce(LanguageManager.Text(reply._isSuccess ? "tips_watch_video_overtime" : "tips_revive_failed"));
+                TipsManager.Instance.showTipOnce(LanguageManager.Text(tip));
             Utils.saveLog(problem);
             return false;
         }
 
         var balance = purse.TakeBalance(tree["data"]);
-        Utils.saveLog(balance is var (old, now) ? $"relive:  old{currency}:{old} cur{currency}:{now}" : $"relive {purse.Member}Data error");
+        Utils.saveLog(balance is var (old, now)
+            ? $"relive:  old{currency}:{old} cur{currency}:{now}"
+            : $"relive {purse.Member}Data error");
         return balance is not null;
     }
 

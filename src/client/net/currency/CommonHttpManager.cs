@@ -1,7 +1,13 @@
 namespace Velmoro.Client;
 
-/// <summary>The currency operations that several panels share. The server keeps the balances; its reply replaces the account's.</summary>
-/// <remarks>Except for revives, one handler is kept for each kind of request, until a reply calls it or another replaces it.</remarks>
+/// <summary>
+/// The currency operations that several panels share. The server keeps the balances; its reply replaces the
+/// account's.
+/// </summary>
+/// <remarks>
+/// Except for revives, one handler is kept for each kind of request, until a reply calls it or another replaces
+/// it.
+/// </remarks>
 public sealed partial class CommonHttpManager : Singleton<CommonHttpManager>
 {
     private const int FailureLabel = 126;
@@ -21,7 +27,8 @@ public sealed partial class CommonHttpManager : Singleton<CommonHttpManager>
             return;
         _syncCointHandler = handler ?? _syncCointHandler;
         var request = NewRequest(operation: 0, amount: 0);
-        (request.type, request.roomId, request.reviveNum) = (CoinSyncType, TempNetData.Instance.roomId, TempNetData.Instance.ReliveTimes);
+        request.type = CoinSyncType;
+        (request.roomId, request.reviveNum) = (TempNetData.Instance.roomId, TempNetData.Instance.ReliveTimes);
         NetManager.Instance.call(HttpTaskType.HttpTaskType_CoinChange, request, responseSyncOfflineCoinData);
     }
 

@@ -55,13 +55,15 @@ public sealed partial class NetManager
 
     /// <summary>Notes how far the hero is from where the server has it.</summary>
     public void setDisplacement(float distance) =>
-        (m_fMaxDisplacement, m_fMinDisplacement) = (Math.Max(m_fMaxDisplacement, distance), Math.Min(m_fMinDisplacement, distance));
+        (m_fMaxDisplacement, m_fMinDisplacement) =
+            (Math.Max(m_fMaxDisplacement, distance), Math.Min(m_fMinDisplacement, distance));
 
     public void setDisplacementOverLarge(bool overLarge) => m_bDisplacementOverLarge = overLarge;
 
     public void cancelCheckNetState() => CancelCalls(checkNetState);
 
-    private static void ReportDiagnosis(string eventId, object value) => AnalyticsUtils.m_builder.SendMessageByID(eventId, $"{value}");
+    private static void ReportDiagnosis(string eventId, object value) =>
+        AnalyticsUtils.m_builder.SendMessageByID(eventId, $"{value}");
 
     private static float ToOneDecimal(float distance) => MathF.Truncate(distance * 10) / 10;
 

@@ -1,6 +1,9 @@
 namespace Velmoro.Client;
 
-/// <summary>Everything that one frame of the battle socket says: a snapshot and the tails of the mode, each of them optional.</summary>
+/// <summary>
+/// Everything that one frame of the battle socket says: a snapshot and the tails of the mode, each of them
+/// optional.
+/// </summary>
 public sealed class BattleFrame
 {
     /// <summary>The server says that this player is no longer in the room.</summary>

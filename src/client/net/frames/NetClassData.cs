@@ -39,7 +39,8 @@ public static class NetClassData
 
     /// <summary>The poison circle's schedule; null when the state has none.</summary>
     public static List<ToxicSmogInfo>? getToxicSmogInfos(JsonTree state) => state["toxicSmog"].Items is { Count: > 0 } stages
-        ? [.. stages.Select(stage => new ToxicSmogInfo((byte)(int)stage["type"], (int)stage["st"], (int)stage["wt"], (float)stage["radius"]))]
+        ? [.. stages.Select(stage =>
+            new ToxicSmogInfo((byte)(int)stage["type"], (int)stage["st"], (int)stage["wt"], (float)stage["radius"]))]
         : null;
 
     /// <param name="name">The entity's kind, a dot and its id.</param>
@@ -112,7 +113,8 @@ public static class NetClassData
         }),
     ];
 
-    private static Skill getSkill(JsonTree cast) => new() { moveX = (float)cast["mx"], moveY = (float)cast["my"], skillTime = (long)cast["time"] };
+    private static Skill getSkill(JsonTree cast) =>
+        new() { moveX = (float)cast["mx"], moveY = (float)cast["my"], skillTime = (long)cast["time"] };
 
     private static Dictionary<int, List<int>> SkillLists(JsonTree classes)
     {
@@ -126,7 +128,8 @@ public static class NetClassData
         return lists;
     }
 
-    private static Point PositionOf(JsonTree entity) => new() { x = Hundredths(entity["loc"]["x"]), y = Hundredths(entity["loc"]["y"]) };
+    private static Point PositionOf(JsonTree entity) =>
+        new() { x = Hundredths(entity["loc"]["x"]), y = Hundredths(entity["loc"]["y"]) };
 
     private static float Hundredths(JsonTree number) => (float)number / 100;
 

@@ -19,7 +19,8 @@ public sealed partial class NetManager
     private readonly ConcurrentQueue<NetData> m_listHttpRecvDatas = new();
 
     public static string getHttpTail(HttpTaskType code) =>
-        $"&key={(int)code}&protocolVer={NetConfig.httpProtocolVer}&user={UserDataManager.Instance.m_nUserId}&checkout={NetConfig.checkout}";
+        $"&key={(int)code}&protocolVer={NetConfig.httpProtocolVer}"
+        + $"&user={UserDataManager.Instance.m_nUserId}&checkout={NetConfig.checkout}";
 
     /// <summary>Sends a request to the host that its code belongs to, and answers its address.</summary>
     public string call(HttpTaskType code, JsonObject? members, string body, Action<NetData>? handler) =>

@@ -113,7 +113,8 @@ public sealed partial class NetManager
         lock (m_gameBrigeLock)
         {
             m_NetSdkBridge.setWsUrl(NetConfig.SocketName, $"{NetConfig.SocketUrl}/{play.roomId}/{play.entityId}");
-            m_NetSdkBridge.setWsThreshold(NetConfig.SocketName, UpstreamRiseThreshold, UpstreamDropThreshold, UpstreamMaxThreshold);
+            m_NetSdkBridge.setWsThreshold(
+                NetConfig.SocketName, UpstreamRiseThreshold, UpstreamDropThreshold, UpstreamMaxThreshold);
             m_bSocketOpenSuc = m_bOutPlayer = false;
             RunSocketLoop();
         }

@@ -44,8 +44,9 @@ public sealed partial class NetManager
 
     private static void UpCheckProcess(bool success)
     {
+        string label = "connect_socket__" + (success ? "success" : "fail");
         if (TempNetData.Instance.gameState == GameState.E_Game_Paring)
-            AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ChHECKPROCESS, "connect_socket__" + (success ? "success" : "fail"));
+            AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ChHECKPROCESS, label);
     }
 
     /// <summary>Answers whether the player is dropped, and sends them where their mode does.</summary>

@@ -12,7 +12,9 @@ public sealed partial class NetManager : SocketListener
 
     private readonly ConcurrentQueue<(string Text, bool IsBinary)> m_listWsSendContent = new();
 
-    /// <summary>From the start of a connection to its close or a pause. Only then does the worker send and pump the socket.</summary>
+    /// <summary>
+    /// From the start of a connection to its close or a pause. Only then does the worker send and pump the socket.
+    /// </summary>
     private volatile bool m_bIsConnectSocekt;
 
     private bool m_bSaveIsConnectSocekt;
@@ -55,9 +57,11 @@ public sealed partial class NetManager : SocketListener
 
     void SocketListener.onSocketClosedByTimeout(string taskLoopName) => DropAfterClose(NETClOSETYPE.NETClOSETYPE_Timeout);
 
-    void SocketListener.onSocketClosedByElse(string taskLoopName, string reason) => DropAfterClose(NETClOSETYPE.NETClOSETYPE_Else);
+    void SocketListener.onSocketClosedByElse(string taskLoopName, string reason) =>
+        DropAfterClose(NETClOSETYPE.NETClOSETYPE_Else);
 
-    void SocketListener.onSocketConnectError(string taskLoopName) => Drop(NetState.E_Connent_Error, NETClOSETYPE.NETClOSETYPE_Error);
+    void SocketListener.onSocketConnectError(string taskLoopName) =>
+        Drop(NetState.E_Connent_Error, NETClOSETYPE.NETClOSETYPE_Error);
 
     void SocketListener.onSocketOverstockRise(string taskLoopName) => m_bUpstreamOverstock = true;
 
