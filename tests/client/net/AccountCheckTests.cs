@@ -81,12 +81,15 @@ public sealed class AccountCheckTests
 
         Assert.True(Outcome(player, shop.reliveByCoin).Success);
         Assert.True(Outcome(player, shop.reliveByDiamond).Success);
+        Account.CoinNum = 1;
+        Assert.True(Outcome(player, shop.syncCoinData).Success);
         player.Server.Stop();
         Assert.False(Outcome(player, shop.reliveByCoin).Success);
 
         Assert.True(player.Sees(LanguageManager.Text("tips_revive_failed")));
         Assert.Equal(
-            (1000 - play.ReliveCoinCost, 1000 - (int)Math.Ceiling(play.ReliveDiamondCost)), (Account.CoinNum, Account.DiamondNum));
+            (1000 - play.ReliveCoinCost, 1000 - (int)Math.Ceiling(play.ReliveDiamondCost)),
+            (Account.CoinNum, Account.DiamondNum));
     }
 
     [Fact]

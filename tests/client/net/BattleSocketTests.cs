@@ -44,6 +44,41 @@ public sealed class BattleSocketTests : IDisposable
     }
 
     [Fact]
+    public void TheAnswerToOnePlayersMessageReachesAnotherInTheSameFrame()
+    {
+        Connect();
+        var toFirst = _room.Socket;
+        _room.OnMessage = () => toFirst.Send(Bytes(Header));
+        using var second = _player.AddPlayer();
+        second.BootAsVeteran();
+        second.WaitUntil(() => UserDataManager.Instance.UserId > 0);
+        Connect(adjust: pairing => pairing.Replace("\"eid\": 5", "\"eid\": 4"));
+
+        for (int frame = 0; frame < 100; frame++)
+        {
+            second.App.MakeCurrent();
+            Net.postWsTask("move", isBinary: false);
+            _player.Step();
+            Assert.Single(TakeSnapshots());
+        }
+    }
+
+    [Fact]
+    public void TheWorkerThreadOutlivesRandomFrames()
+    {
+        Connect();
+        _player.SettlesNetwork = false;
+        var random = new Random(1);
+        byte[] sound = Bytes(Header + TypedHero + HeroParts + Arena);
+
+        for (int length = 0; length < sound.Length; length++)
+            _room.Socket.Send([.. sound[..Math.Max(length, 3)], .. random.GetItems(sound, random.Next(30))]);
+        _room.Socket.Send(Bytes(Header + "746D 4D"));
+
+        Assert.True(SpinWait.SpinUntil(() => NetDataCache.getTimeTriaEnd() == 0x4D, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
     public void BrokenFramesAreDroppedWholeAndTheNextOneIsRead()
     {
         Connect(EModeType.e5V5Limited);

@@ -3,13 +3,18 @@ using Velmoro.Client;
 
 namespace Velmoro.Tests;
 
-/// <summary>What goes over the wire, seen by a server that agrees to everything.</summary>
+/// <summary>What goes over the wire, seen by a server that gives every request the same reply.</summary>
 public sealed class RequestTests : IDisposable
 {
-    private readonly FakeHttpServer _server = new(_ => FakeHttpServer.Ok("""{"code": 0}"""));
+    private readonly FakeHttpServer _server;
     private readonly ScriptedPlayer _player;
+    private string _reply = """{"code": 0}""";
 
-    public RequestTests() => _player = new ScriptedPlayer(setup => setup with { FirstScene = null, Server = _server.Url });
+    public RequestTests()
+    {
+        _server = new FakeHttpServer(_ => FakeHttpServer.Ok(_reply));
+        _player = new ScriptedPlayer(setup => setup with { FirstScene = null, Server = _server.Url });
+    }
 
     private static NetManager Net => NetManager.Instance;
 
@@ -68,6 +73,55 @@ public sealed class RequestTests : IDisposable
         Assert.Equal((200, "WIFT"), (timings[0]["state"].Int, timings[0]["net"].Text));
         Assert.InRange((int)timings[0]["delay"], 16, 17);
         Assert.Equal("90150983CD24FB0D6963F7D28E17F72", NetManager.MD5Encrypt32("abc"));
+    }
+
+    [Fact]
+    public void AWeeklyCardsDiamondsGoToTheHandlerOrElseToTheBalance()
+    {
+        Scene.Load("Main");
+        _player.BootAsVeteran();
+        var (cards, account) = (CommonHttpManager.Instance, UserDataManager.Instance);
+        List<object> heard = [];
+        account.UserId = 5;
+        _reply = """{"code": 0, "data": {"type": 2, "diamond": "60", "advanceRemain": 6}}""";
+
+        cards.refreshWeekCardStateRequest((success, code) => heard.Add((success, code)));
+        cards.weekCardRewardRequest(2, (success, type, code) => heard.Add((success, type, code)));
+        _player.Step(2);
+        Assert.Equal((6, 0), (NativeDataManager.Instance.getWeekCardAdvanceRemain(), account.DiamondNum));
+
+        cards.weekCardRewardRequest(2, null);
+        _player.Step(2);
+        _reply = """{"code": 9, "data": {"diamond": 1}}""";
+        cards.weekCardRewardRequest(2, (success, type, code) => heard.Add((success, type, code)));
+        _player.Step(2);
+
+        Assert.Equal([(true, 0), (true, 2, 0), (false, 0, 9)], heard);
+        Assert.Equal((60, false), (account.DiamondNum, UIManager.IsLoading()));
+    }
+
+    [Fact]
+    public void AnImmediateRequestPassesTheQueueAndOneThatIsClearedNeverLeaves()
+    {
+        var bridge = new GameNetSDKBridge();
+        List<string> answered = [];
+        bridge.createTaskLoop(NetConfig.HttpTastType, "loop");
+        Assert.Empty(bridge.postHttpTask("loop", Q7NetSDKBridge.HTTP_GET, $"{_server.Url}too-early", "", Note));
+        bridge.start();
+        bridge.runTaskLoop("loop");
+
+        bridge.postHttpTask("loop", Q7NetSDKBridge.HTTP_GET, $"{_server.Url}cleared", "", Note);
+        string key = bridge.postImmediateHttpTask("loop", Q7NetSDKBridge.HTTP_GET, $"{_server.Url}now", "", Note);
+        bridge.clearTaskQueueCache("loop");
+        _player.Step();
+        Assert.Empty(answered);
+        bridge.updatehttp();
+        _player.Step();
+
+        Assert.Equal([key], answered);
+        Assert.Equal("/now", Assert.Single(_server.Requests).Address);
+
+        void Note(HttpResponse response) => answered.Add(response.szReqTaskGuid);
     }
 
     private void Pump()

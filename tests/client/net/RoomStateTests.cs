@@ -36,7 +36,8 @@ public sealed class RoomStateTests : IDisposable
         Assert.Equal((5, 99.5f, 1, 2, 1690), (hero.entityId, hero.hp, hero.userId, hero.level, hero.eTime));
         Assert.Equal(new Point { x = 12.5f, y = -3 }, hero.point);
         Assert.Equal(
-            (5, 41, new Point { x = 1, vx = 0.5f }), hero.babys!.Select(pet => (pet.topEntityId, pet.skillId, pet.point)).Single());
+            (5, 41, new Point { x = 1, vx = 0.5f }),
+            hero.babys!.Select(pet => (pet.topEntityId, pet.skillId, pet.point)).Single());
         Assert.Equal(new() { [2] = [33, 41] }, hero.newSkilLDic);
         Assert.Equal([new Obj { id = 17, type = 1, x = 2, y = 4 }], snapshot.objs);
         Assert.Equal(

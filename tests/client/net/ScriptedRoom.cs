@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Velmoro.Server;
@@ -10,6 +11,7 @@ namespace Velmoro.Tests;
 public sealed class ScriptedRoom : Feature, IPeerListener
 {
     private readonly TestServer _server;
+    private HttpContext _http = null!;
 
     public ScriptedRoom(TestServer server) => (_server = server).Add(this);
 
@@ -21,18 +23,28 @@ public sealed class ScriptedRoom : Feature, IPeerListener
     /// <summary>"open" and the path, each message, and "closed".</summary>
     public ConcurrentQueue<string> Heard { get; } = new();
 
+    public Action OnMessage { get; set; } = () => { };
+
     /// <summary>Breaks the connection without a closing handshake.</summary>
-    public Action Cut { get; private set; } = () => { };
+    public void Cut()
+    {
+        _http.Abort();
+        Assert.True(SpinWait.SpinUntil(() => Socket.HasEnded, TimeSpan.FromSeconds(30)));
+    }
 
     public override void MapRoutes(IEndpointRouteBuilder routes) =>
         routes.Map("/scripted/{*rest}", http => routes.ServiceProvider.GetRequiredService<PeerSockets>().Serve(http, socket =>
         {
-            (Socket, Cut) = (socket, () => { http.Abort(); SpinWait.SpinUntil(() => socket.HasEnded); });
+            (Socket, _http) = (socket, http);
             Heard.Enqueue($"open {http.Request.RouteValues["rest"]}");
             return this;
         }));
 
-    public void Received(string message) => Heard.Enqueue(message);
+    public void Received(string message)
+    {
+        Heard.Enqueue(message);
+        OnMessage();
+    }
 
     public void Closed() => Heard.Enqueue("closed");
 }
