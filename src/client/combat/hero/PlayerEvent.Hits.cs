@@ -10,6 +10,8 @@ public sealed partial class PlayerEvent
     private const int HeroProtectionMilliseconds = 5000;
     private const int MonsterProtectionMilliseconds = 3000;
 
+    private static readonly string[] HitSounds = ["hitother1", "hitother2", "hitother3"];
+
     public bool canHitBack = true;
 
     /// <summary>True while a knock-back runs.</summary>
@@ -45,6 +47,9 @@ public sealed partial class PlayerEvent
         hittedTime = Clock.Time;
         return true;
     }
+
+    /// <summary>The thud of a hit on this fighter, which carries further when the player dealt it.</summary>
+    public void PlayHitSound(bool byLocalHero) => AudioManager.Instance.playSound(Rng.Pick(HitSounds), Owner, byLocalHero ? 5 : 1);
 
     public void setLastHitAngle(Vector3 angle) => lastHittedAngle = angle;
 

@@ -32,6 +32,9 @@ public sealed partial class PlayerEvent
     private float lastY;
     private bool canPlayRunSound = true;
 
+    /// <summary>How far from the middle of the map it may go along either axis.</summary>
+    public float ArenaLimit => MapRandomer.Instance.mapSize * 0.5f - pp.LocalScale.X * 0.25f;
+
     public void On_JoystickMoveStart(JoystickMove move)
     {
         if (move.Name != MoveStick)
@@ -86,14 +89,13 @@ public sealed partial class PlayerEvent
         setIsMoving(true);
         if (!OnNet)
             updateNailAndBubble();
-        babyMove();
         return true;
     }
 
     /// <summary>Keeps the fighter inside the map.</summary>
     public void modifyPosition()
     {
-        float limit = MapRandomer.Instance.mapSize * 0.5f - pp.LocalScale.X * 0.25f;
+        float limit = ArenaLimit;
         var at = Owner.Position;
         if (MathF.Abs(at.X) > limit || MathF.Abs(at.Z) > limit)
             Owner.Position = new Vector3(Math.Clamp(at.X, -limit, limit), playerY, Math.Clamp(at.Z, -limit, limit));

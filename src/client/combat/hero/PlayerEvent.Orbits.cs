@@ -24,8 +24,7 @@ public sealed partial class PlayerEvent
     /// <summary>The orbits' angle online. It follows the server's clock, so that every client shows the same.</summary>
     public static int getStartAngle()
     {
-        var net = TempNetData.Instance;
-        long now = net.herosList is { } snapshot ? NetUtil.GetTimeStamp() - net.enterRoomTime + snapshot.enterRoomTime : 0;
+        long now = TempNetData.Instance.RoomClock ?? 0;
         return (int)(now % OnlineTurnMilliseconds * 360 / OnlineTurnMilliseconds);
     }
 

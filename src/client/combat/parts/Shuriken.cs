@@ -5,10 +5,6 @@ public sealed class Shuriken : Component, ITriggerListener
 {
     private const float OnlineDamage = 10;
     private const float ExperiencePerLevel = 10;
-    private const float OwnVolume = 5;
-    private const float OthersVolume = 1;
-
-    private static readonly string[] HitSounds = ["hitother1", "hitother2", "hitother3"];
 
     private PlayerEvent m_playerEvent = null!;
 
@@ -23,7 +19,7 @@ public sealed class Shuriken : Component, ITriggerListener
         else if (m_playerEvent.IsSelf)
             cutOnline(target);
         target.Hitted(-Owner.Euler, m_playerEvent.repel);
-        AudioManager.Instance.playSound(Rng.Pick(HitSounds), target.Owner, m_playerEvent.IsSelf ? OwnVolume : OthersVolume);
+        target.PlayHitSound(byLocalHero: m_playerEvent.IsSelf);
     }
 
     protected override void WhenStarted() => m_playerEvent = Owner.GetInParents<PlayerEvent>()!;

@@ -153,8 +153,7 @@ public sealed partial class ArrowController
 
     private void ShowHit(PlayerEvent victim)
     {
-        string sound = Rng.Range(1, 4) switch { 1 => "hitother1", 2 => "hitother2", _ => "hitother3" };
-        AudioManager.Instance.playSound(sound, victim.Owner, ShotByLocalHero ? 5 : 1);
+        victim.PlayHitSound(ShotByLocalHero);
         if (isCrit)
             victim.CritAnimation();
         if (ShotByLocalHero || victim.IsSelf)

@@ -144,7 +144,7 @@ public sealed partial class SkillController
         {
             case Get_Shield or Get_Shield1: m_playerEvent.getShield(0); break;
             case Get_Bodyguard or Get_Bodyguard1 or Get_Bodyguard33: m_playerEvent.getShuriken(0); break;
-            case (>= Pet_DirectionSameBaby and <= Pet_BoomerangBaby) or Pet_BombCircle: m_playerEvent.createBaby(type); break;
+            case var _ when BabyBase.IsPet(type): m_playerEvent.createBaby(type); break;
         }
     }
 }

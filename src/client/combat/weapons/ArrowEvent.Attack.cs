@@ -75,9 +75,8 @@ public sealed partial class ArrowEvent
     {
         if (!GameValues.Instance.OnNet || !m_playerEvent.IsSelf || UserDataManager.Instance.m_bIsNewUser)
             return;
-        var net = TempNetData.Instance;
-        if (net.herosList is { } snapshot)
-            net.skillTime = NetUtil.GetTimeStamp() + snapshot.enterRoomTime - net.enterRoomTime;
+        if (TempNetData.Instance.RoomClock is { } now)
+            TempNetData.Instance.skillTime = now;
     }
 
     public void setEnable(bool enable)

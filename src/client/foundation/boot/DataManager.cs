@@ -63,10 +63,8 @@ public sealed partial class DataManager : Component
         SkillManager.Instance.SkillObject = SkillObject;
         LevelManager.Instance.ExpBar = ExpArticle.Require<ProgressBar>();
         LevelManager.Instance.LabelLevel = level;
-        FoodsManager.Instance.bgSize = mapSize;
         MapRandomer.Instance.mapSize = mapSize;
 
-        FoodsManager.Instance.onStart();
         MapRandomer.Instance.onStart();
         AIManager.Instance.onStart();
         SkillManager.Instance.onStart();

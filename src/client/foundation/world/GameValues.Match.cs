@@ -40,7 +40,6 @@ public sealed partial class GameValues
         if (bClearData)
             clear();
         AnalyticsUtils.m_builder.SendEndLevel(levelNum++);
-        FoodsManager.Instance.onStart();
         LeaveWorld(bQuitWs);
     }
 

@@ -12,6 +12,8 @@ public sealed class GuideManager : Singleton<GuideManager>
 
     public bool wudi { get; set; }
 
+    public void eatExp() { }
+
     public void guide3() { }
 
     public void missHand() { }

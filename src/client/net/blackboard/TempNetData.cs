@@ -73,6 +73,9 @@ public sealed partial class TempNetData : Singleton<TempNetData>
         set => uid = value;
     }
 
+    /// <summary>The server's milliseconds as this client reckons them; null before the first snapshot.</summary>
+    public long? RoomClock => NetUtil.GetTimeStamp() - enterRoomTime + herosList?.enterRoomTime;
+
     /// <summary>Forgets everything about the current match.</summary>
     public void clear()
     {

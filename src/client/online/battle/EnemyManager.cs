@@ -10,5 +10,8 @@ public sealed class EnemyManager : Singleton<EnemyManager>
 
     public List<SceneObject> getAllEnemys() => [];
 
+    public SceneObject? getEnemyByEntityId(long entityId) =>
+        GameValues.Instance.AIObjects.Children.FirstOrDefault(hero => hero.Get<EnemyMove>()?.entityId == entityId);
+
     public void destoryEnemy(long entityId) { }
 }

@@ -1,22 +1,127 @@
 namespace Velmoro.Client;
 
-/// <summary>The roster of offline bots.</summary>
+/// <summary>A bot's tier, and its index into the tuning arrays.</summary>
+public enum EAIType { Common, Middle, Heigh }
+
+/// <summary>The roster of offline bots, and the answer to whom a fighter may target.</summary>
 public sealed class AIManager : Singleton<AIManager>
 {
-    // TODO: the roster.
-    public void onStart() { }
+    public const int AINumber = 8;
 
-    public void reset() { }
+    private static readonly int[] Skins = [1, 2, 3, 4, 5, 6, 7, 8, 10, 13];
 
-    public void clear() { }
+    public readonly List<SceneObject> m_AIList = [];
 
-    public void destoryAI(SceneObject bot) => bot.Destroy();
+    /// <summary>The tuning by the player's level.</summary>
+    public Dictionary<int, AIAttributeData> m_AIAttriList = [];
 
-    public void StartAI() { }
+    private readonly List<SceneObject> _targets = [];
 
-    public void StopAI() { }
+    /// <summary>Whether the player is in the A/B group that has its own tuning, in every arena.</summary>
+    public static bool IsGroupB => NativeDataManager.Instance.getABTest() == 2;
 
-    public bool isInAllList(SceneObject fighter) => fighter != null;
+    /// <summary>Loads the tuning and, offline with a hero to fight, draws a new roster.</summary>
+    public void onStart()
+    {
+        m_AIAttriList = IsGroupB ? LoadSkill.getAIAttributeb() : LoadSkill.getAIAttribute();
+        if (GameValues.Instance.OnNet)
+            return;
 
-    public IReadOnlyList<SceneObject> getAllObjs(SceneObject seeker) => GameValues.Instance.AIObjects.Children;
+        foreach (var bot in m_AIList)
+            bot.OrNull()?.Destroy();
+        m_AIList.Clear();
+        if (GameValues.Instance.player != null)
+            createAIs();
+    }
+
+    public void reset() => onStart();
+
+    public void clear()
+    {
+        GameValues.Instance.AIObjects.OrNull()?.DestroyChildren();
+        m_AIList.Clear();
+    }
+
+    /// <summary>Removes a fallen fighter. One of the roster is replaced at once, in its own tier.</summary>
+    public void destoryAI(SceneObject fighter)
+    {
+        if (m_AIList.Remove(fighter))
+            createAI(fighter.Require<AIController>().aiType);
+        fighter.Destroy();
+    }
+
+    public void StartAI() => EnableBrains(true);
+
+    public void StopAI() => EnableBrains(false);
+
+    /// <summary>The fighters that one may target, itself among them. The list is reused by the next call.</summary>
+    public List<SceneObject> getAllObjs(SceneObject myObject)
+    {
+        _targets.Clear();
+        var others = GameValues.Instance.AIObjects.Children;
+        for (int i = 0; i < others.Count; i++)
+        {
+            if (others[i].IsActive && others[i].Get<PlayerEvent>() is not null && MayTarget(myObject, others[i]))
+                _targets.Add(others[i]);
+        }
+        if (GameValues.Instance.player.OrNull() is { } player && MayTarget(myObject, player))
+            _targets.Add(player);
+        foreach (var monster in MonsterManager.Instance.getMonsterObjects())
+        {
+            if (monster != null)
+                _targets.Add(monster);
+        }
+        return _targets;
+    }
+
+    public bool isInAllList(SceneObject fighter) => getAllObjs(fighter).Contains(fighter);
+
+    /// <summary>Of those that a fighter may target, the one nearest to a point and within reach of it; the first among equals.</summary>
+    public SceneObject? NearestTarget(SceneObject fighter, Vector3 from, float reach)
+    {
+        SceneObject? nearest = null;
+        foreach (var candidate in getAllObjs(fighter))
+        {
+            float distance = Vector2.Distance(candidate.Position.XZ(), from.XZ());
+            if (candidate != fighter && distance < reach)
+                (nearest, reach) = (candidate, distance);
+        }
+        return nearest;
+    }
+
+    private static bool MayTarget(SceneObject fighter, SceneObject other) =>
+        GameLogic.Mode is EModeType.e5V5Limited or EModeType.eQualifying || !Utils.isMyTeam(fighter, other);
+
+    private void createAIs()
+    {
+        int heighAINumber = Rng.Range(1, 3);
+        int middleAINumber = Rng.Range(2, 4);
+        for (int i = 0; i < AINumber; i++)
+            createAI(i < heighAINumber ? EAIType.Heigh : i < heighAINumber + middleAINumber ? EAIType.Middle : EAIType.Common);
+    }
+
+    private void createAI(EAIType type)
+    {
+        var world = GameValues.Instance;
+        int skin = Rng.Pick(Skins);
+        var bot = GameValues.SpawnFighter($"player/skin/pp{skin}");
+        (bot.playerType, bot.skinId) = (EPlayerType.eAI, skin);
+        var brain = bot.Owner.Add<AIController>();
+        bot.Require<CheckController>().check();
+        bot.setHP(HPController.MAXHPINIT);
+        bot.setName(world.getRandomName());
+
+        var place = world.randomPosition();
+        bot.Owner.SetParent(world.AIObjects);
+        bot.Owner.Position = new Vector3(place.X, PlayerEvent.playerY, place.Y);
+        brain.aiType = type;
+        brain.Enabled = GuideManager.Instance.guideStep != eGuideStep.StepThird;
+        m_AIList.Add(bot.Owner);
+    }
+
+    private void EnableBrains(bool enabled)
+    {
+        foreach (var bot in m_AIList)
+            bot.Require<AIController>().Enabled = enabled;
+    }
 }
