@@ -1,7 +1,6 @@
 namespace Velmoro.Client;
 
 /// <summary>Places monsters on an arena's spawn points, replaces the killed ones and hands out what they leave.</summary>
-/// <remarks>No match places any: offline arenas have none, and those of online rooms are the server's.</remarks>
 public sealed class MonsterManager : Singleton<MonsterManager>
 {
     private const float RespawnSeconds = 2;
@@ -18,6 +17,9 @@ public sealed class MonsterManager : Singleton<MonsterManager>
 
     /// <summary>The table's rows by strength.</summary>
     private ILookup<int, MonsterData> m_monsterDic = Array.Empty<MonsterData>().ToLookup(row => row.strength);
+
+    /// <summary>Every match start calls it, and it places none: offline arenas have no monsters, and a room's are the server's.</summary>
+    public void MonsterInit() { }
 
     public void updateMonsterList(List<MonsterData> rows) => m_monsterDic = rows.ToLookup(row => row.strength);
 
@@ -80,6 +82,8 @@ public sealed class MonsterManager : Singleton<MonsterManager>
 
     private static void createSkill(ESkillType skill, Vector3 position)
     {
+        if (skill == ESkillType.TYPE_END)
+            return;
         var pickup = ObjectPool.Spawn("prefab/monsterSkill");
         pickup.SetParent(GameValues.Instance.BabyObjects);
         pickup.Position = position with { Y = 0 };
