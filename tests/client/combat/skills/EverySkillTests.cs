@@ -24,9 +24,7 @@ public sealed class EverySkillTests : IDisposable
         string before = DescribeHero();
         _match.Learn(id);
 
-        // TODO: hold the pets to this too, once they have templates.
-        bool isPet = id.ToString().StartsWith("Pet_", StringComparison.Ordinal);
-        Assert.True(isPet || id.IsReroll() || LookedUp.Contains(id) || DescribeHero() != before, "It changed nothing.");
+        Assert.True(id.IsReroll() || LookedUp.Contains(id) || DescribeHero() != before, "It changed nothing.");
         Assert.True(Fight() > 0, "The hero hurt nobody.");
     });
 
