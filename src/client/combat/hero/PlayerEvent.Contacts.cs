@@ -7,7 +7,6 @@ public sealed partial class PlayerEvent : ITriggerListener
     private const float StepSeconds = 0.01f;
 
     private const int JumpSteps = 16;
-    private const int SpikesRaised = 2;
 
     /// <summary>Whether this fighter jumps walls instead of being stopped by them.</summary>
     public bool throughWall;
@@ -32,7 +31,7 @@ public sealed partial class PlayerEvent : ITriggerListener
                 isJump = true;
                 StartRoutine(jump(other.Owner.LocalEuler.Z % 180));
                 break;
-            case "Trap" when BattleManager.Instance.spikeState == SpikesRaised:
+            case "Trap" when BattleManager.Instance.spikeState == BattleManager.SpikesRaised:
             case "Circular":
                 PlayerEffect.Instance.Hitted(Owner);
                 break;

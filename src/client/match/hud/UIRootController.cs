@@ -21,4 +21,6 @@ public sealed class UIRootController : Component
     public void updateWifiNetState(long delay) { }
 
     public SceneObject? wifiGood, wifibed, wifioff;
+
+    public void UpdateNetDelay() { }
 }

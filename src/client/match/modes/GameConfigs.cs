@@ -23,4 +23,10 @@ public static partial class GameConfigs
     // TODO: starting a match and routing its end.
 
     public static void GameOver(GameOverType type) { }
+
+    public static void RoomNetTimeOver(GameOverType type) { }
+
+    public static void showSingleLimitedResultView(GameOverType type) { }
+
+    public static void Team5V5TimeOver() { }
 }

@@ -47,6 +47,9 @@ public sealed record SocketHeroData : IDeepCopy<SocketHeroData>
     public int skinId;
     public bool bReliveFlag;
 
+    /// <summary>Where it stands in the world.</summary>
+    public Vector3 Place => new(point?.x ?? 0, PlayerEvent.playerY, point?.y ?? 0);
+
     public SocketHeroData DeepCopy() => this with
     {
         skillList = skillList?.ToList(),

@@ -15,4 +15,6 @@ public sealed class MapRandomer : Singleton<MapRandomer>
     public void randomMap() => loadScene(currentMapId);
 
     public void loadScene(int sceneId) { }
+
+    public void initMap(int mapId) { }
 }
