@@ -62,6 +62,15 @@ public sealed class OfflineMatch : IDisposable
         return wall;
     }
 
+    /// <summary>Loads a map, stands the hero at a place on it and answers the layout.</summary>
+    public SceneObject LoadMap(int mapId, float x = 0, float z = 0)
+    {
+        MapRandomer.Instance.loadScene(mapId);
+        Hero.Owner.Position = new Vector3(x, PlayerEvent.playerY, z);
+        Player.Step(2);
+        return GameValues.Instance.ObstacleObjects.Children[0];
+    }
+
     /// <summary>Teaches the player's hero skills, as picks on the reel do.</summary>
     public void Learn(params ESkillType[] skills)
     {

@@ -28,6 +28,9 @@ public static class Measure
         return (Combine([.. costs.Select(turn => turn.One)]), Combine([.. costs.Select(turn => turn.Other)]));
     }
 
+    /// <summary>The milliseconds of a single run, cold as it comes.</summary>
+    public static double Once(Action work) => Time(work, count: 1).Milliseconds;
+
     public static void Report(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 

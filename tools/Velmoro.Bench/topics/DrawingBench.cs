@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Velmoro.Bench;
 
 /// <summary>What the world costs to draw at 1280 x 720, on the largest map, and what pictures of models cost to make.</summary>
@@ -27,12 +25,12 @@ public static class DrawingBench
         Measure.Report("drawing.empty", Measure.Frames(Frame, count: 200));
         var camera = game.Build("{at: [0, 19.4, -13.2], rot: [54, 0, 0], Camera: {}}");
         BuildMap(game);
-        Measure.Report("drawing.first-frame-of-map.ms", Time(Frame));
+        Measure.Report("drawing.first-frame-of-map.ms", Measure.Once(Frame));
         Measure.Report("drawing.map", Measure.Frames(Frame, count: 200));
         Measure.Report("drawing.map-slowest-while-moving.ms", Enumerable.Range(-300, 301).Max(step =>
         {
             camera.LocalPosition = camera.LocalPosition with { X = step * 0.1f };
-            double time = Time(Frame);
+            double time = Measure.Once(Frame);
             return step == -300 ? 0 : time;
         }));
 
@@ -53,16 +51,9 @@ public static class DrawingBench
         {
             var picture = Resources.Require<Picture>(name);
             void Bake() => picture.Bake((int)picture.Size.X, (int)picture.Size.Y).Dispose();
-            Measure.Report($"shots.{name}.first.ms", Time(Bake));
+            Measure.Report($"shots.{name}.first.ms", Measure.Once(Bake));
             Measure.Report($"shots.{name}.ms", Measure.Frames(Bake, count: 10).Milliseconds);
         }
-    }
-
-    private static double Time(Action work)
-    {
-        long started = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     private static void BuildMap(HeadlessApp game)

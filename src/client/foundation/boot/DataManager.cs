@@ -65,7 +65,6 @@ public sealed partial class DataManager : Component
         LevelManager.Instance.LabelLevel = level;
         MapRandomer.Instance.mapSize = mapSize;
 
-        MapRandomer.Instance.onStart();
         AIManager.Instance.onStart();
         SkillManager.Instance.onStart();
         SkillManager.Instance.initCSV();

@@ -4,6 +4,8 @@ namespace Velmoro.Client;
 public sealed class RankManager : Singleton<RankManager>
 {
     // TODO: the views, and the player's row from the current one.
+    public void initView() { }
+
     public void onUpdate() { }
 
     public ScoreData? MeItem => null;

@@ -1,28 +1,75 @@
 namespace Velmoro.Client;
 
-/// <summary>Hands out the free cells of the offline map.</summary>
+/// <summary>Hands out the free cells of the offline map, so that no pickup lies in an obstacle or on another.</summary>
 public sealed class TileMapManager : Singleton<TileMapManager>
 {
-    // TODO: read the map's grid; until then every cell starts free.
-    private const int Side = 40;
-    private const float Edge = (Side - 1) / 2f;
+    private const int Free = 0;
+    private const int Taken = 1;
+    private const int MiddleCell = 20;
+    private const float PixelsPerUnit = 100;
 
-    private readonly bool[,] tiledata = new bool[Side, Side];
+    public int id;
+    public int width;
+    public int tilewidth;
 
-    /// <summary>Frees every cell that is not a wall.</summary>
-    public void copyto() => Array.Clear(tiledata);
+    /// <summary>The grid of the running match, by row and column.</summary>
+    public int[,] tiledata = { };
 
-    /// <summary>Takes a free cell, and answers its world x and z.</summary>
-    public Vector2 randomXY(out Vector2 cell)
+    private readonly Dictionary<int, TileMap> tileDic = [];
+
+    /// <summary>Starts afresh on the grid of the map that was drawn last.</summary>
+    public void readTileMap()
     {
-        int column, row;
-        do
-            (column, row) = (Rng.Range(0, Side), Rng.Range(0, Side));
-        while (tiledata[row, column]);
-        tiledata[row, column] = true;
-        cell = new Vector2(column, row);
-        return new Vector2(column - Edge, Edge - row);
+        id = MapRandomer.Instance.currentMapId;
+        if (!tileDic.ContainsKey(id))
+            tileDic[id] = TileMap.Parse(Resources.Require<TileMapText>(FormattableString.Invariant($"{TileMapText.PathPrefix}{id}")).Xml);
+        copyto();
     }
 
-    public void removeXY(float x, float z) => tiledata[(int)(Edge - z), (int)(x + Edge)] = false;
+    public void copyto()
+    {
+        var stored = tileDic[id];
+        (width, tilewidth, tiledata) = (stored.width, stored.tilewidth, (int[,])stored.cells.Clone());
+    }
+
+    /// <summary>Takes a free cell at random and answers its world x and z.</summary>
+    /// <param name="cell">Its column and row.</param>
+    public Vector2 randomXY(out Vector2 cell)
+    {
+        // The tutorial's match has pickups although no map was drawn for it.
+        if (tileDic.Count == 0)
+            readTileMap();
+        if (!hasFreeCell())
+            throw new InvalidOperationException("The map has no free cell left.");
+
+        int column, row;
+        do
+            (column, row) = (Rng.Range(0, width), Rng.Range(0, width));
+        while (tiledata[row, column] != Free);
+
+        tiledata[row, column] = Taken;
+        cell = new Vector2(column, row);
+        int half = tilewidth / 2;
+        return new Vector2(tilewidth * (column - MiddleCell) + half, tilewidth * (MiddleCell - row) - half) / PixelsPerUnit;
+    }
+
+    /// <summary>Frees the cell at a place that <see cref="randomXY"/> gave out.</summary>
+    public void removeXY(float x, float z)
+    {
+        int half = tilewidth / 2;
+        int column = (int)((PixelsPerUnit * x - half) / tilewidth + MiddleCell);
+        int row = (int)(MiddleCell - (PixelsPerUnit * z + half) / tilewidth);
+        if (column >= 0 && column < width && row >= 0 && row < width)
+            tiledata[row, column] = Free;
+    }
+
+    private bool hasFreeCell()
+    {
+        foreach (int cell in tiledata)
+        {
+            if (cell == Free)
+                return true;
+        }
+        return false;
+    }
 }

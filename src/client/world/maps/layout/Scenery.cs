@@ -1,0 +1,20 @@
+namespace Velmoro.Client;
+
+/// <summary>The models that dress the maps of one theme. One that is listed twice is twice as common.</summary>
+public sealed class Scenery : IResource<Scenery>
+{
+    /// <summary>What may stand on each kind of cell.</summary>
+    public Dictionary<Cell, Model[]> Cells { get; set; } = [];
+
+    /// <summary>Plants low enough to be walked over.</summary>
+    public Model[] Undergrowth { get; set; } = [];
+
+    /// <summary>The low things that line the play area.</summary>
+    public Model[] Hedge { get; set; } = [];
+
+    /// <summary>What stands beyond the hedge.</summary>
+    public Model[] Forest { get; set; } = [];
+
+    static Scenery? IResource<Scenery>.Load(ContentLibrary content, string path) =>
+        content.ReadYaml("maps/scenery.yaml")?[path]?.Read<Scenery>();
+}
