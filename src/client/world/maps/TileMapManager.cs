@@ -8,7 +8,7 @@ public sealed class TileMapManager : Singleton<TileMapManager>
     private const int MiddleCell = 20;
     private const float PixelsPerUnit = 100;
 
-    public int id;
+    public int id = 1;
     public int width;
     public int tilewidth;
 
@@ -21,14 +21,17 @@ public sealed class TileMapManager : Singleton<TileMapManager>
     public void readTileMap()
     {
         id = MapRandomer.Instance.currentMapId;
-        if (!tileDic.ContainsKey(id))
-            tileDic[id] = TileMap.Parse(Resources.Require<TileMapText>(FormattableString.Invariant($"{TileMapText.PathPrefix}{id}")).Xml);
         copyto();
     }
 
+    /// <summary>Frees every cell that is not in an obstacle.</summary>
     public void copyto()
     {
-        var stored = tileDic[id];
+        if (!tileDic.TryGetValue(id, out var stored))
+        {
+            var text = Resources.Require<TileMapText>(FormattableString.Invariant($"{TileMapText.PathPrefix}{id}"));
+            tileDic[id] = stored = TileMap.Parse(text.Xml);
+        }
         (width, tilewidth, tiledata) = (stored.width, stored.tilewidth, (int[,])stored.cells.Clone());
     }
 
@@ -36,9 +39,6 @@ public sealed class TileMapManager : Singleton<TileMapManager>
     /// <param name="cell">Its column and row.</param>
     public Vector2 randomXY(out Vector2 cell)
     {
-        // The tutorial's match has pickups although no map was drawn for it.
-        if (tileDic.Count == 0)
-            readTileMap();
         if (!hasFreeCell())
             throw new InvalidOperationException("The map has no free cell left.");
 

@@ -1,7 +1,7 @@
 namespace Velmoro.Client;
 
 /// <summary>The models that dress the maps of one theme. One that is listed twice is twice as common.</summary>
-public sealed class Scenery : IResource<Scenery>
+public sealed class Scenery
 {
     /// <summary>What may stand on each kind of cell.</summary>
     public Dictionary<Cell, Model[]> Cells { get; set; } = [];
@@ -15,6 +15,7 @@ public sealed class Scenery : IResource<Scenery>
     /// <summary>What stands beyond the hedge.</summary>
     public Model[] Forest { get; set; } = [];
 
-    static Scenery? IResource<Scenery>.Load(ContentLibrary content, string path) =>
-        content.ReadYaml("maps/scenery.yaml")?[path]?.Read<Scenery>();
+    public static Scenery Of(ContentLibrary content, string theme) =>
+        content.ReadYaml("maps/scenery.yaml")?[theme]?.Read<Scenery>()
+        ?? throw new ContentException($"There is no scenery for the theme '{theme}'.");
 }

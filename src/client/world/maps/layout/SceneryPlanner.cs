@@ -6,7 +6,7 @@ internal enum Choice { Model, Yaw, Size, X, Z, Presence }
 /// <summary>Decides where every prop of a map stands: on its cells, along its saws' rails, and in the border around it.</summary>
 internal sealed partial class SceneryPlanner(ContentLibrary content, ArenaMap map)
 {
-    private readonly Scenery _scenery = content.Require<Scenery>(map.Theme);
+    private readonly Scenery _scenery = Scenery.Of(content, map.Theme);
 
     /// <summary>A number from 0 to 1 that depends only on its arguments, so that a map looks the same in every match.</summary>
     public static float Chance(Vector2 place, Choice choice)
