@@ -12,7 +12,9 @@ public sealed class ArenaPlaythroughs
     public void AnOfflineMatchOpensOnAMapAndOnlyTheDarkArenaIsDark(EArenaType arena)
     {
         using var player = ScriptedPlayer.ReadyToPlay();
-        AgeManager.Instance.arenaType = arena;
+        UserDataManager.Instance.setArenaUnlock(arena);
+        while (AgeManager.Instance.arenaType < arena)
+            player.Click("buttonRight");
         player.Click("offlineButton");
         player.Wait(0.2f);
 
@@ -57,7 +59,7 @@ public sealed class ArenaPlaythroughs
         var layout = match.LoadMap(27, -22, 6);
         int Drawn(string group) => layout.Get<MeshRenderer>($"grass/{group}")?.Mesh?.Pieces.Length ?? 0;
         int tiles = Drawn("grass1");
-        ModeManager.Instance.modeType = EModeType.eBattleRoyale;
+        GameLogic.ModeManager.modeType = EModeType.eBattleRoyale;
 
         match.Player.Hold(1, Key.D);
         Assert.Equal(PlayerEvent.BaseMoveSpeed * PlayerEvent.SpeedInGrass, match.Hero.moveSpeed, 0.01);
