@@ -5,18 +5,25 @@ namespace Velmoro.Screens;
 internal static class HeroScreens
 {
     [Screen("hero-roster", Scene = null)]
-    public static void Roster(ScriptedPlayer player)
+    public static void Roster(ScriptedPlayer player) => LineUp(player, yaw: 70);
+
+    [Screen("hero-roster-backs", Scene = null)]
+    public static void Backs(ScriptedPlayer player) => LineUp(player, yaw: 250);
+
+    [Screen("hero-clips", Scene = null)]
+    public static void Clips(ScriptedPlayer player)
     {
-        var match = new OfflineMatch(player);
-        match.Hero.Owner.SetActive(false);
-        GameValues.Instance.ShowJoysticks(false);
-        foreach (var (index, skin) in LoadSkill.getSkinConfigList().Index())
-        {
-            var fighter = match.AddTarget(index % 8 * 2 - 7, 3.4f - index / 8 * 3.8f, skin.hp * 25, EPlayerType.eEnemy, skin.id);
-            fighter.setName(skin.name);
-            fighter.pp.LocalEuler = new Vector3(0, 70, 0);
-        }
-        player.Wait(0.5f);
+        string[] clips =
+        [
+            "stand1", "stand2", "stand3", "stand4", "run1", "run2", "run3", "attack", "attack2", "attack3", "hit", "dead",
+            "knifeAttack", "javelinready", "javelinAttack_b", "ShurikenReady", "ShurikenAttack_b", "GunAttack", "DartAttack",
+        ];
+        var match = Stage(player);
+        var fighters = clips.Select((clip, index) => Place(match, index, clip, skinId: 1, yaw: 25)).ToList();
+        player.Step();
+        foreach (var (fighter, clip) in fighters.Zip(clips))
+            fighter.pp.GetInChildren<ClipPlayer>()!.Play(clip);
+        player.Wait(0.11f);
     }
 
     [Screen("hero-effects", Scene = null)]
@@ -52,5 +59,29 @@ internal static class HeroScreens
         fighters[^2].m_hpController.reduceHP(50);
         effects.Hitted(fighters[^2].Owner);
         player.Wait(0.1f);
+    }
+
+    private static void LineUp(ScriptedPlayer player, float yaw)
+    {
+        var match = Stage(player);
+        foreach (var (index, skin) in LoadSkill.getSkinConfigList().Index())
+            Place(match, index, skin.name, skin.id, yaw);
+        player.Wait(0.5f);
+    }
+
+    private static OfflineMatch Stage(ScriptedPlayer player)
+    {
+        var match = new OfflineMatch(player);
+        match.Hero.Owner.SetActive(false);
+        GameValues.Instance.ShowJoysticks(false);
+        return match;
+    }
+
+    private static PlayerEvent Place(OfflineMatch match, int index, string name, int skinId, float yaw)
+    {
+        var fighter = match.AddTarget(index % 8 * 2 - 7, 3.4f - index / 8 * 3.8f, 125, EPlayerType.eEnemy, skinId);
+        fighter.setName(name);
+        fighter.pp.LocalEuler = new Vector3(0, yaw, 0);
+        return fighter;
     }
 }

@@ -35,7 +35,7 @@ public sealed class HpSlider : Component
     private readonly List<Sprite> mBlueLines = [];
     private SceneObject? m_Owner;
     private float m_fYOffset = 1;
-    private float m_fValuePerCell;
+    private float m_fValuePerCell = 25;
     private float m_fOriginMaxValue;
     private float m_fOriginScale;
     private float m_fCurrentBlood;
