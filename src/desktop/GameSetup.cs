@@ -31,6 +31,9 @@ public sealed record GameSetup
     /// <summary>Shows the web addresses that the game opens.</summary>
     public Action<Uri> Browser { get; init; } = _ => { };
 
+    /// <summary>Whether the phone host shows what nobody asked for: the consent sheet, interstitials, open-screen ads.</summary>
+    public bool Interrupts { get; init; } = true;
+
     /// <summary>The server to play on; null for the one that the game starts itself.</summary>
     public Uri? Server { get; init; }
 
@@ -61,8 +64,10 @@ public sealed record GameSetup
     public void Boot(App app)
     {
         app.MakeCurrent();
-        if (FirstScene is not null)
-            Scene.Load(FirstScene);
+        if (FirstScene is null)
+            return;
+        Scene.Load(FirstScene);
+        HostLayer.Run(App.Service<DesktopHost>()!.AwaitHome());
     }
 
     private IEnumerable<object> CreateServices()
@@ -78,7 +83,13 @@ public sealed record GameSetup
         var reports = new LocalReports(DataFolder);
         yield return device;
         yield return reports;
-        yield return new DesktopHost(device, reports) { Language = Language, Browser = Browser };
+        IHostFeature[] features =
+        [
+            reports,
+            new ConsentFeature(asksByItself: Interrupts),
+            new AdsFeature(device, showsCards: Interrupts),
+        ];
+        yield return new DesktopHost(device, features) { Language = Language, Browser = Browser };
     }
 
     private Deployment LoadDeployment()

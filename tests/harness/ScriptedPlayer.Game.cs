@@ -42,6 +42,8 @@ public sealed partial class ScriptedPlayer
     {
         App.MakeCurrent();
         SavedSettings.SetInt("guide", 1);
+        foreach (string consent in (string[])[QLVGDPRUtils.AgreedKey, QLVGDPRUtils.CollectionKey])
+            SavedSettings.SetInt(consent, SavedSettings.GetInt(consent, 1));
         SavedSettings.SetInt("is_old_user_accept_award", SavedSettings.GetInt("is_old_user_accept_award", 0));
         SavedSettings.SetInt("KEY_AI_ABTEST", SavedSettings.GetInt("KEY_AI_ABTEST", 1));
         WaitForHome();

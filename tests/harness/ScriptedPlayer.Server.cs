@@ -45,6 +45,7 @@ public sealed partial class ScriptedPlayer
     private GameSetup Arrange(Func<GameSetup, GameSetup>? adjust)
     {
         var setup = new GameSetup { DataFolder = App.Options.DataFolder, Time = Time, Seed = 1, SoundOutput = Sounds };
+        setup = setup with { Interrupts = false };
         return adjust?.Invoke(setup) ?? setup;
     }
 }

@@ -23,7 +23,10 @@ public sealed record Deployment
     public string reportSigningKey = "";
     public string analyticsAppKey = "";
     public string crashReporterAppId = "";
+    public string mediationAppKey = "";
+    public int feedbackAppId;
     public Links links = new();
+    public List<PromotedGame> promotedGames = [];
 
     /// <summary>The JSON text of each section of the cloud configuration, by its name.</summary>
     public Dictionary<string, string> cloud = [];
@@ -109,6 +112,13 @@ public sealed record Deployment
 
         /// <summary>An invitation link is this, followed by the inviter's id, "_" and the team's id.</summary>
         public string shareBase = "";
+    }
+
+    /// <summary>Another game that the ads and the promotion cards show. Its icon and its poster are pictures by name.</summary>
+    public sealed record PromotedGame
+    {
+        public int number;
+        public string name = "", sloganId = "", package = "", link = "", icon = "", poster = "";
     }
 
     private sealed class State

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velmoro.Client;
 using Win32Exception = System.ComponentModel.Win32Exception;
 
 namespace Velmoro.Desktop;
@@ -8,12 +9,13 @@ public sealed class DesktopHost : INativeHost
 {
     private readonly HostMethods _methods = new();
     private readonly DeviceFeature _device;
+    private readonly List<IHostFeature> _features;
 
     public DesktopHost(DeviceFeature device, params IEnumerable<IHostFeature> features)
     {
         _device = device;
-        foreach (var feature in features.Prepend(device))
-            feature.AddTo(_methods);
+        _features = [device, .. features];
+        _features.ForEach(feature => feature.AddTo(_methods));
     }
 
     public required SystemLanguage Language { get; init; }
@@ -36,6 +38,13 @@ public sealed class DesktopHost : INativeHost
         {
             Log.Warning($"No browser opened {address}: {exception.Message}");
         }
+    }
+
+    /// <summary>Waits for the home panel, and then lets the features do what they do unasked.</summary>
+    public IEnumerator<Wait> AwaitHome()
+    {
+        yield return Wait.Until(() => UIManager.IsOpen(UIType.UI_Start));
+        _features.ForEach(feature => Log.Guard(feature.HomeIsUp));
     }
 
     public object? Call(string method, IReadOnlyList<object> arguments) => _methods.Call(method, arguments);

@@ -4,6 +4,9 @@ namespace Velmoro.Desktop;
 public interface IHostFeature
 {
     void AddTo(HostMethods methods);
+
+    /// <summary>Called once, when the game first shows its home panel.</summary>
+    void HomeIsUp() { }
 }
 
 /// <summary>The host's methods by name. A method's parameters are the call's arguments, in order and of the same kinds.</summary>

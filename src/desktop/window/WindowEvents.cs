@@ -70,6 +70,7 @@ internal sealed unsafe class WindowEvents(GameWindow window)
         SDL_EVENT_TEXT_INPUT => new TextEvent(happened.text.GetText() ?? ""),
         SDL_EVENT_TEXT_EDITING => new CompositionEvent(happened.edit.GetText() ?? ""),
         SDL_EVENT_WINDOW_FOCUS_LOST => new FocusLostEvent(),
+        SDL_EVENT_WINDOW_FOCUS_GAINED => new FocusReturnedEvent(),
         _ => null,
     };
 

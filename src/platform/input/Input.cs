@@ -16,6 +16,9 @@ public static class Input
         Held(Key.D, Key.Right) - Held(Key.A, Key.Left),
         Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
 
+    /// <summary>True in the one frame of a <see cref="FocusReturnedEvent"/>.</summary>
+    public static bool FocusReturned => Shared.Current.Exists(static each => each is FocusReturnedEvent);
+
     private static State Shared => App.State<State>();
 
     public static void Post(InputEvent inputEvent) => Shared.Posted.Add(inputEvent);

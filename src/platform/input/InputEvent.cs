@@ -33,3 +33,6 @@ public sealed record CompositionEvent(string Text) : InputEvent;
 
 /// <summary>The window has lost the keyboard: every held key and pointer counts as released.</summary>
 public sealed record FocusLostEvent : InputEvent;
+
+/// <summary>The player is back from another window, or from something that the host showed.</summary>
+public sealed record FocusReturnedEvent : InputEvent;

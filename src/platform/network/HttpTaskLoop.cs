@@ -53,13 +53,17 @@ public sealed class HttpTaskLoop : TaskLoop
     /// <param name="immediate">Starts the request now, beside the one that is under way.</param>
     public string Post(HttpMethod method, string url, string body, bool immediate = false)
     {
-        var request = new Request(Guid.NewGuid().ToString("N"), method, url, body);
+        var content = body.Length > 0 ? new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded") : null;
+        var request = new Request(method, url, content);
         if (immediate)
             Start(request);
         else
             _queue.Enqueue(request);
         return request.Key;
     }
+
+    /// <summary>Starts posting a body of any kind at once, and disposes of it afterwards.</summary>
+    public void Upload(string url, HttpContent body) => Start(new Request(HttpMethod.Post, url, body));
 
     /// <summary>The pump: starts the next request when its turn has come, and hands out a finished one.</summary>
     public bool TryTake([NotNullWhen(true)] out HttpResult? result)
@@ -112,11 +116,9 @@ public sealed class HttpTaskLoop : TaskLoop
     {
         try
         {
-            using var message = new HttpRequestMessage(request.Method, new Uri(request.Url));
+            using var message = new HttpRequestMessage(request.Method, new Uri(request.Url)) { Content = request.Body };
             foreach (var (_, name, value) in headers)
                 message.Headers.Add(name, value);
-            if (request.Body.Length > 0)
-                message.Content = new StringContent(request.Body, Encoding.UTF8, "application/x-www-form-urlencoded");
 
             using var reply = await _http.SendAsync(message, cancellation);
             byte[] content = await reply.Content.ReadAsByteArrayAsync(cancellation);
@@ -130,7 +132,10 @@ public sealed class HttpTaskLoop : TaskLoop
         }
     }
 
-    private sealed record Request(string Key, HttpMethod Method, string Url, string Body);
+    private sealed record Request(HttpMethod Method, string Url, HttpContent? Body)
+    {
+        public string Key { get; } = Guid.NewGuid().ToString("N");
+    }
 
     private sealed record Transfer(string Key, Task<HttpResult> Result, CancellationTokenSource Cancellation, long StartedAt);
 }

@@ -52,6 +52,19 @@ public sealed class BitmapPicture : Picture
     /// <summary>A pixel, counted from the top left.</summary>
     public Color GetPixel(int x, int y) => _bitmap.GetPixel(x, y).ToColor();
 
+    /// <summary>A copy with other pictures drawn on it, each placed by its bottom left corner, from this one's.</summary>
+    public BitmapPicture With(IEnumerable<(Picture Picture, Vector2 Corner)> overlays)
+    {
+        var copy = _bitmap.Copy();
+        using var canvas = new SKCanvas(copy);
+        foreach (var (picture, corner) in overlays)
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, Height - corner.Y - picture.Size.Y));
+            picture.Draw(canvas, picture.Size);
+        }
+        return new BitmapPicture(copy);
+    }
+
     public byte[] ToPng()
     {
         using var data = _bitmap.Encode(SKEncodedImageFormat.Png, 100);

@@ -3,8 +3,6 @@ namespace Velmoro.Client;
 // The bookkeeping and the analytics of a start.
 public sealed partial class DataManager
 {
-    private const int BootAdScene = 1;
-
     private static void Report(string eventId, object? label = null) =>
         AnalyticsUtils.m_builder.SendMessageByID(eventId, label?.ToString());
 
@@ -52,7 +50,7 @@ public sealed partial class DataManager
 
         settings.setArena20161115(today);
         AdsManager.Instance.isNewPlayer = isFirstStart;
-        AdsManager.Instance.showOpenScreenAds(BootAdScene);
+        AdsManager.Instance.showOpenScreenAds(AdsManager.BootScene);
         if (isFirstStart)
             settings.setFistActivateDate(today);
 

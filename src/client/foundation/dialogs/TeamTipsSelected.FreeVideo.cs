@@ -13,11 +13,10 @@ public enum storeFreeAdType
 }
 
 // Diamonds for a video, offered to a player who lacks them. The server's replies may come after the dialog has closed.
-public sealed partial class TeamTipsSelected
+public sealed partial class TeamTipsSelected : IVideoOffer
 {
     private const int DIAMOND_FREE_AD = 1001;
     private const int WatchVideoRewardBack = 10;
-    private const int VideoStarted = 2, VideoFinished = 3, VideoNotReady = 7;
 
     /// <summary>The diamond counter, with its icon "diamond_sprite".</summary>
     public SceneObject mDiamondNum = null!;
@@ -48,11 +47,11 @@ public sealed partial class TeamTipsSelected
         if (!AdsManager.Instance.loginVideoIsCanShow())
         {
             TipsManager.Instance.showTipOnce(LanguageManager.Text("ads_free_goldencoins_tips2"));
-            ReportAdStep(VideoNotReady);
+            ReportAdStep(AdAction.Unavailable);
         }
-        else if (AdsManager.Instance.showLoginVideo(1))
+        else if (AdsManager.Instance.showLoginVideo())
         {
-            ReportAdStep(VideoStarted);
+            ReportAdStep(AdAction.Started);
         }
     }
 
@@ -61,7 +60,7 @@ public sealed partial class TeamTipsSelected
     {
         operateDiamond();
         UIManager.PopUI();
-        ReportAdStep(VideoFinished);
+        ReportAdStep(AdAction.Rewarded);
     }
 
     public void setPanelDiamond() => diamondNum_text.Text = $"{UserDataManager.Instance.DiamondNum}";

@@ -18,6 +18,15 @@ public sealed class Team5v5Manager : Singleton<Team5v5Manager>
 {
     public delegate void EventHandler(bool success, ERROR_CODE code);
 
+    public string m_strTeamId = "";
+
+    /// <summary>The invitation that came through a link: who sent it, and for which team.</summary>
+    public string m_strFromUserId = "", m_strFromTeamId = "";
+
+    /// <summary>An invitation that waits until the saved team has been checked.</summary>
+    public bool m_bRecvOutInvitate;
+    public string m_strInvitateMsg = "";
+
     // TODO: the team's requests and state.
 
     public void joinTeam(string teamId, string inviterId, EventHandler? handler) { }

@@ -36,7 +36,7 @@ public static partial class DeviceHelper
     public static void insertScreenAdPrepare(int adType)
     {
         Bridge.insertScreenAdPrepare(adType);
-        InsertScreenAdShowInformed(SavedSettings.GetInt("GDPR_AGREED_COLLECT_DATA", 0) == 1);
+        InsertScreenAdShowInformed(QLVGDPRUtils.AllowsCollection);
     }
 
     /// <summary>Tells the attribution service that a video was rewarded.</summary>

@@ -1,0 +1,80 @@
+namespace Velmoro.Client;
+
+/// <summary>Offers coins for a video, a few times a day.</summary>
+public sealed class UIFreeAdPanel : Component, IVideoOffer
+{
+    public Label goldLabel = null!, alertLabel = null!;
+    public Button playBtn = null!;
+
+    /// <summary>Stands in the button's place while there is nothing to watch.</summary>
+    public Sprite disableSp = null!;
+
+    /// <summary>The reward that floats up, with its label "Number".</summary>
+    public Widget actWidget = null!;
+
+    private static AdsManager Ads => AdsManager.Instance;
+
+    public void refreshUI()
+    {
+        PulvexUtils.reportAdsArchive(AD_SENCE.SENCE_LOGIN_VIDEO, AdAction.Offered);
+        bool canShow = Ads.loginVideoIsCanShow();
+        string? obstacle = Ads.curVideoNum <= 0 ? "ads_free_goldencoins_tips1" : canShow ? null : "ads_free_goldencoins_tips2";
+        alertLabel.Text = obstacle is null
+            ? LanguageManager.Format("ads_free_goldencoins_desc2", Ads.curVideoNum)
+            : $"[3A4152FF]{LanguageManager.Format(obstacle, Ads.curVideoNum)}[-]";
+
+        playBtn.Owner.SetActive(obstacle is null);
+        disableSp.Owner.SetActive(obstacle is not null);
+        if (obstacle is not null)
+            return;
+        PulvexUtils.reportAdsArchive(AD_SENCE.SENCE_LOGIN_VIDEO, AdAction.Available);
+        PulvexUtils.reportAdsArchive(AD_SENCE.SENCE_STORE_ByStore, AdAction.Available);
+    }
+
+    public void OnPlayBtnClick()
+    {
+        AudioManager.Instance.playButton();
+        if (Ads.showLoginVideo())
+            PulvexUtils.reportAdsArchive(AD_SENCE.SENCE_LOGIN_VIDEO, AdAction.Started);
+        else
+            refreshUI();
+    }
+
+    public void OnReturnBtnClick()
+    {
+        AudioManager.Instance.playButton();
+        UIManager.RemoveUI(UIType.UI_FreeAd);
+    }
+
+    public void OnVideoAdComplete()
+    {
+        if (Ads.curVideoNum <= 0)
+            return;
+        Ads.curVideoNum--;
+        UserDataManager.Instance.CoinNum += AdsManager.vidoRewardNum;
+        EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
+        videoComplete();
+    }
+
+    protected override void WhenStarted()
+    {
+        goldLabel.Text = $"x{AdsManager.vidoRewardNum}";
+        actWidget.Owner.Child("Number").Require<Label>().Text = $"{AdsManager.vidoRewardNum}";
+        refreshUI();
+    }
+
+    private void videoComplete()
+    {
+        showRewardAnimation();
+        refreshUI();
+    }
+
+    private void showRewardAnimation()
+    {
+        actWidget.Owner.SetActive(true);
+        var rise = actWidget.Require<TweenPosition>();
+        rise.OnFinished = () => actWidget.Owner.SetActive(false);
+        rise.Restart();
+        actWidget.Require<TweenAlpha>().Restart();
+    }
+}
