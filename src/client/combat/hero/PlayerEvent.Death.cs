@@ -68,7 +68,7 @@ public sealed partial class PlayerEvent
         enableSticks(false);
     }
 
-    private static void enableSticks(bool enabled)
+    public static void enableSticks(bool enabled)
     {
         var world = GameValues.Instance;
         foreach (var stick in (ReadOnlySpan<SceneObject?>)[world.moveJoy, world.arrowJoy])

@@ -115,21 +115,16 @@ public sealed partial class PlayerEvent
 
     private static void settle()
     {
+        MatchScore.Settle();
         if (OnNet)
-        {
-            MatchScore.SettleOnline();
             countRevival();
-        }
-        else
-        {
-            MatchScore.SettleOffline();
-        }
     }
 
     private static void openRevivePanel() =>
         UIManager.CreateUI(Match.m_nbattleReviveType == 1 ? UIType.UI_RelivePanel : UIType.UI_RelivePanel2);
 
-    private static void awaitServerRespawn()
+    /// <summary>Makes the next up-move ask the server for a new hero.</summary>
+    public static void awaitServerRespawn()
     {
         Match.m_nOnlineReliveSecTime = Clock.Now.Ticks / TimeSpan.TicksPerSecond;
         BabyManager.Instance.clear();
@@ -137,7 +132,8 @@ public sealed partial class PlayerEvent
         GameLogic.UITimeController.isDeadTimeEnd = true;
     }
 
-    private void respawnOffline()
+    /// <summary>Makes the local hero again, as it was when it fell.</summary>
+    public static PlayerEvent respawnOffline()
     {
         var hero = GameValues.Instance.createPlayer(true).Require<PlayerEvent>();
         hero.Owner.Position = Match.m_offLinePlayerPos with { Y = playerY };
@@ -147,6 +143,7 @@ public sealed partial class PlayerEvent
         foreach (int skill in Match.m_listLearnedSkills)
             hero.m_skillController.switchSkillType((ESkillType)skill, ELearnSkillType.eLevel, false);
         enableSticks(true);
-        hero.setPlayerScale(playerCurrentScale);
+        hero.setPlayerScale(Match.m_fPlayerScale);
+        return hero;
     }
 }

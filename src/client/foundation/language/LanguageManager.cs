@@ -66,7 +66,6 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     {
         Ui.SetLanguage(TagOf(type), getLanguageByTID);
         EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshLanguage);
-        GameLogic.UITimeController.OrNull()?.updateUILanguage();
         if (GameValues.Instance.quitBtnLabel != null)
             GameValues.Instance.quitBtnLabel.Text = getLanguageByTID("quitGameOver");
     }

@@ -63,12 +63,6 @@ public sealed partial class GameValues : Singleton<GameValues>
         set => m_bIsTeam55Battle = value;
     }
 
-    /// <summary>The order of the offline ranking: higher scores first, and missing entries last.</summary>
-    public static int CompareScoreClass(ScoreClass? x, ScoreClass? y) => Nullable.Compare(y?.score, x?.score);
-
-    /// <inheritdoc cref="CompareScoreClass"/>
-    public static int CompareScoreData(ScoreData? x, ScoreData? y) => Nullable.Compare(y?.score, x?.score);
-
     public void onStart()
     {
         skyPanel = camera.Child("sky_plane");

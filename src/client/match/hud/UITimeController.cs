@@ -1,22 +1,145 @@
 namespace Velmoro.Client;
 
-/// <summary>The match clock and the respawn count-down.</summary>
+/// <summary>The clock of a timed room, and the count-down to the local hero's respawn.</summary>
 public sealed class UITimeController : Component
 {
-    // TODO: the clock and the count-down.
+    private const int DEADTIME = 5;
+    private const int LastMinute = 60, BannerSeconds = 10;
+
+    /// <summary>With less time than this left, a death ends the player's match.</summary>
+    private const int LeastSecondsForRespawn = 10;
+    private const float SecondsToWaitForServer = 3;
+
+    private static readonly Color Red = new(1, 0, 0);
+
+    public SceneObject Time_BG = null!, DeadTime_BG = null!, TimeBg10Node = null!;
+    public Label Label_time = null!, Label_DeadTime = null!, Time10NodeLabel = null!;
+
+    /// <summary>Set while the up-move is to ask for a respawn. The match driver clears it once the hero is back.</summary>
     public bool isDeadTimeEnd;
 
-    public void EndTime() { }
+    private int time, deadtime;
 
-    public void updateUILanguage() { }
+    /// <summary>The seconds for which a room stays open, as the last pairing reply said.</summary>
+    public int TIME { get; set; } = 30;
+
+    private static bool ServerStillCounts =>
+        GameValues.Instance.OnNet && GameLogic.ModeManager.getModeLimited() && TempNetData.Instance.isInGame
+        && NetDataCache.getTimeTriaEnd() == NetDataCache.TimeIsRunning;
+
+    public static string getTimeString(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
+
+    public void startTime()
+    {
+        if (GameValues.Instance.OnNet)
+            startTimeOnline();
+        else
+            Time_BG.SetActive(false);
+    }
+
+    public void EndTime()
+    {
+        CancelCalls(updateTime);
+        CancelCalls(updateDeadTime);
+        Time_BG.SetActive(false);
+        DeadTime_BG.SetActive(false);
+        TimeBg10Node.SetActive(false);
+        Label_time.Color = Color.White;
+    }
+
+    /// <summary>After a death in a timed room.</summary>
+    public void startDeadTime()
+    {
+        if (time >= LeastSecondsForRespawn)
+        {
+            start5V5DeadTime();
+            return;
+        }
+        EndTime();
+        endTimeButServerNoFlagdeal();
+    }
+
+    /// <summary>After a death in a mode that always respawns.</summary>
+    public void start5V5DeadTime()
+    {
+        deadtime = DEADTIME;
+        GuideManager.Instance.removeChooseSkillLabel();
+        SkillManager.Instance.SkillObject.SetActive(false);
+        DeadTime_BG.SetActive(true);
+        Label_DeadTime.Text = $"{deadtime}";
+        CancelCalls(updateDeadTime);
+        CallRepeating(1, 1, updateDeadTime);
+    }
 
     protected override void WhenStarted() => GameLogic.SetUITimeController(this);
 
-    public void startDeadTime() { }
+    private void startTimeOnline()
+    {
+        var play = TempNetData.Instance;
+        long elapsed = Math.Max(play.roomEnterTime - play.roomCreateTime, 0);
+        long left = TIME * TimeSpan.MillisecondsPerSecond - elapsed;
+        Time_BG.SetActive(left >= 0);
+        if (left < 0)
+        {
+            time = TIME;
+            play.clear();
+            return;
+        }
 
-    public void start5V5DeadTime() { }
+        var (seconds, milliseconds) = Math.DivRem(left, TimeSpan.MillisecondsPerSecond);
+        time = (int)seconds;
+        ShowTime();
+        CancelCalls(updateTime);
+        CallRepeating(elapsed == 0 ? 1 : (float)milliseconds / TimeSpan.MillisecondsPerSecond, 1, updateTime);
+    }
 
-    public int TIME { get; set; } = 30;
+    private void ShowTime()
+    {
+        Label_time.Text = Time10NodeLabel.Text = getTimeString(time);
+        Label_time.Color = time < LastMinute ? Red : Color.White;
+    }
 
-    public void startTime() { }
+    private void updateTime()
+    {
+        if (--time >= 0)
+        {
+            ShowTime();
+            TimeBg10Node.SetActive(time <= BannerSeconds);
+            return;
+        }
+        EndTime();
+        if (ServerStillCounts)
+            CallAfter(SecondsToWaitForServer, endTimeButServerNoFlagdeal);
+    }
+
+    private void endTimeButServerNoFlagdeal()
+    {
+        CancelCalls(endTimeButServerNoFlagdeal);
+        if (!ServerStillCounts)
+            return;
+        if (GameLogic.Mode == EModeType.eOneLimited)
+            GameConfigs.showSingleLimitedResultView(GameConfigs.GameOverType.GameOver);
+        else
+            GameConfigs.RoomNetTimeOver(GameConfigs.GameOverType.GameOver);
+    }
+
+    private void updateDeadTime()
+    {
+        if (--deadtime > 0)
+        {
+            Label_DeadTime.Text = $"{deadtime}";
+            return;
+        }
+        CancelCalls(updateDeadTime);
+        DeadTime_BG.SetActive(false);
+
+        // The next snapshot builds the world anew around the respawned hero.
+        NetDataCache.clearNetData();
+        FoodsManager.Instance.reset();
+        EnemyManager.Instance.Clear();
+        GameValues.Instance.AIObjects.DestroyChildren();
+        BabyManager.Instance.clear();
+        EnemyManager.Instance.isShowingMachine = false;
+        isDeadTimeEnd = true;
+    }
 }

@@ -16,3 +16,11 @@ public enum EModeType
     /// <summary>A match of the ranked season.</summary>
     eQualifying = 10,
 }
+
+/// <summary>The groups that modes fall into.</summary>
+public static class ModeKinds
+{
+    /// <summary>True for the endless modes in which everyone fights everyone.</summary>
+    public static bool IsFreeForAll(this EModeType mode) =>
+        mode is EModeType.eOneUnlimited or EModeType.eOneUnlimitedNew or EModeType.eOneUnlimitedRoomNew;
+}

@@ -20,13 +20,70 @@ public static partial class GameConfigs
         GameOver_BattleRoyale,
     }
 
-    // TODO: starting a match and routing its end.
+    private static GameValues World => GameValues.Instance;
 
-    public static void GameOver(GameOverType type) { }
+    private static TempNetData Play => TempNetData.Instance;
 
-    public static void RoomNetTimeOver(GameOverType type) { }
+    private static UserDataManager Account => UserDataManager.Instance;
 
-    public static void showSingleLimitedResultView(GameOverType type) { }
+    private static BattleManager Battle => BattleManager.Instance;
 
-    public static void Team5V5TimeOver() { }
+    /// <summary>Starts the next match from a result panel.</summary>
+    public static void StartGame(bool onnet, string name)
+    {
+        World.clear();
+        World.OnNet = onnet;
+        NativeDataManager.Instance.setOnline(onnet);
+        SkillManager.Instance.updateWeightCSV();
+        Play.nickName = Account.NickName = name;
+        if (onnet)
+            StartOnline();
+        else
+            StartOffline();
+        ReportArena(onnet);
+    }
+
+    /// <summary>Counts a match start for the current arena in the analytics.</summary>
+    public static void ReportArena(bool online)
+    {
+        (string Event, string Arena)? report = AgeManager.Instance.arenaType switch
+        {
+            EArenaType.eLow => (online ? GAEventType.Online_low_arena_count_key : GAEventType.Offline_low_arena_count_key, "low"),
+            EArenaType.eHeigh =>
+                (online ? GAEventType.Online_high_arena_count_key : GAEventType.Offline_high_arena_count_key, "high"),
+            EArenaType.eHot => (online ? GAEventType.Online_hot_arena_count_key : GAEventType.Offline_hot_arena_count_key, "hot"),
+            EArenaType.eDark =>
+                (online ? GAEventType.Online_dark_arena_count_key : GAEventType.Offline_dark_arena_count_key, "dark"),
+            _ => null,
+        };
+        if (report is var (id, arena))
+            AnalyticsUtils.m_builder.SendMessageByID(id, $"{(online ? "Online" : "Offline")}_{arena}_arena");
+    }
+
+    private static void StartOnline()
+    {
+        if (World.isTestPlayer)
+            Play.nickName = World.getRandomName().Trim();
+        if (string.IsNullOrWhiteSpace(Account.NickName))
+            Account.NickName = Play.nickName;
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.NETGAMENUMBER, "NETGAMENUMBER");
+
+        if (World.m_bIsTeamBattle)
+        {
+            TeamManager.Instance.startTeamBattle(true);
+        }
+        else if (!Account.m_bIsNewUser)
+        {
+            World.isTesting |= World.isTestPlayer;
+            BattleStartNet.Instance.requestRegister(Play.nickName);
+        }
+    }
+
+    private static void StartOffline()
+    {
+        MapRandomer.Instance.randomMapId();
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.GAMENUMBER, "GAMENUMBER");
+        if (!Account.m_bIsNewUser)
+            MapRandomer.Instance.randomMap();
+    }
 }

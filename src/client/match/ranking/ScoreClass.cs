@@ -1,8 +1,4 @@
 namespace Velmoro.Client;
 
 /// <summary>One row of the offline ranking.</summary>
-public sealed class ScoreClass
-{
-    // TODO: the other fields.
-    public int score;
-}
+public readonly record struct ScoreClass(SceneObject obj, string name, int score);

@@ -24,6 +24,9 @@ public sealed class MiniMapManager : Singleton<MiniMapManager>
     private SceneObject securityAreaFlag = null!;
     private SceneObject[] boxesTrans = [];
 
+    /// <summary>How much of the top edge it covers.</summary>
+    public int ShownWidth => miniMapTrans.IsActiveSelf ? iconMapZoomFactor : 0;
+
     /// <summary>Lays the minimap out for the current mode, in the screen's top left corner.</summary>
     public void ShowMap()
     {
