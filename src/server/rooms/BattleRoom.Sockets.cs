@@ -1,0 +1,69 @@
+namespace Velmoro.Server;
+
+// The players' sockets. The room never closes one, since a client takes that for a lost connection.
+public sealed partial class BattleRoom
+{
+    /// <summary>A player's newest socket supersedes any other, which may be that of a client that has crashed.</summary>
+    internal IPeerListener? Admit(long entityId, PeerSocket socket)
+    {
+        lock (_lock)
+        {
+            if (_isGone || !_battle.HasBegun || _members.Find(member => member.Hero.Id == entityId) is not { } member)
+                return null;
+            (member.Socket, member.Echo, member.HasHeardTheEnd, member.Hero.IsAway) = (socket, null, false, false);
+            return new Line(this, member, socket);
+        }
+    }
+
+    private void SendFrames()
+    {
+        _encoder.Capture();
+        foreach (var member in _members)
+        {
+            if (member.Socket is not { } socket)
+                continue;
+            socket.Send(_encoder.FrameFor(member.Hero, member.Echo ?? _battle.Now, member.HasHeardTheEnd));
+            member.HasHeardTheEnd = _battle.IsOver;
+        }
+    }
+
+    private sealed class Member(Fighter hero, long seatedAt)
+    {
+        public Fighter Hero => hero;
+
+        public PeerSocket? Socket { get; set; }
+
+        public long LastSeen { get; set; } = seatedAt;
+
+        /// <summary>The time stamp of the last up-move, by which the client measures its delay.</summary>
+        public long? Echo { get; set; }
+
+        public bool HasHeardTheEnd { get; set; }
+    }
+
+    private sealed class Line(BattleRoom room, Member member, PeerSocket socket) : IPeerListener
+    {
+        public void Received(string message)
+        {
+            if (ReportedMove.Parse(message) is not { } move || move.RoomId != room.Id || move.EntityId != member.Hero.Id)
+                return;
+            WhileCurrent(() =>
+            {
+                member.Echo = move.Timestamp;
+                room._battle.Accept(member.Hero, move);
+            });
+        }
+
+        public void Closed() => WhileCurrent(() =>
+            (member.Socket, member.LastSeen, member.Hero.IsAway, member.Hero.IsMoving) = (null, room.Now, true, false));
+
+        private void WhileCurrent(Action work)
+        {
+            lock (room._lock)
+            {
+                if (member.Socket == socket)
+                    work();
+            }
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+
+namespace Velmoro.Server;
+
+/// <summary>Opens the battle rooms, pairs single players into them and leads their sockets there.</summary>
+public sealed class BattleRooms(
+    ServerOptions options, ServerSettings settings, ServerClock clock, GameTables tables, AccountStore accounts, PeerSockets sockets)
+    : Feature, IDisposable
+{
+    private const int NoSuchRoom = -1;
+    private const int RegisterAgain = -22;
+
+    private readonly Lock _lock = new();
+    private readonly ConcurrentDictionary<int, BattleRoom> _rooms = [];
+    private readonly Dictionary<int, Terrain> _terrains = [];
+    private readonly Random _random = options.NewRandom();
+    private readonly StandInRoster _roster = new(tables);
+
+    // Clients remember room ids, so a restarted server should not hand out those of its last run.
+    private int _lastId = (int)(clock.Now.ToUnixTimeSeconds() % 1_000_000) * 1000;
+
+    public RoomSettings Settings { get; } = settings.Read<RoomSettings>("rooms");
+
+    public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Pair, Pair);
+
+    public override void MapRoutes(IEndpointRouteBuilder routes) => routes.Map(
+        "/{room:int}/{entity:long}",
+        (HttpContext http, int room, long entity) => sockets.Serve(http, socket => Find(room)?.Admit(entity, socket)));
+
+    /// <summary>
+    /// Opens a room for these seats alone, and fills it up with stand-ins. With two sides, the first half of the seats meets
+    /// the second. The match begins when the first of them is given a <see cref="BattleRoom.PairingReply"/>.
+    /// </summary>
+    public BattleRoom Open(RoomMode mode, RoomArena arena, IEnumerable<Seat> seats) => Open(mode, arena, seats, isPublic: false);
+
+    /// <summary>Fighters of the server's own, named unlike each other and unlike those already seated.</summary>
+    public IReadOnlyList<Seat> StandIns(int count, params IEnumerable<Seat> seated)
+    {
+        lock (_lock)
+            return _roster.Draw(count, seated, _random);
+    }
+
+    /// <summary>A player under the account's nickname, with the first hero in place of one that does not exist.</summary>
+    public Seat SeatFor(int userId, int skinId) => new(
+        userId, accounts.Use(userId, account => account.Nickname), tables.Skins.ContainsKey(skinId) ? skinId : Profile.FirstSkin);
+
+    /// <summary>Null once the room has gone, though whoever kept it can still read its standings.</summary>
+    public BattleRoom? Find(int id) => _rooms.GetValueOrDefault(id);
+
+    /// <summary>The newest room in which a player has a seat.</summary>
+    public BattleRoom? RoomOf(int userId) => _rooms.Values.Where(room => room.Seats(userId)).MaxBy(room => room.Id);
+
+    /// <summary>A match that is not in any room, so that nothing steps it.</summary>
+    public Battle NewBattle(RoomMode mode, RoomArena arena, IEnumerable<Seat> seats)
+    {
+        lock (_lock)
+        {
+            var rules = ModeRules.For(mode, Settings);
+            var venue = new Venue(TerrainOf(_random.Pick(rules.Stock.Maps)), arena, tables, Settings, _roster);
+            return new Battle(rules, venue, [.. seats], new Random(_random.Next()));
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var room in _rooms.Values)
+            room.Dispose();
+    }
+
+    private BattleRoom Open(RoomMode mode, RoomArena arena, IEnumerable<Seat> seats, bool isPublic)
+    {
+        lock (_lock)
+        {
+            int id = ++_lastId;
+            var battle = NewBattle(mode, arena, seats);
+            return _rooms[id] = new BattleRoom(id, battle, isPublic, options, whenGone: () => _rooms.TryRemove(id, out _));
+        }
+    }
+
+    private Terrain TerrainOf(int map)
+    {
+        if (!_terrains.TryGetValue(map, out var terrain))
+            _terrains[map] = terrain = Terrain.Load(options.Content, map);
+        return terrain;
+    }
+
+    private object? Pair(TaskRequest request)
+    {
+        var (mode, arena) = ((RoomMode)request.Int("pairType"), (RoomArena)request.Int("roomType"));
+        if (!accounts.Exists(request.UserId))
+            throw new Refusal(RegisterAgain, "unknown user");
+        if (!Enum.IsDefined(mode) || !Enum.IsDefined(arena) || mode is RoomMode.Royale or RoomMode.Ranked)
+            throw new Refusal(NoSuchRoom, "there is no such room to be paired into");
+
+        var seat = SeatFor(request.UserId, request.Int("skinId"));
+        lock (_lock)
+        {
+            foreach (var earlier in _rooms.Values)
+                earlier.Leave(seat.UserId);
+            var room = _rooms.Values.OrderBy(room => room.Id).FirstOrDefault(room => room.TryJoin(mode, arena, seat))
+                ?? Open(mode, arena, [seat], isPublic: mode != RoomMode.Sides);
+            return room.PairingReply(seat.UserId, request.Host);
+        }
+    }
+}

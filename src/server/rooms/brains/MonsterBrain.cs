@@ -1,0 +1,49 @@
+namespace Velmoro.Server;
+
+/// <summary>Guards a lair: it fights whoever comes close or hurts it, never strays far, and mends when left alone.</summary>
+public sealed class MonsterBrain(Battle battle, Fighter self, Vector2 lair) : Brain(battle, self)
+{
+    private const float Territory = 7;
+    private const float Leash = 14;
+    private const float ClosestApproach = 4.5f;
+    private const float StrollRadius = 3;
+    private const float StrollChance = 0.1f;
+    private const float ShareMendedPerSecond = 0.04f;
+
+    public Vector2 Lair => lair;
+
+    protected override float Reaction => 0.8f;
+
+    protected override float AimError => 4;
+
+    public override void Step()
+    {
+        base.Step();
+        if (Target is null && Attacker is null)
+            Self.Heal(Self.MaxHp * ShareMendedPerSecond * Battle.Delta);
+    }
+
+    protected override bool WouldFight(Fighter foe) =>
+        foe.Position.DistanceTo(lair) < (foe == Attacker || foe == Target ? Leash : Territory);
+
+    protected override float Hesitation() => Random.Between(0, 0.4f);
+
+    protected override void Think()
+    {
+        if (Self.Monster!.StaysPut)
+            return;
+        if (Target is not { } target)
+        {
+            if (Walker.IsIdle && Random.Chance(StrollChance))
+                Walker.GoTo(Battle.Terrain.OpenPlace(Random, lair, StrollRadius));
+        }
+        else if (Self.Position.DistanceTo(lair) > Territory || DistanceTo(target) < ClosestApproach && HasClearShotAt(target))
+        {
+            Walker.Stop();
+        }
+        else
+        {
+            Walker.GoTo(target.Position);
+        }
+    }
+}
