@@ -43,6 +43,8 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
 
     protected override bool WouldFight(Fighter foe)
     {
+        if (foe.Seat.IsStandIn && !Battle.Rules.AllowsInfighting(Battle))
+            return false;
         if (foe == Attacker)
             return DistanceTo(foe) < 2 * Sight;
         if (DistanceTo(foe) > Sight)

@@ -50,6 +50,9 @@ public abstract class ModeRules(RoomMode mode, ModeSettings stock)
 
     public virtual bool MayRespawn(Fighter hero) => true;
 
+    /// <summary>Whether the stand-ins pick fights with each other just now.</summary>
+    public virtual bool AllowsInfighting(Battle battle) => true;
+
     /// <summary>The radius round the middle within which a fighter had better stay.</summary>
     public virtual float SafeRadius(Battle battle) => float.PositiveInfinity;
 

@@ -38,6 +38,10 @@ public sealed class RoyaleRules(ModeSettings stock, GasCircle circle, float gasD
     public override bool MayRespawn(Fighter hero) =>
         hero.Skills.Holds(SkillIds.Revive) && !hero.WasRevived && !_places.ContainsKey(hero);
 
+    /// <summary>They thin out as the circle closes, and no faster, so that some are left for the last rings.</summary>
+    public override bool AllowsInfighting(Battle battle) =>
+        Survivors(battle) > float.Lerp(Stock.Fighters, 1, battle.Elapsed / circle.Phases[^1].Start);
+
     public override float SafeRadius(Battle battle) => circle.At(battle.Elapsed + Foresight).Radius;
 
     public override void WhenKilled(Battle battle, Death death)

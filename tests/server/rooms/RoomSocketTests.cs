@@ -1,0 +1,178 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json.Nodes;
+using Velmoro.Client;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+public sealed class RoomSocketTests : IDisposable
+{
+    private readonly ServerFixture _server = new(("rooms", "peaceful: true"));
+
+    private BattleRooms Rooms => _server.Server.Get<BattleRooms>();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public async Task A_malformed_or_oversized_up_move_is_dropped_without_harm_to_the_room()
+    {
+        using var guest = await Join(_server.NewUser());
+        await guest.Send(guest.Move(x: 300, timestamp: 11));
+        string bad = guest.Move(x: 900, timestamp: 12);
+        string[] rubbish =
+        [
+            "", "null", "[]", "{}", "\"args\"", bad[..^9], new string('[', 5_000),
+            bad.Replace("\"args\":{", "\"args\":7,\"was\":{"),
+            bad.Replace("\"hpMax\":125", "\"hpMax\":\"NaN\""),
+            bad.Replace("\"skillMoveX\":0", "\"skillMoveX\":1e300"),
+            bad.Replace("\"babies\":[{},null]", "\"babies\":[{\"entityId\":1}]"),
+            bad.Replace("\"moving\"", "\"\\ud800\""),
+            bad.Replace($"\"roomId\":{guest.RoomId}", "\"roomId\":5"),
+            bad.Replace("\"entityId\":1", "\"entityId\":2"),
+            bad + new string(' ', 20_000),
+            bad + new string(' ', 200_000),
+        ];
+
+        foreach (string message in rubbish)
+            await guest.Send(message);
+        var unharmed = await guest.NextSnapshot();
+        await guest.Send(bad);
+        var moved = await guest.NextSnapshot();
+
+        Assert.Equal((3f, 11L), (unharmed.heros[1].point!.x, unharmed.upTimestamp));
+        Assert.Equal((9f, 12L), (moved.heros[1].point!.x, moved.upTimestamp));
+    }
+
+    [Fact]
+    public async Task Two_players_share_a_room_in_which_one_takes_a_stand_ins_place_and_they_hurt_each_other()
+    {
+        using var first = await Join(_server.NewUser(name: "Ада"));
+        using var second = await Join(_server.NewUser(name: "Bo"));
+        Rooms.Find(first.RoomId)!.Use(battle => battle.Find(1)!.SpawnTime = 0);
+
+        await second.Send(second.Move(target: 1, change: -40));
+        var seen = (await second.NextSnapshot()).heros;
+
+        Assert.Equal(first.RoomId, second.RoomId);
+        Assert.Equal(("Ада", 85f), (seen[1].nickName, seen[1].hp));
+        Assert.Equal("Bo", seen[second.EntityId].nickName);
+        Assert.Equal(Rooms.Settings.Timed.Fighters, seen.Count);
+    }
+
+    [Fact]
+    public async Task A_newer_socket_takes_over_and_the_room_goes_when_nobody_is_left()
+    {
+        int user = _server.NewUser();
+        var pairing = Pair(user);
+        using var crashed = await Guest.Connect(_server, pairing);
+        using var guest = await Guest.Connect(_server, pairing);
+
+        await crashed.HangUp();
+        Assert.Contains(1, (await guest.NextSnapshot()).heros.Keys);
+
+        await guest.HangUp();
+        _server.Time.Advance(TimeSpan.FromSeconds(10));
+        Assert.NotNull(Rooms.RoomOf(user));
+        _server.Time.Advance(TimeSpan.FromSeconds(11));
+        Assert.Null(Rooms.RoomOf(user));
+        await Assert.ThrowsAsync<WebSocketException>(() => Guest.Connect(_server, pairing));
+    }
+
+    [Fact]
+    public void A_room_for_given_seats_takes_a_player_back_alive_until_it_is_finished()
+    {
+        var player = Rooms.SeatFor(_server.NewUser(name: "Back\\slash"), skinId: 5);
+        var room = Rooms.Open(RoomMode.Ranked, RoomArena.High, [.. Rooms.StandIns(3, player), player]);
+        _server.Time.Advance(TimeSpan.FromSeconds(8));
+        Assert.Null(room.PairingReply(player.UserId + 1, "host"));
+        Assert.NotNull(room.PairingReply(player.UserId, "host"));
+        _server.Time.Advance(TimeSpan.FromSeconds(6));
+        room.Use(battle => battle.Hurt(battle.HeroOf(player.UserId), 1_000, battle.Find(2)!));
+
+        string again = WireJson.Write(room.PairingReply(player.UserId, "host"));
+
+        using var app = new HeadlessApp();
+        var hero = NetClassData.getHerosList(JsonTree.Parse(again)).heros[4];
+        Assert.Equal((player.UserId, 5, 125f), (hero.userId, hero.skinId, hero.hp));
+        Assert.Equal([40, 32], hero.newSkilLDic![2]);
+        Assert.DoesNotContain('\\', again);
+
+        _server.Time.Advance(TimeSpan.FromSeconds(121));
+        Assert.True(room.IsFinished);
+        Assert.Null(room.PairingReply(player.UserId, "host"));
+        Assert.Equal((2, 0, 1), room.Standings().Select(best => (best.EntityId, best.Side, best.Kills)).First());
+    }
+
+    [Theory]
+    [InlineData(false, 3, -22)]
+    [InlineData(true, 1, -1)]
+    [InlineData(true, 9, -1)]
+    [InlineData(true, 5, 0)]
+    public void Pairing_needs_a_known_user_and_a_mode_without_a_queue(bool isKnown, int mode, int code) =>
+        Assert.Equal(code, (int)_server.Ask(TaskCode.Pair, Request(isKnown ? _server.NewUser() : 12345, mode))["code"]!);
+
+    private static string Request(int user, int mode) => $"{{userId:{user},w:1280,h:720,roomType:2,skinId:1,pairType:{mode}}}";
+
+    private JsonNode Pair(int user) => _server.Data(TaskCode.Pair, Request(user, (int)RoomMode.Timed));
+
+    private Task<Guest> Join(int user) => Guest.Connect(_server, Pair(user));
+
+    /// <summary>A bare socket in a timed room.</summary>
+    private sealed class Guest(ServerFixture server, JsonNode pairing) : IDisposable
+    {
+        private readonly ClientWebSocket _socket = new();
+        private PeerSocket _peer = null!;
+
+        public int RoomId => (int)pairing["room"]!["roomId"]!;
+
+        public long EntityId => (long)pairing["entities"]![0]!["eid"]!;
+
+        public static async Task<Guest> Connect(ServerFixture server, JsonNode pairing)
+        {
+            var guest = new Guest(server, pairing);
+            var url = new Uri($"{pairing["websocketUrl"]}/{guest.RoomId}/{guest.EntityId}");
+            await guest._socket.ConnectAsync(url, default);
+            guest._peer = server.Server.Get<PeerSockets>().At(url.AbsolutePath)!;
+            return guest;
+        }
+
+        public string Move(int x = 0, long timestamp = 1, long target = 0, int change = 0) =>
+            $$$"""
+            {"roomId":{{{RoomId}}},"entityId":{{{EntityId}}},"x":{{{x}}},"y":0,"timestamp":{{{timestamp}}},"isRestart":0,
+            "args":{"skillMoveX":0,"skillMoveY":1,"skillTime":0,"hpMax":125,"moving":0,"skillId":-1,"attEntityId":{{{target}}},
+            "skillErp":{{{change}}},"skillRefHp":0,"eatObjId":-1,"babies":[{},null]}}
+            """;
+
+        public async Task Send(string message)
+        {
+            int handled = _peer.Handled;
+            await _socket.SendAsync(Encoding.UTF8.GetBytes(message), WebSocketMessageType.Text, endOfMessage: true, default);
+            WaitUntil(() => _peer.Handled > handled);
+        }
+
+        public async Task<HerosList> NextSnapshot()
+        {
+            server.Time.Advance(TimeSpan.FromMilliseconds(BattleRoom.FrameMilliseconds));
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            byte[] buffer = new byte[64 * 1024];
+            int length = 0;
+            for (bool isWhole = false; !isWhole;)
+            {
+                var part = await _socket.ReceiveAsync(buffer.AsMemory(length), patience.Token);
+                (length, isWhole) = (length + part.Count, part.EndOfMessage);
+            }
+            return BattleFrame.Decode(buffer.AsSpan(0, length), EModeType.eOneLimited).Snapshot!;
+        }
+
+        public async Task HangUp()
+        {
+            await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
+            WaitUntil(() => _peer.HasEnded);
+        }
+
+        public void Dispose() => _socket.Dispose();
+
+        private static void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
+    }
+}
