@@ -9,6 +9,7 @@ public sealed partial class ScriptedPlayer
     private const float ArenaAimDistance = 2;
 
     private Vector2 _mouse;
+    private Joystick? _aimStick;
 
     /// <summary>Clicks the one reachable object that matches a path; see <see cref="Find"/>.</summary>
     public void Click(string path) => Click($"'{path}'", () => Matching(path));
@@ -50,18 +51,12 @@ public sealed partial class ScriptedPlayer
     /// <summary>Holds the mouse button over the arena, in line from the hero to a point. <see cref="MouseUp"/> fires.</summary>
     public void AimAt(Vector3 point)
     {
-        App.MakeCurrent();
-        var camera = Camera.Main ?? throw new InvalidOperationException("Cannot aim: there is no camera.");
-        var origin = Joystick.AimOrigin?.Position ?? camera.ScreenToGround(Vector2.Zero);
-
-        // Close to the hero, since the point itself may be off the screen or under a widget.
-        var cursor = camera.WorldToScreen(origin + Vector3.Normalize((point - origin) with { Y = 0 }) * ArenaAimDistance);
-        if (Scene.FindAll<Joystick>().Find(stick => stick is { FollowsMouse: true, IsRunning: true }) is not { } stick)
-            throw new InvalidOperationException("Cannot aim: the attack stick is hidden or disabled.");
-        if (!stick.IsPressed && Ui.HitTest(cursor) is { } cover)
-            throw new InvalidOperationException($"Cannot aim: the arena is covered by '{cover}'.");
-        Send(new PointerEvent(stick.IsPressed ? PointerPhase.Move : PointerPhase.Down, _mouse = cursor));
+        if (Aim(point) is { } obstacle)
+            throw new InvalidOperationException($"Cannot aim: {obstacle}.");
     }
+
+    /// <summary>As <see cref="AimAt"/>, but answers false, and steps no frame, when a person could not aim now.</summary>
+    public bool TryAimAt(Vector3 point) => Aim(point) is null;
 
     /// <summary>Aims for a time and lets go.</summary>
     public void ShootAt(Vector3 point, float holdSeconds = 0.1f)
@@ -69,6 +64,26 @@ public sealed partial class ScriptedPlayer
         AimAt(point);
         Wait(holdSeconds);
         MouseUp();
+    }
+
+    /// <summary>Answers what prevents the aim, if anything.</summary>
+    private string? Aim(Vector3 point)
+    {
+        App.MakeCurrent();
+        if (Camera.Main is not { } camera)
+            return "there is no camera";
+        var origin = Joystick.AimOrigin?.Position ?? camera.ScreenToGround(Vector2.Zero);
+
+        // Close to the hero, since the point itself may be off the screen or under a widget.
+        var cursor = camera.WorldToScreen(origin + Vector3.Normalize((point - origin) with { Y = 0 }) * ArenaAimDistance);
+        if (_aimStick == null || !_aimStick.IsRunning)
+            _aimStick = Scene.FindAll<Joystick>().Find(stick => stick is { FollowsMouse: true, IsRunning: true });
+        if (_aimStick == null)
+            return "the attack stick is hidden or disabled";
+        if (!_aimStick.IsPressed && Ui.HitTest(cursor) is { } cover)
+            return $"the arena is covered by '{cover}'";
+        Send(new PointerEvent(_aimStick.IsPressed ? PointerPhase.Move : PointerPhase.Down, _mouse = cursor));
+        return null;
     }
 
     private void Click(string description, Func<IEnumerable<SceneObject>> candidates)
