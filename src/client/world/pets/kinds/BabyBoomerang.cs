@@ -32,7 +32,7 @@ public sealed partial class BabyBoomerang : BabyBase
 
     protected override void EveryFrame()
     {
-        if (IsRemote)
+        if (parentPlayer == null || IsRemote)
             return;
         setAutoShoot();
         if (state is EBabyBoomerangState.None or EBabyBoomerangState.Move)

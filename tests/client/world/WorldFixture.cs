@@ -1,0 +1,51 @@
+using Velmoro.Client;
+
+namespace Velmoro.Tests;
+
+/// <summary>An empty arena, which can pretend to be an online room.</summary>
+public abstract class WorldFixture : IDisposable
+{
+    protected const long OwnId = 1;
+
+    protected OfflineMatch Match { get; } = new();
+
+    protected ScriptedPlayer Player => Match.Player;
+
+    protected PlayerEvent Hero => Match.Hero;
+
+    protected static TempNetData Net => TempNetData.Instance;
+
+    protected static IReadOnlyList<SceneObject> Shots => GameValues.Instance.ArrowObjects.Children;
+
+    public void Dispose()
+    {
+        Match.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static Vector3 At(float x, float z) => new(x, PlayerEvent.playerY, z);
+
+    protected static float Lost(PlayerEvent fighter) => fighter.m_hpController.MaxHP - fighter.m_hpController.HP;
+
+    protected static void GoOnline(EModeType mode = EModeType.eOneUnlimitedRoomNew)
+    {
+        GameValues.Instance.OnNet = true;
+        GameLogic.ModeManager.setModeType(mode);
+        (Net.entityId, Net.herosList) = (OwnId, new HerosList { enterRoomTime = 1000 });
+        Net.enterRoomTime = NetUtil.GetTimeStamp();
+    }
+
+    protected PlayerEvent AddRemoteHero(long entityId, float x, float z, float hitPoints = 125)
+    {
+        var remote = Match.AddTarget(x, z, hitPoints, EPlayerType.eEnemy);
+        var mover = remote.Owner.Add<EnemyMove>();
+        (mover.entityId, mover.Enabled) = (entityId, false);
+        return remote;
+    }
+
+    protected void PutHeroAt(Vector3 place)
+    {
+        Hero.Owner.Position = place with { Y = PlayerEvent.playerY };
+        Player.Step(2);
+    }
+}

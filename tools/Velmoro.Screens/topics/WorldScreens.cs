@@ -1,0 +1,74 @@
+namespace Velmoro.Screens;
+
+internal static class WorldScreens
+{
+    [Screen("world-fight")]
+    public static void Fight(ScriptedPlayer player)
+    {
+        player.BootReadyToPlay();
+        player.Click("offlineButton");
+        var fighter = new ScriptedFighter(player);
+        fighter.Fight(seconds: 25);
+        fighter.Fight(seconds: 60, until: () => GameValues.Instance.ArrowObjects.Children.Count(IsInSight) >= 3);
+
+        static bool IsInSight(SceneObject shot) => Vector3.Distance(shot.Position, GameValues.Instance.player!.Position) < 5;
+    }
+
+    [Screen("world-pets", Scene = null)]
+    public static void Pets(ScriptedPlayer player)
+    {
+        var match = new OfflineMatch(player);
+        foreach (var (index, pet) in Enum.GetValues<ESkillType>().Where(BabyBase.IsPet).Index())
+        {
+            var owner = match.AddTarget(index % 4 * 4.6f - 7, index < 4 ? 3.5f : -2.5f, skinId: index + 1);
+            owner.createBaby(pet);
+            owner.m_babyList[0].Position = owner.Owner.Position + new Vector3(1.5f, 0, 0);
+            owner.m_babyList[0].FaceAlong(new Vector3(1, 0, -2));
+            owner.m_babyList[0].Require<BabyBase>().Enabled = false;
+        }
+        player.Wait(0.3f);
+    }
+
+    /// <summary>The monsters, and every kind of pickup under the minimap of the largest free-for-all.</summary>
+    [Screen("world-monsters", Scene = null)]
+    public static void Monsters(ScriptedPlayer player)
+    {
+        var match = new OfflineMatch(player);
+        foreach (var (index, row) in LoadSkill.getMonstersDictionary().Index())
+        {
+            var lair = new SceneObject("lair") { Position = new Vector3(index * 3.2f - 5.5f, 0, 2.6f) };
+            var monster = MonsterManager.Instance.createMonsterByType(row, lair);
+            monster.Enabled = false;
+            monster.Owner.Child("pp").FaceAlong(new Vector3(-1, 0, -3));
+        }
+
+        GoOnline(EModeType.eOneUnlimitedRoomNew, match.Hero);
+        match.Learn(ESkillType.MinMap_BoxSkillShow);
+        List<Obj> objs =
+        [
+            .. PickupKind.All.Select((kind, i) => new Obj { id = i, type = (int)kind.Type, skillId = 41, x = i * 2 - 5, y = -3 }),
+            new() { id = 10, type = (int)EEatType.CHEST, x = -45, y = 40 },
+            new() { id = 11, type = (int)EEatType.CHEST, x = 50, y = -30 },
+        ];
+        FoodsManager.Instance.createObjects(objs);
+        FoodsManager.Instance.onUpdateObjs(objs);
+        player.Wait(0.6f);
+    }
+
+    [Screen("world-minimap-royale", Scene = null)]
+    public static void RoyaleMinimap(ScriptedPlayer player)
+    {
+        GoOnline(EModeType.eBattleRoyale, new OfflineMatch(player).Hero);
+        MiniMapManager.Instance.setFogRadius(66);
+        MiniMapManager.Instance.setSecurityRadius(35);
+        player.Step();
+    }
+
+    private static void GoOnline(EModeType mode, PlayerEvent hero)
+    {
+        GameValues.Instance.OnNet = true;
+        GameLogic.ModeManager.setModeType(mode);
+        MiniMapManager.Instance.ShowMap();
+        MiniMapManager.Instance.UpdateMePositon(hero.Owner);
+    }
+}
