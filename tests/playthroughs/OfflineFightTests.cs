@@ -1,37 +1,97 @@
+using System.Reflection;
 using Velmoro.Client;
 
 namespace Velmoro.Tests;
 
-public sealed class OfflineFightTests(Xunit.Abstractions.ITestOutputHelper output)
+public sealed class OfflineFightTests
 {
-    [Theory]
-    [InlineData(EArenaType.eLow, 1)]
-    [InlineData(EArenaType.eLow, 2)]
-    [InlineData(EArenaType.eHeigh, 1)]
-    [InlineData(EArenaType.eHot, 1)]
-    [InlineData(EArenaType.eDark, 2)]
-    public void Probe(EArenaType arena, int group)
+    private static GameValues World => GameValues.Instance;
+
+    [Fact]
+    public void TheFieldStaysStockedWhileThePlayerEatsAndFights()
     {
-        foreach (bool fights in new[] { true, false })
+        using var player = StartMatch(seed: 3);
+        var firstPlaces = Pickups().ConvertAll(pickup => pickup.Position);
+        var firstBots = AIManager.Instance.m_AIList.ToList();
+
+        Assert.True(new ScriptedFighter(player).Fight(seconds: 60, until: () => firstBots.Count(bot => bot == null) >= 2));
+
+        Assert.Equal((140, 30, 8), (World.ExpObjects.Children.Count, World.HPObjects.Children.Count, World.AIObjects.Children.Count));
+        Assert.Contains(firstBots, bot => bot == null);
+        Assert.Equal(170, Pickups().DistinctBy(pickup => pickup.Position).Count());
+        Assert.NotEqual(firstPlaces, Pickups().Select(pickup => pickup.Position));
+        Assert.DoesNotContain(Pickups(), pickup => MapRandomer.Instance.Map!.IsSolid(pickup.Position.XZ()));
+        Assert.True(World.m_skillController!.m_learnSkillList.Count > 1);
+        Assert.InRange(Camera.Main!.WorldToScreen(World.player!.Position).Length(), 0, 60);
+
+        static List<SceneObject> Pickups() => [.. World.ExpObjects.Children, .. World.HPObjects.Children];
+    }
+
+    [Fact]
+    public void APlayerWhoFightsUsuallyOutlivesTheFirstMinute()
+    {
+        int survivals = Enumerable.Range(1, 7).Count(seed =>
         {
-            var results = new List<string>();
-            for (int seed = 1; seed <= 10; seed++)
-            {
-                using var player = new ScriptedPlayer(setup => setup with { Seed = seed, FirstScene = null }, withServer: false);
-                SavedSettings.SetInt("KEY_AI_ABTEST", group);
-                using var match = new OfflineMatch(player, emptied: false);
-                AgeManager.Instance.arenaType = arena;
-                SkillManager.Instance.updateWeightCSV();
-                GameValues.Instance.clear();
-                MapRandomer.Instance.randomMapId();
-                MapRandomer.Instance.loadScene(MapRandomer.Instance.currentMapId);
-                GameValues.Instance.playAgain();
-                float start = Clock.Time;
-                if (fights) new ScriptedFighter(player).Fight(240);
-                else while (!match.Hero.isDead && Clock.Time - start < 300) player.Step();
-                results.Add($"{Clock.Time - start:0}s L{LevelManager.Instance.currentLevel} k{ConditionManager.Instance.offLineBeatNum} p{match.Hero.m_skillController.m_learnSkillList.Count}");
-            }
-            output.WriteLine($"PROBE {arena} {group} {fights}: {string.Join(" | ", results)}");
+            using var player = StartMatch(seed);
+            return new ScriptedFighter(player).Fight(seconds: 60);
+        });
+        Assert.InRange(survivals, 4, 7);
+    }
+
+    [Fact]
+    public void APlayerWhoStandsStillIsKilledInTheEnd()
+    {
+        using var player = StartMatch(seed: 1);
+        player.WaitUntil(() => World.m_playerEvent!.isDead, withinSeconds: 900);
+    }
+
+    [Fact]
+    public void TenMatchesInARowLeaveNothingBehind()
+    {
+        using var player = StartMatch(seed: 2);
+        var leftOvers = new List<(SceneCensus Scene, int Subscriptions)>();
+        for (int match = 0; match < 10; match++)
+        {
+            foreach (var skill in (ESkillType[])[ESkillType.Special_Magnet, ESkillType.Pet_BombCircle, ESkillType.Pet_BoomerangBaby])
+                World.m_skillController!.switchSkillType(skill, ELearnSkillType.eLevel);
+            new ScriptedFighter(player).Fight(seconds: 6);
+
+            World.resetAndPause(bClearData: true, bQuitWs: false);
+            UIManager.PopAll();
+            UIManager.CreateUI(UIType.UI_Start);
+            player.Wait(8);
+            leftOvers.Add((Scene.TakeCensus(), CountSubscriptions()));
+            player.Click("offlineButton");
         }
+
+        // Some managers are made on first use, and maps differ in size.
+        var (early, last) = (leftOvers[1], leftOvers[^1]);
+        Assert.Equal(early, last);
+    }
+
+    private static ScriptedPlayer StartMatch(int seed)
+    {
+        var player = new ScriptedPlayer(setup => setup with { Seed = seed }, withServer: false);
+        NativeDataManager.Instance.saveNickName("Juniper");
+        player.BootAsVeteran();
+        player.Click("offlineButton");
+        player.Step(2);
+        return player;
+    }
+
+    /// <summary>The handlers on the event bus and on every static event, whose state the application holds.</summary>
+    private static int CountSubscriptions()
+    {
+        return Fields(App.Current).Where(value => value.GetType().Name == "StateStore")
+            .SelectMany(Fields).OfType<object?[]>().Single().OfType<object>()
+            .SelectMany(Fields)
+            .SelectMany(value => value is System.Collections.IDictionary bus ? bus.Values.Cast<object?>() : [value])
+            .OfType<Delegate>()
+            .Sum(handlers => handlers.GetInvocationList().Length);
+
+        static IEnumerable<object> Fields(object holder) => holder.GetType()
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Select(field => field.GetValue(holder))
+            .OfType<object>();
     }
 }

@@ -5,7 +5,7 @@ namespace Velmoro.Tests;
 
 public sealed class PetTests : WorldFixture
 {
-    private const long RemoteId = 2;
+    private const int RemoteId = 2;
 
     private readonly HashSet<SceneObject> _petShots = [];
 

@@ -35,11 +35,18 @@ public abstract class WorldFixture : IDisposable
         Net.enterRoomTime = NetUtil.GetTimeStamp();
     }
 
-    protected PlayerEvent AddRemoteHero(long entityId, float x, float z, float hitPoints = 125)
+    /// <summary>Another player's hero, which stands still.</summary>
+    protected PlayerEvent AddRemoteHero(int entityId, float x, float z, float hitPoints = 125)
     {
-        var remote = Match.AddTarget(x, z, hitPoints, EPlayerType.eEnemy);
-        var mover = remote.Owner.Add<EnemyMove>();
-        (mover.entityId, mover.Enabled) = (entityId, false);
+        var point = new Point { x = x, y = z };
+        EnemyManager.Instance.createEnemy(
+            new() { entityId = entityId, userId = 500 + entityId, skinId = 1, level = 1, hp = hitPoints, hpMax = 125, point = point });
+        var remote = EnemyManager.Instance.getEnemyByEntityId(entityId)!.Require<PlayerEvent>();
+        remote.Require<EnemyMove>().Enabled = false;
+        Player.Step();
+        remote.setHP(hitPoints);
+        remote.removeWudi();
+        Player.Step();
         return remote;
     }
 

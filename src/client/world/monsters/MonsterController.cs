@@ -58,7 +58,6 @@ public sealed partial class MonsterController : Component
         (findUpdateTime, range) = (row.shootTime, row.range);
         (exp, normalPoint, unusualPoint) = ((int)row.exp, row.normalPoint, row.unusualPoint);
         updateScale(row.scale);
-        m_playerEvent.hideHandWeapon();
 
         // A pursuer walks home in a straight line, so no wall may stop it.
         if (type == EMonsterType.ePursuit)
