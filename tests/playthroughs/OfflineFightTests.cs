@@ -59,14 +59,17 @@ public sealed class OfflineFightTests
             World.resetAndPause(bClearData: true, bQuitWs: false);
             UIManager.PopAll();
             UIManager.CreateUI(UIType.UI_Start);
+
+            // The last layout stays, and maps differ in size.
+            MapRandomer.Instance.loadScene(1);
             player.Wait(8);
             leftOvers.Add((Scene.TakeCensus(), CountSubscriptions()));
             player.Click("offlineButton");
         }
 
-        // Some managers are made on first use, and maps differ in size.
-        var (early, last) = (leftOvers[1], leftOvers[^1]);
-        Assert.Equal(early, last);
+        // Some managers are made on first use.
+        Assert.NotEqual(0, leftOvers[1].Subscriptions);
+        Assert.Equal(leftOvers[1], leftOvers[^1]);
     }
 
     private static ScriptedPlayer StartMatch(int seed)

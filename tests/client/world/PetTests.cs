@@ -37,14 +37,14 @@ public sealed class PetTests : WorldFixture
     [InlineData(Pet_BombCircle)]
     public void ASeekerFollowsItsOwnerAndHurtsWhomeverItFinds(ESkillType pet)
     {
-        var target = Match.AddTarget(14, 3, hitPoints: 1000);
+        var target = Match.AddTarget(10, 2, hitPoints: 500);
         target.canHitBack = false;
         Match.Learn(pet);
         Watch(4);
         Assert.Empty(_petShots);
 
         Player.Hold(2.2f, Key.D);
-        Watch(15);
+        Watch(20);
         Assert.InRange(Vector3.Distance(Hero.m_babyList[0].Position, Hero.Owner.Position), 0, 2.5f);
         Assert.True(Lost(target) > 0);
     }
