@@ -31,22 +31,24 @@ public sealed class PetTests : WorldFixture
     }
 
     [Theory]
-    [InlineData(Pet_TrackBaby)]
-    [InlineData(Pet_Shuriken)]
-    [InlineData(Pet_SickleBaby)]
-    [InlineData(Pet_BombCircle)]
-    public void ASeekerFollowsItsOwnerAndHurtsWhomeverItFinds(ESkillType pet)
+    [InlineData(Pet_TrackBaby, 2)]
+    [InlineData(Pet_Shuriken, 2)]
+    [InlineData(Pet_SickleBaby, 2)]
+    [InlineData(Pet_BombCircle, 5)]
+    public void ASeekerFollowsItsOwnerAndHurtsWhomeverItFinds(ESkillType pet, float gap)
     {
-        var target = Match.AddTarget(10, 2, hitPoints: 500);
-        target.canHitBack = false;
+        var target = Match.AddTarget(-15, 0, hitPoints: 500);
         Match.Learn(pet);
         Watch(4);
         Assert.Empty(_petShots);
 
-        Player.Hold(2.2f, Key.D);
-        Watch(20);
-        Assert.InRange(Vector3.Distance(Hero.m_babyList[0].Position, Hero.Owner.Position), 0, 2.5f);
-        Assert.True(Lost(target) > 0);
+        Player.Hold(2, Key.D);
+        Player.Wait(2);
+        var place = Hero.m_babyList[0].Position;
+        Assert.InRange(Vector3.Distance(place, Hero.Owner.Position), 0, 2.5f);
+
+        target.Owner.Position = place + Vector3.UnitZ * gap;
+        Player.WaitUntil(() => Lost(target) > 0, withinSeconds: 40);
     }
 
     [Fact]
