@@ -31,6 +31,12 @@ public sealed record GameSetup
     /// <summary>Shows the web addresses that the game opens.</summary>
     public Action<Uri> Browser { get; init; } = _ => { };
 
+    /// <summary>Takes the texts that the player shares.</summary>
+    public Action<string> Clipboard { get; init; } = _ => { };
+
+    /// <summary>The invitation link to follow once the home panel is up.</summary>
+    public string? Invitation { get; init; }
+
     /// <summary>Whether the phone host shows what nobody asked for: the consent sheet, interstitials, open-screen ads.</summary>
     public bool Interrupts { get; init; } = true;
 
@@ -88,6 +94,10 @@ public sealed record GameSetup
             reports,
             new ConsentFeature(asksByItself: Interrupts),
             new AdsFeature(device, showsCards: Interrupts),
+            new PromotionFeature(),
+            new SharingFeature(Clipboard, Invitation),
+            new NotificationFeature(),
+            new WebViewFeature(),
         ];
         yield return new DesktopHost(device, features) { Language = Language, Browser = Browser };
     }

@@ -109,6 +109,7 @@ public sealed record Deployment
         public string adChoices = "";
         public string dataDeletion = "";
         public string storePage = "";
+        public string forum = "";
 
         /// <summary>An invitation link is this, followed by the inviter's id, "_" and the team's id.</summary>
         public string shareBase = "";

@@ -23,7 +23,7 @@ public static class CommandLine
         {
             Description = "Play on this server, such as http://192.168.1.20:8080",
             HelpName = "url",
-            CustomParser = ParseServer,
+            CustomParser = ParseAddress,
         };
         var channel = new Option<string>("--channel")
         {
@@ -31,13 +31,20 @@ public static class CommandLine
             HelpName = "name",
             DefaultValueFactory = _ => GameSetup.DefaultChannel,
         };
+        var invitation = new Argument<string?>("invitation")
+        {
+            Description = "An invitation link that a friend has sent",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = argument => ParseAddress(argument)?.OriginalString,
+        };
 
-        var command = new RootCommand("Velmoro, a top-down arena shooter.") { dataFolder, server, channel };
+        var command = new RootCommand("Velmoro, a top-down arena shooter.") { dataFolder, server, channel, invitation };
         command.SetAction(given => ReportFailure(error, () => play(new GameSetup
         {
             DataFolder = given.GetRequiredValue(dataFolder).FullName,
             Server = given.GetValue(server),
             Channel = given.GetRequiredValue(channel),
+            Invitation = given.GetValue(invitation),
         })));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
@@ -57,7 +64,7 @@ public static class CommandLine
         }
     }
 
-    private static Uri? ParseServer(ArgumentResult argument)
+    private static Uri? ParseAddress(ArgumentResult argument)
     {
         string text = argument.Tokens[0].Value;
         if (Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")

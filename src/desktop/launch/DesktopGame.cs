@@ -21,6 +21,7 @@ public static class DesktopGame
             SoundOutput = speaker?.Mixer,
             Language = SystemLanguages.FromLocale(CultureInfo.CurrentUICulture.Name),
             Browser = DesktopHost.OpenInSystemBrowser,
+            Clipboard = GameWindow.CopyToClipboard,
         };
         using var app = new App(setup.CreateOptions());
         app.Logged += Print;
@@ -48,6 +49,8 @@ public static class DesktopGame
             events.Pump();
             for (int i = 0; i < frames; i++)
                 app.Step();
+            if (ScreenCapture.TakeRequest() is { } file)
+                Log.Guard(composer.SaveScreenshot, file);
             if (window.IsMinimised)
                 continue;
             Log.Guard(static composer => composer.Draw(), composer);

@@ -45,6 +45,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    public static void CopyToClipboard(string text) => SDL_SetClipboardText(text);
+
     public void Present() => SDL_GL_SwapWindow(Handle);
 
     public void Dispose()

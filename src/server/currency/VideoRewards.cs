@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velmoro.Server;
 
-/// <summary>Pays diamonds for a watched video, a few times a day.</summary>
+/// <summary>Pays diamonds or coins for a watched video, a few times a day.</summary>
 public sealed class VideoRewards(AccountStore accounts, ServerSettings settings, ServerClock clock) : Feature
 {
     private const int Watched = 1001;
@@ -14,6 +14,7 @@ public sealed class VideoRewards(AccountStore accounts, ServerSettings settings,
         tasks.Map(TaskCode.VideosLeft, request => accounts.Use(request.UserId, account =>
             new { a_times = VideosLeft(account), adDiamondNum = _rules.Diamonds, utc = clock.Milliseconds }));
         tasks.Map(TaskCode.DiamondOperation, Watched, request => accounts.Use(request.UserId, Pay));
+        tasks.Map(TaskCode.CoinOperation, Watched, request => accounts.Use(request.UserId, PayCoins));
     }
 
     public override void AddToSync(Account account, JsonObject reply) => reply["adDiamondNum"] = _rules.Diamonds;
@@ -30,10 +31,25 @@ public sealed class VideoRewards(AccountStore accounts, ServerSettings settings,
         return Receipt(account, outcome: 0);
     }
 
+    private object PayCoins(Account account)
+    {
+        var today = account.TopicOf<CoinVideosToday>(clock.Today);
+        if (today.Count >= _rules.CoinVideosPerDay)
+            throw new Refusal(-1, "no videos are left today", Receipt(account, outcome: -1));
+        account.Credit(Currency.Coins, _rules.Coins);
+        today.Count++;
+        return Receipt(account, outcome: 0);
+    }
+
     private object Receipt(Account account, int outcome) =>
         new { op_code = outcome, coin = account.Coins, diamond = account.Diamonds, operateType = Watched, utc = clock.Milliseconds };
 
     private sealed class VideosToday : DailyTopic
+    {
+        public int Count { get; set; }
+    }
+
+    private sealed class CoinVideosToday : DailyTopic
     {
         public int Count { get; set; }
     }
@@ -43,5 +59,9 @@ public sealed class VideoRewards(AccountStore accounts, ServerSettings settings,
         public int PerDay { get; init; }
 
         public int Diamonds { get; init; }
+
+        public int CoinVideosPerDay { get; init; }
+
+        public int Coins { get; init; }
     }
 }

@@ -3,6 +3,8 @@ namespace Velmoro.Client;
 /// <summary>Offers coins for a video, a few times a day.</summary>
 public sealed class UIFreeAdPanel : Component, IVideoOffer
 {
+    private const int CoinsForVideo = 1001;
+
     public Label goldLabel = null!, alertLabel = null!;
     public Button playBtn = null!;
 
@@ -46,14 +48,14 @@ public sealed class UIFreeAdPanel : Component, IVideoOffer
         UIManager.RemoveUI(UIType.UI_FreeAd);
     }
 
+    /// <summary>The server pays, since the next sync would wipe coins that it does not know of.</summary>
     public void OnVideoAdComplete()
     {
-        if (Ads.curVideoNum <= 0)
-            return;
-        Ads.curVideoNum--;
-        UserDataManager.Instance.CoinNum += AdsManager.vidoRewardNum;
-        EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
-        videoComplete();
+        var request = new JsonObject();
+        request.encode("userId", UserDataManager.Instance.m_nUserId);
+        request.encode("operateType", CoinsForVideo);
+        UIManager.showLoading(true);
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_CoinChange, request, "", ReceiveCoins);
     }
 
     protected override void WhenStarted()
@@ -61,6 +63,23 @@ public sealed class UIFreeAdPanel : Component, IVideoOffer
         goldLabel.Text = $"x{AdsManager.vidoRewardNum}";
         actWidget.Owner.Child("Number").Require<Label>().Text = $"{AdsManager.vidoRewardNum}";
         refreshUI();
+    }
+
+    private void ReceiveCoins(NetData reply)
+    {
+        UIManager.showLoading(false);
+        var answer = reply.ReadTree();
+        if (answer["code"].Int != 0 || answer["data"]["coin"].Int is not { } balance)
+        {
+            string reason = answer.Has("data") ? "ads_free_goldencoins_tips1" : "no_network_connection";
+            TipsManager.Instance.showTipOnce(LanguageManager.Text(reason));
+            return;
+        }
+        Ads.curVideoNum--;
+        UserDataManager.Instance.CoinNum = balance;
+        EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
+        if (!Owner.IsDoomed)
+            videoComplete();
     }
 
     private void videoComplete()

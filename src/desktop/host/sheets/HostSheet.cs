@@ -41,6 +41,16 @@ public sealed class HostSheet : Component
 
     public T Part<T>(string path) where T : Component => Owner.Child(path).Require<T>();
 
+    public Button AddButton(SheetChoice choice)
+    {
+        var button = Resources.Instantiate("host/Choice", buttons).Require<Button>();
+        button.Owner.Name = choice.Name;
+        button.Require<Sprite>().SpriteName = $"kit/button.{choice.Hue}";
+        button.Owner.Child("Label").Require<Label>().TextId = choice.TextId;
+        button.OnClick = () => Answer(choice.Action);
+        return button;
+    }
+
     /// <summary>Closes the sheet and runs an action, unless it has been answered already.</summary>
     public void Answer(Action? action)
     {
@@ -56,15 +66,6 @@ public sealed class HostSheet : Component
     protected override void WhenCreated() => App.State<Census>().Open++;
 
     protected override void WhenDestroyed() => App.State<Census>().Open--;
-
-    private void AddButton(SheetChoice choice)
-    {
-        var button = Resources.Instantiate("host/Choice", buttons).Require<Button>();
-        button.Owner.Name = choice.Name;
-        button.Require<Sprite>().SpriteName = $"kit/button.{choice.Hue}";
-        button.Owner.Child("Label").Require<Label>().TextId = choice.TextId;
-        button.OnClick = () => Answer(choice.Action);
-    }
 
     private sealed class Census
     {

@@ -1,0 +1,66 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using Velmoro.Client;
+
+namespace Velmoro.Desktop;
+
+/// <summary>The phone's web view: a form for the feedback pages, and for any other page its address and a way to the browser.</summary>
+public sealed class WebViewFeature : IHostFeature
+{
+    private string _deviceId = "", _logFile = "";
+
+    public void AddTo(HostMethods methods)
+    {
+        methods.Add("setDeviceId", (string id) => _deviceId = id);
+        methods.Add("setLogFilePath", (string path) => _logFile = path);
+        methods.Add("openFeedback", Open);
+        methods.Add("gotoOppoCommunity", () => ShowPage(Deployment.Current.links.forum));
+    }
+
+    private static void ShowPage(string url) => HostSheet.Ask(
+        LanguageManager.Text("host_page"),
+        url,
+        "glyph/globe",
+        SheetChoice.Close(),
+        new SheetChoice("browse", "host_browse", "sky", () => Device.OpenLink(url)));
+
+    private void Open(string url)
+    {
+        var links = Deployment.Current.links;
+        if (url == links.feedbackOverseas || url == links.feedbackChina)
+            ShowForm();
+        else
+            ShowPage(url);
+    }
+
+    private void ShowForm()
+    {
+        var sheet = HostSheet.Open("host/Feedback", LanguageManager.Text("host_feedback"), SheetChoice.Cancel());
+        var (message, contact) = (sheet.Part<InputField>("message"), sheet.Part<InputField>("contact"));
+        var send = sheet.AddButton(new SheetChoice("send", "host_send", "leaf", () => Send(message.Text, contact.Text)));
+        send.Interactable = false;
+        message.OnChange = () => send.Interactable = !string.IsNullOrWhiteSpace(message.Text);
+        message.HasFocus = true;
+    }
+
+    private void Send(string message, string contact)
+    {
+        if (File.Exists(_logFile))
+            DataFolder.TryWrite(ZipLog);
+
+        var feedback = new JsonObject();
+        feedback.encode("model", DeviceHelper.getDeviceModel());
+        feedback.encode("sysversion", RuntimeInformation.OSDescription);
+        feedback.encode("uuid", _deviceId);
+        feedback.encode("version", DeviceHelper.getVersionName());
+        feedback.encode("contact", contact);
+        feedback.encode("feedback_msg", message);
+        NativeHost.Send("SendFeedbackMessage", feedback.getJsonString());
+    }
+
+    private void ZipLog()
+    {
+        using var zip = new ZipArchive(File.Create(Path.ChangeExtension(_logFile, ".zip")), ZipArchiveMode.Create);
+        zip.CreateEntryFromFile(_logFile, Path.GetFileName(_logFile));
+    }
+}
