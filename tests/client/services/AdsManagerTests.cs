@@ -7,6 +7,8 @@ public sealed class AdsManagerTests
 {
     private readonly RecordingHost _host = new() { Answers = { ["getChanel"] = "gp", ["isExistGoogleMarket"] = true } };
 
+    private static AdsManager Ads => AdsManager.Instance;
+
     [Theory]
     [InlineData("gp", """{"ad_platform": [{"id": "2001"}, {"id": "1002"}, {}, {"id": "1009"}]}""", ADChannel.ID_InnerPush)]
     [InlineData("gp", """{"ad_platform": []}""", ADChannel.ID_MediationVideo)]
@@ -19,7 +21,7 @@ public sealed class AdsManagerTests
         _host.Answers["getCloudData"] = section;
         using var app = Start(channel);
 
-        Assert.Equal(source, Instance.loginVideoIsCanShow() ? Instance.curVideoChannel : null);
+        Assert.Equal(source, Ads.loginVideoIsCanShow() ? Ads.curVideoChannel : null);
     }
 
     [Fact]
@@ -28,8 +30,8 @@ public sealed class AdsManagerTests
         _host.Answers["isExistGoogleMarket"] = false;
         using var app = Start();
 
-        Assert.False(Instance.loginVideoIsCanShow());
-        Assert.False(Instance.showLoginVideo());
+        Assert.False(Ads.loginVideoIsCanShow());
+        Assert.False(Ads.showLoginVideo());
     }
 
     [Theory]
@@ -70,8 +72,8 @@ public sealed class AdsManagerTests
 
         int drawn = Enumerable.Range(0, 1100).Count(_ =>
         {
-            Instance.GetToutiaoData();
-            return Instance.playToutiaoThisTime;
+            Ads.GetToutiaoData();
+            return Ads.playToutiaoThisTime;
         });
 
         Assert.Equal(isInChina ? share : 0, Math.Round(drawn / 100.0));
@@ -85,7 +87,7 @@ public sealed class AdsManagerTests
             _host.Answers[query] = true;
         var app = _host.StartApp();
         UserDataManager.Instance.m_bIsNewUser = false;
-        Instance.initData();
+        Ads.initData();
         app.Step();
         return app;
     }
@@ -93,9 +95,9 @@ public sealed class AdsManagerTests
     private bool IsFollowedByAd(HeadlessApp app, int matchSeconds)
     {
         _host.Calls.Clear();
-        Instance.gameStart();
+        Ads.gameStart();
         app.Time.Advance(TimeSpan.FromSeconds(matchSeconds));
-        Instance.endGameAndCheckInsert();
+        Ads.endGameAndCheckInsert();
         return _host.Calls.Contains("showAd(2, 0)");
     }
 }

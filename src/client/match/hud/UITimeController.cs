@@ -59,6 +59,8 @@ public sealed class UITimeController : Component
         endTimeButServerNoFlagdeal();
     }
 
+    public void StopWaitingForServer() => CancelCalls(endTimeButServerNoFlagdeal);
+
     /// <summary>After a death in a mode that always respawns.</summary>
     public void start5V5DeadTime()
     {
@@ -114,7 +116,7 @@ public sealed class UITimeController : Component
 
     private void endTimeButServerNoFlagdeal()
     {
-        CancelCalls(endTimeButServerNoFlagdeal);
+        StopWaitingForServer();
         if (!ServerStillCounts)
             return;
         if (GameLogic.Mode == EModeType.eOneLimited)

@@ -67,7 +67,7 @@ public abstract class ResultPanel : Component
         BattleManager.Instance.resetReward();
         OpenHome();
         var teams = Team5v5Manager.Instance;
-        teams.joinTeam(teams.m_strFromTeamId, teams.m_strFromUserId, ExplainFailedJoin);
+        teams.joinTeam(teams.m_strFromTeamId, teams.m_strFromUserId, AcceptedInvitation.ExplainFailedJoin);
     }
 
     /// <summary>The first step of going home and of playing again.</summary>
@@ -81,20 +81,6 @@ public abstract class ResultPanel : Component
     {
         OpenHome();
         AdsManager.Instance.showOpenScreenAds(AdsManager.HomeScene);
-    }
-
-    private static void ExplainFailedJoin(bool success, ERROR_CODE code)
-    {
-        string? textId = code switch
-        {
-            ERROR_CODE.ERROR_CODE_TeamID_error or ERROR_CODE.ERROR_CODE_USER_ERROR => "join_team_error",
-            ERROR_CODE.ERROR_CODE_Team_full => "join_team_full",
-            ERROR_CODE.ERROR_CODE_TEAM_PAIRING => "join_team_matching_tips",
-            ERROR_CODE.ERROR_CODE_IN_GAME => "join_team_start_game_tips",
-            _ => null,
-        };
-        if (!success && textId is not null)
-            TipsManager.Instance.showTipOnce(LanguageManager.Text(textId));
     }
 
     private void invokeCountDown()

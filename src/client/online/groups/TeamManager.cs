@@ -6,5 +6,11 @@ public sealed class TeamManager : Singleton<TeamManager>
     // TODO: the team's requests and state.
     public void startTeamBattle(bool bRepeat) { }
 
+    public bool IsCaptain { get; set; }
+
+    public void dissolveTeam() { }
+
+    public void quitTeam() { }
+
     public void reset() { }
 }
