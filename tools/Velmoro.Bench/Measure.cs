@@ -31,6 +31,9 @@ public static class Measure
     /// <summary>The milliseconds of a single run, cold as it comes.</summary>
     public static double Once(Action work) => Time(work, count: 1).Milliseconds;
 
+    public static double Percentile(IReadOnlyCollection<double> values, int percent) =>
+        values.Order().ElementAt(values.Count * percent / 100);
+
     public static void Report(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
@@ -61,5 +64,5 @@ public static class Measure
     }
 
     private static FrameCost Combine(FrameCost[] costs) =>
-        new(costs.Select(cost => cost.Milliseconds).Order().ElementAt(costs.Length / 2), costs.Average(cost => cost.Bytes));
+        new(Percentile([.. costs.Select(cost => cost.Milliseconds)], 50), costs.Average(cost => cost.Bytes));
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Velmoro.Platform;
 
 /// <summary>How a clip moves one object, relative to its rest pose.</summary>
@@ -31,7 +33,7 @@ public sealed class Clip
         Length = written.Length ?? first?.Length ?? throw node.Error("a clip needs a length");
         Loop = written.Loop ?? first?.Loop ?? false;
         Ease = written.Ease ?? first?.Ease ?? Ease.Linear;
-        Events = written.Events;
+        Events = [.. written.Events];
         if (Length <= 0)
             throw node.Error("a clip's length must be above 0");
 
@@ -51,7 +53,7 @@ public sealed class Clip
 
     public IReadOnlyDictionary<string, Track> Tracks { get; }
 
-    public IReadOnlyDictionary<string, float> Events { get; }
+    public ImmutableArray<KeyValuePair<string, float>> Events { get; }
 
     private sealed class Notation
     {

@@ -6,7 +6,7 @@ namespace Velmoro.Platform;
 /// </summary>
 public class ClipPlayer : Animated
 {
-    private Joint[] _joints = [];
+    private Joint?[] _joints = [];
     private Clip? _playing;
     private Clip? _requested;
     private float _time;
@@ -21,7 +21,7 @@ public class ClipPlayer : Animated
     public float Speed { get; set; } = 1;
 
     /// <summary>What to call for each event that the clips name.</summary>
-    public Dictionary<string, Action> Events { get; set; } = [];
+    public Dictionary<string, Action>? Events { get; set; }
 
     /// <summary>The name of the clip that is playing; null once a clip that does not loop has ended.</summary>
     public string? Current => (_requested ?? _playing)?.Name;
@@ -56,7 +56,9 @@ public class ClipPlayer : Animated
     protected override void WhenStarted()
     {
         base.WhenStarted();
-        _joints = [.. Clips.Paths.Select(Bind).OfType<Joint>()];
+        _joints = new Joint?[Clips.Paths.Length];
+        for (int i = 0; i < _joints.Length; i++)
+            _joints[i] = Bind(Clips.Paths[i]);
         if (AutoPlay && _requested is null)
             Play();
         _fadeSeconds = 0;
@@ -82,13 +84,12 @@ public class ClipPlayer : Animated
             (_playing, _fadeSeconds) = (null, 0);
 
         Show(clip, clip.Loop ? _time / clip.Length : to);
-        if (clip.Events.Count > 0)
-            RaiseEvents(clip, from, to);
+        RaiseEvents(clip, from, to);
     }
 
     private Joint? Bind(string path)
     {
-        var target = path == "." ? Owner : Owner.Find(path) ?? Owner.Descendants().FirstOrDefault(each => each.Name == path);
+        var target = path == "." ? Owner : Owner.Find(path) ?? Owner.FindAtAnyDepth(path);
         return target is null ? null : new Joint(target, path, Clips);
     }
 
@@ -98,14 +99,14 @@ public class ClipPlayer : Animated
             return;
         (_playing, _requested, _time, _fadedFor) = (clip, null, 0, 0);
         foreach (var joint in _joints)
-            joint.Begin(clip);
+            joint?.Begin(clip);
     }
 
     private void Show(Clip clip, float share)
     {
         float weight = _fadedFor >= _fadeSeconds ? 1 : _fadedFor / _fadeSeconds;
         foreach (var joint in _joints)
-            joint.Show(clip, share, weight);
+            joint?.Show(clip, share, weight);
     }
 
     private void RaiseEvents(Clip clip, float from, float to)
@@ -113,7 +114,7 @@ public class ClipPlayer : Animated
         foreach (var (name, at) in clip.Events)
         {
             if ((at > from || from == 0) && at <= to)
-                Log.Guard(Events.GetValueOrDefault(name));
+                Log.Guard(Events?.GetValueOrDefault(name));
         }
     }
 }

@@ -2,7 +2,7 @@ namespace Velmoro.Platform;
 
 public sealed partial class SceneObject
 {
-    private readonly List<Component> _components = [];
+    private Component[] _components = [];
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -77,8 +77,8 @@ public sealed partial class SceneObject
     internal void Attach(Component component)
     {
         component.Owner = this;
-        _components.Add(component);
+        _components = [.. _components, component];
     }
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component) => _components = Array.FindAll(_components, each => !ReferenceEquals(each, component));
 }

@@ -3,7 +3,10 @@ namespace Velmoro.Platform;
 /// <summary>A named node of the scene, with a pose, children and components.</summary>
 public sealed partial class SceneObject : Destroyable
 {
-    private readonly List<SceneObject> _children = [];
+    // Most objects are leaves, and every shot makes several, so they share one list that always stays empty.
+    private static readonly List<SceneObject> NoChildren = [];
+
+    private List<SceneObject> _children = NoChildren;
 
     /// <summary>Makes an empty, active object at its parent's origin.</summary>
     public SceneObject(string name, SceneObject? parent = null)
@@ -48,7 +51,9 @@ public sealed partial class SceneObject : Destroyable
 
     internal override Stage Stage { get; }
 
-    private List<SceneObject> Siblings => Parent is null ? Stage.Roots : Parent._children;
+    private List<SceneObject> Siblings => Parent is null ? Stage.Roots : Parent.OwnChildList;
+
+    private List<SceneObject> OwnChildList => _children == NoChildren ? _children = [] : _children;
 
     public void SetActive(bool active)
     {
@@ -83,6 +88,17 @@ public sealed partial class SceneObject : Destroyable
         foreach (var child in _children)
         {
             if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first descendant of that name, depth first, active or not.</summary>
+    public SceneObject? FindAtAnyDepth(string name)
+    {
+        foreach (var child in _children)
+        {
+            if ((child.Name == name ? child : child.FindAtAnyDepth(name)) is { } found)
                 return found;
         }
         return null;
@@ -124,7 +140,7 @@ public sealed partial class SceneObject : Destroyable
     private void RunDestroyHooks()
     {
         IsDoomed = true;
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _components.Length; i++)
             _components[i].RunDestroyHook();
         for (int i = _children.Count - 1; i >= 0; i--)
         {
@@ -162,7 +178,7 @@ public sealed partial class SceneObject : Destroyable
 
     private void NotifyComponents()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _components.Length; i++)
             _components[i].RefreshRunning();
         for (int i = 0; i < _children.Count; i++)
             _children[i].NotifyComponents();

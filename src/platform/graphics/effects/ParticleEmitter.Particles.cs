@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Velmoro.Platform;
 
 /// <summary>A live particle as it is to be drawn, in world space; the angle is in degrees.</summary>
@@ -7,7 +9,7 @@ public sealed partial class ParticleEmitter
 {
     private const int MostParticles = 4096;
 
-    // A ring, oldest first, that grows to what the emitter needs.
+    // A ring, oldest first, that grows to what the emitter needs. Borrowed, since most emitters live for a moment.
     private Particle[] _particles = [];
     private int _oldest;
 
@@ -56,6 +58,12 @@ public sealed partial class ParticleEmitter
         return true;
     }
 
+    protected override void WhenDestroyed()
+    {
+        Clear();
+        SwapRing([]);
+    }
+
     private ref Particle At(int index) => ref _particles[(_oldest + index) % _particles.Length];
 
     private void RetireOldest()
@@ -71,10 +79,16 @@ public sealed partial class ParticleEmitter
     {
         if (needed <= _particles.Length)
             return;
-        var larger = new Particle[Math.Max(Math.Max(needed, 8), _particles.Length * 2)];
+        var larger = ArrayPool<Particle>.Shared.Rent(needed);
         for (int i = 0; i < Count; i++)
             larger[i] = At(i);
-        (_particles, _oldest) = (larger, 0);
+        SwapRing(larger);
+    }
+
+    private void SwapRing(Particle[] next)
+    {
+        ArrayPool<Particle>.Shared.Return(_particles);
+        (_particles, _oldest) = (next, 0);
     }
 
     private Particle GiveBirth(Random random)

@@ -1,0 +1,68 @@
+using static Velmoro.Client.ESkillType;
+
+namespace Velmoro.Bench;
+
+/// <summary>A level-25 hero with full volleys and pets, who never dies and never stops shooting, against the best bots.</summary>
+public sealed class HeavyMatch : IDisposable
+{
+    private const int FramesPerSideOfTheLap = 90;
+
+    private static readonly Key[] Lap = [Key.D, Key.W, Key.A, Key.S];
+
+    private static readonly ESkillType[] Skills =
+    [
+        Barrage_ForwardFour, Arrow_Forward45_2, Arrow_Backward, Arrow_Backward1, Arrow_Up, Arrow_Down, Barrage_Continue3,
+        Get_Shield, Get_Bodyguard33, Pet_DirectionSameBaby, Pet_TrackBaby, Pet_ObliqueBaby,
+    ];
+
+    private readonly OfflineMatch _match = new(emptied: false);
+    private readonly List<PlayerEvent> _champions;
+
+    /// <param name="times">How many such heroes, and rosters of eight bots, fight at once.</param>
+    public HeavyMatch(int times = 1)
+    {
+        _match.LoadMap(3);
+        SkillManager.Instance.CancelAllCalls();
+        LevelManager.Instance.updateExp(LevelManager.maxLevel, 0);
+        _champions = [_match.Hero, .. Enumerable.Range(1, times - 1).Select(i => _match.AddTarget(i * 10 - 20, 0))];
+        foreach (var champion in _champions)
+            Array.ForEach(Skills, skill => champion.m_skillController.switchSkillType(skill, ELearnSkillType.eLevel));
+        DraftTopBots(times);
+    }
+
+    public App App => _match.Player.App;
+
+    public void Frame()
+    {
+        App.MakeCurrent();
+        foreach (var champion in _champions)
+        {
+            champion.m_hpController.setHP(HPController.MAXHPINIT * 4);
+            if (Clock.Frame % Clock.FramesFor(champion.hitInter) == 0)
+                champion.m_arrowEvent.onNetAttack();
+        }
+        if (Clock.Frame % FramesPerSideOfTheLap == 0)
+        {
+            int side = Clock.Frame / FramesPerSideOfTheLap;
+            Input.Post(new KeyEvent(Lap[side % Lap.Length], IsDown: false));
+            Input.Post(new KeyEvent(Lap[(side + 1) % Lap.Length], IsDown: true));
+        }
+        App.Step();
+    }
+
+    public void Dispose() => _match.Dispose();
+
+    private static void DraftTopBots(int rosters)
+    {
+        var manager = AIManager.Instance;
+        var bots = new List<SceneObject>();
+        for (int roster = 0; roster < rosters; roster++)
+        {
+            manager.reset();
+            bots.AddRange(manager.m_AIList);
+            manager.m_AIList.Clear();
+        }
+        bots.ForEach(bot => bot.Require<AIController>().aiType = EAIType.Heigh);
+        manager.m_AIList.AddRange(bots);
+    }
+}

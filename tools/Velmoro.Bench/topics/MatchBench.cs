@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Velmoro.Bench;
+
+/// <summary>The game's logic in the heavy match, with no drawing.</summary>
+public static class MatchBench
+{
+    private const int TenMinutes = 10 * 60 * Clock.FramesPerSecond;
+
+    [Bench("logic")]
+    public static void Logic()
+    {
+        using var match = new HeavyMatch();
+        Measure.Frames(match.Frame);
+
+        var times = new double[TenMinutes];
+        var longestPause = TimeSpan.Zero;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < times.Length; frame++)
+        {
+            var pausedBefore = GC.GetTotalPauseDuration();
+            long started = Stopwatch.GetTimestamp();
+            match.Frame();
+            times[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            longestPause = TimeSpan.FromTicks(Math.Max(longestPause.Ticks, (GC.GetTotalPauseDuration() - pausedBefore).Ticks));
+        }
+
+        Measure.Report("alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / times.Length);
+        Measure.Report("logic_p99_ms", Measure.Percentile(times, 99));
+        Measure.Report("gc_pause_max_ms", longestPause.TotalMilliseconds);
+    }
+
+    [Bench("growth")]
+    public static void Growth()
+    {
+        using var plain = new HeavyMatch();
+        using var fourfold = new HeavyMatch(times: 4);
+        var (one, four) = Measure.SideBySide(plain.Frame, fourfold.Frame, turns: 200);
+        Measure.Report("growth_4x", four.Milliseconds / one.Milliseconds);
+    }
+}
