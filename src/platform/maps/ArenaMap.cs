@@ -62,6 +62,8 @@ public sealed class ArenaMap : IResource<ArenaMap>
 
     public IReadOnlyList<Vector2> MonsterPlaces { get; }
 
+    public bool HasGrass => Grid.PlacesOf(Cell.Grass).Any();
+
     /// <summary>The roofed room, if there is one.</summary>
     public Rect? Room { get; }
 

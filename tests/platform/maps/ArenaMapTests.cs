@@ -15,7 +15,8 @@ public sealed class ArenaMapTests
     public void TheDrawnPartIsRepeatedOverTheMap(string symmetry, string drawn, string whole)
     {
         var grid = Read(symmetry, drawn).Grid;
-        var rows = Enumerable.Range(0, 4).Select(row => string.Concat(Enumerable.Range(0, 4).Select(column => (char)grid[column, row])));
+        var rows = Enumerable.Range(0, 4)
+            .Select(row => string.Concat(Enumerable.Range(0, 4).Select(column => (char)grid[column, row])));
         Assert.Equal(whole, string.Join('|', rows));
     }
 
@@ -34,12 +35,15 @@ public sealed class ArenaMapTests
         Assert.True(map.SpawnPlaces.Count >= 10);
         Assert.Equal(map.SpawnPlaces.Reverse(), map.SpawnPlaces.Select(place => -place));
         Assert.Equal(id == 23, map.Chests.Count > 0);
-        Assert.Equal(id >= 27, map.Room is not null && map.Grid.PlacesOf(Cell.Grass).Any());
+        Assert.Equal(id >= 27, map.Room is not null && map.HasGrass);
 
         // Only a server moves traps, and offline there is none.
         Assert.Equal(id is >= 10 and <= 23, map.Spikes.Count + map.Saws.Count > 0);
-        Assert.All(map.Saws, saw => Assert.DoesNotContain(map.Walls, wall =>
-            !wall.Area.Intersect(new Rect(Vector2.Min(saw.From, saw.To), Vector2.Max(saw.From, saw.To)).Grow(ArenaMap.SawRadius)).IsEmpty));
+        Assert.All(map.Saws, saw =>
+        {
+            var swept = new Rect(Vector2.Min(saw.From, saw.To), Vector2.Max(saw.From, saw.To)).Grow(ArenaMap.SawRadius);
+            Assert.All(map.Walls, wall => Assert.True(wall.Area.Intersect(swept).IsEmpty));
+        });
     }
 
     [Theory]
@@ -69,7 +73,8 @@ public sealed class ArenaMapTests
     public void NoTwoMapsShareALayoutAndOfflinePlayShowsEveryTheme()
     {
         Assert.Distinct(ShippedIds.Select(id => string.Concat(Map(id).Walls)));
-        Assert.Equal(HeadlessApp.ShippedContent.List("themes", ".yaml"), ShippedIds[..9].Select(id => Map(id).Theme).Distinct().Order());
+        var offlineThemes = ShippedIds[..9].Select(id => Map(id).Theme).Distinct().Order();
+        Assert.Equal(HeadlessApp.ShippedContent.List("themes", ".yaml"), offlineThemes);
     }
 
     private static ArenaMap Read(string symmetry, string rows)

@@ -47,7 +47,7 @@ public sealed class MapRandomer : Singleton<MapRandomer>
 
         var layout = template.Instantiate(GameValues.Instance.ObstacleObjects);
         mapSize = template.Map.Size;
-        if (layout.Find("grass") != null)
+        if (template.Map.HasGrass)
             GrassMapController.Instance.Init(layout);
     }
 

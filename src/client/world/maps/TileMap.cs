@@ -30,8 +30,11 @@ public sealed record TileMapText(string Xml) : IResource<TileMapText>
 
     static TileMapText? IResource<TileMapText>.Load(ContentLibrary content, string path)
     {
-        if (!path.StartsWith(PathPrefix, StringComparison.Ordinal) || content.Load<ArenaMap>(path[PathPrefix.Length..]) is not { } map)
+        if (!path.StartsWith(PathPrefix, StringComparison.Ordinal)
+            || content.Load<ArenaMap>(path[PathPrefix.Length..]) is not { } map)
+        {
             return null;
+        }
 
         var indices = Enumerable.Range(0, map.Grid.Side);
         string Line(int row) => string.Concat(indices.Select(column => map.Grid[column, row].IsSolid() ? "1," : "0,"));

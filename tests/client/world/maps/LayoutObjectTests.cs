@@ -113,9 +113,9 @@ public sealed class LayoutObjectTests : IDisposable
     {
         _match.LoadMap(id);
         var grid = Maps.Map!.Grid;
-        var offCentre = new Vector2(0.4f, -0.4f);
-        Assert.All(grid.PlacesOf(Cell.Grass), place => Assert.True(Grass.IsInGrass(place.X + offCentre.X, place.Y + offCentre.Y)));
-        Assert.DoesNotContain(grid.PlacesOf(Cell.Floor), place => Grass.IsInGrass(place.X - offCentre.X, place.Y - offCentre.Y));
+        static bool Hides(Vector2 place) => Grass.IsInGrass(place.X + 0.4f, place.Y - 0.4f);
+        Assert.All(grid.PlacesOf(Cell.Grass), place => Assert.True(Hides(place)));
+        Assert.DoesNotContain(grid.PlacesOf(Cell.Floor), Hides);
         Assert.DoesNotContain(Grass.tiles.Values, tile => tile.IsActive);
     }
 

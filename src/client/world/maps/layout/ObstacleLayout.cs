@@ -35,7 +35,7 @@ public sealed class ObstacleLayout : IResource<ObstacleLayout>
             Place("eatTime", ArenaMap.FirstChestId + index, layout.Child("map"), chest);
         if (Map.MonsterPlaces.Count > 0)
             AddMonsterPlaces(floor);
-        if (Map.Grid.PlacesOf(Cell.Grass).Any())
+        if (Map.HasGrass)
             AddGrass(layout);
         if (Map.Room is { } room)
             AddRoom(layout, room.Size);

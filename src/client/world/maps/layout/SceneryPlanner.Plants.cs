@@ -8,7 +8,7 @@ internal sealed partial class SceneryPlanner
     private const float ForestSpacing = 2.4f;
 
     /// <summary>As far as the widest view reaches past the edge.</summary>
-    private const float ForestDepth = 20;
+    private const float ForestDepth = 23;
 
     private const float ForestGap = 2.2f;
 
@@ -27,7 +27,8 @@ internal sealed partial class SceneryPlanner
     private static bool IsFertile(Vector2 place) =>
         MathF.Sin(place.X * 0.9f + MathF.Sin(place.Y * 0.6f) * 2) + MathF.Sin(place.Y * 1.1f + place.X * 0.3f) > 0.35f;
 
-    private static float DistanceTo(Rect area, Vector2 place) => Vector2.Distance(place, Vector2.Clamp(place, area.Min, area.Max));
+    private static float DistanceTo(Rect area, Vector2 place) =>
+        Vector2.Distance(place, Vector2.Clamp(place, area.Min, area.Max));
 
     /// <summary>The cells that paths, plazas and rails run over or close by.</summary>
     private HashSet<(int, int)> TroddenCells()
@@ -52,8 +53,11 @@ internal sealed partial class SceneryPlanner
         const float Spread = 1.2f;
         var trodden = TroddenCells();
         var southernVerge = new Rect(new Vector2(-Edge, -Edge - 1.6f), new Vector2(Edge, -Edge - 1.2f));
+
+        // Where grass hides heroes, nothing else may look like it.
+        var walls = map.HasGrass ? [] : map.Walls;
         return
-            from area in map.Walls.Select(wall => wall.Area).Append(southernVerge)
+            from area in walls.Select(wall => wall.Area).Append(southernVerge)
             from x in Steps(area.Size.X / 2 + Spread, TuftSpacing)
             from z in Steps(area.Size.Y / 2 + Spread, TuftSpacing)
             let place = Nudged(area.Center + new Vector2(x, z), 0.2f)

@@ -25,7 +25,8 @@ internal sealed partial class SceneryPlanner(ContentLibrary content, ArenaMap ma
 
     private static MeshPiece Piece(Model model, Vector2 place, float yaw, Vector3 scale) => new(
         model,
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * Angles.ToRadians) * Matrix4x4.CreateTranslation(place.OnGround()));
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * Angles.ToRadians)
+            * Matrix4x4.CreateTranslation(place.OnGround()));
 
     /// <param name="turn">How far it may be turned either way, in degrees.</param>
     private static MeshPiece Prop(Model[] models, Vector2 place, float turn, float size = 1)
