@@ -5,7 +5,11 @@ namespace Velmoro.Screens;
 internal static class ArenaScreens
 {
     [Screen("arena-meadow", Scene = null)]
-    public static void Meadow(ScriptedPlayer player) => Visit(player, 1, -3, 3);
+    public static void Meadow(ScriptedPlayer player)
+    {
+        Visit(player, 1, -3, 3);
+        FoodsManager.Instance.initFoods();
+    }
 
     [Screen("arena-desert", Scene = null)]
     public static void Desert(ScriptedPlayer player) => Visit(player, 11, -8, 8);
@@ -28,7 +32,8 @@ internal static class ArenaScreens
         Visit(player, 5, 0, 3);
         AgeManager.Instance.arenaType = EArenaType.eDark;
         GameValues.Instance.updateByArena();
-        player.Step();
+        player.AimAt(new Vector3(6, 1, 5));
+        player.Wait(0.4f);
     }
 
     [Screen("arena-chest-yard", Scene = null)]

@@ -40,6 +40,9 @@ internal sealed class ModelPart
     public int Around { get; set; } = 1;
     public bool Mirror { get; set; }
     public int Seg { get; set; }
+
+    /// <summary>In play, a rock has a quarter of its facets.</summary>
+    public bool Coarse { get; set; }
     public float Taper { get; set; } = 1;
     public float Tube { get; set; } = 0.1f;
     public float Arc { get; set; } = 360;

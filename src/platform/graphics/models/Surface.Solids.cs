@@ -31,8 +31,8 @@ internal sealed partial class Surface
         static int Point(int corner, int axis) => corner * 3 + axis;
     }
 
-    /// <summary>An icosahedron with each face split in four and each point moved in or out.</summary>
-    private void AddRock(float roughness, Random random)
+    /// <summary>An icosahedron with each point moved in or out and, unless coarse, each face split in four.</summary>
+    private void AddRock(float roughness, Random random, bool coarse)
     {
         const float Golden = 1.618f;
         const float Edge = 2.1f;
@@ -49,15 +49,20 @@ internal sealed partial class Surface
                 for (int c = b + 1; c < corners.Length; c++)
                 {
                     if (Touch(a, b) && Touch(b, c) && Touch(a, c))
-                        AddSplit(corners[a], corners[b], corners[c]);
+                        AddFace(corners[a], corners[b], corners[c]);
                 }
             }
         }
 
         bool Touch(int a, int b) => Vector3.Distance(corners[a], corners[b]) < Edge;
 
-        void AddSplit(Vector3 a, Vector3 b, Vector3 c)
+        void AddFace(Vector3 a, Vector3 b, Vector3 c)
         {
+            if (coarse)
+            {
+                AddOutward(Point(a), Point(b), Point(c));
+                return;
+            }
             int ab = Point(a + b), bc = Point(b + c), ac = Point(a + c);
             AddOutward(Point(a), ab, ac);
             AddOutward(Point(b), bc, ab);

@@ -19,7 +19,7 @@ internal sealed partial class Surface
             case PartShape.Box: AddBox(part.Bevel); break;
             case PartShape.Ring: AddRing(part, Math.Max(6, (int)(around * (part.Arc < 360 ? 0.8f : 1.15f))), detail); break;
             case PartShape.Gem: AddGem(part.Seg > 0 ? part.Seg : 4); break;
-            case PartShape.Rock: AddRock(part.Rough, new Random(seed)); break;
+            case PartShape.Rock: AddRock(part.Rough, new Random(seed), coarse: part.Coarse && !detail.Fine); break;
             case PartShape.Blade: AddBlade(); break;
         }
     }

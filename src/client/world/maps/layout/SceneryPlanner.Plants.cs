@@ -5,7 +5,7 @@ internal sealed partial class SceneryPlanner
 {
     private const float TuftSpacing = 0.6f;
     private const float HedgeSpacing = 1.05f;
-    private const float ForestSpacing = 2.4f;
+    private const float ForestSpacing = 2.5f;
 
     /// <summary>As far as the widest view reaches past the edge.</summary>
     private const float ForestDepth = 23;
@@ -50,7 +50,7 @@ internal sealed partial class SceneryPlanner
 
     private IEnumerable<MeshPiece> Undergrowth()
     {
-        const float Spread = 1.2f;
+        const float Spread = 1.1f;
         var trodden = TroddenCells();
         var southernVerge = new Rect(new Vector2(-Edge, -Edge - 1.6f), new Vector2(Edge, -Edge - 1.2f));
 
