@@ -1,0 +1,89 @@
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+public sealed class StandInTests
+{
+    private const string Duel = "timed: {maps: [19], fighters: 2}\nfreeForAll: {maps: [19], fighters: 2}";
+
+    [Theory]
+    [InlineData(RoomMode.Timed)]
+    [InlineData(RoomMode.Sides)]
+    [InlineData(RoomMode.FreeForAll)]
+    public void They_roam_at_walking_pace_outside_the_walls_and_eat_level_up_pick_and_fight(RoomMode mode)
+    {
+        using var match = new SteppedBattle(mode, isLively: true);
+        var battle = match.Battle;
+        Dictionary<Fighter, Vector2> last = [];
+        var (steps, moves) = (0, 0);
+
+        match.Run(seconds: 60, () =>
+        {
+            foreach (var hero in battle.Heroes.Where(hero => hero.Seat.IsStandIn && hero.IsAlive))
+            {
+                Assert.True(battle.Terrain.Fits(hero.Position));
+                if (hero.SpawnTime != battle.Now && last.TryGetValue(hero, out var before))
+                    Assert.InRange(Vector2.Distance(before, hero.Position), 0, Walker.Speed * battle.Delta + 0.001f);
+                last[hero] = hero.Position;
+                (steps, moves) = (steps + 1, moves + (hero.IsMoving ? 1 : 0));
+            }
+        });
+
+        Assert.InRange((float)moves / steps, 0.7f, 0.95f);
+        Assert.Contains(last.Keys, hero => hero is { Level: >= 3, Skills.Picks.Count: >= 3, Kills: > 0 });
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(19)]
+    [InlineData(28)]
+    public void A_walker_finds_its_way_across_the_map(int map)
+    {
+        using var match = new SteppedBattle(RoomMode.Timed, $"timed: {{maps: [{map}], fighters: 2}}");
+        var (hero, places) = (match.Rival, match.Battle.Terrain.Map.SpawnPlaces);
+        var walker = new Walker(match.Battle, hero);
+        hero.Position = places[0];
+        Assert.False(match.Battle.Terrain.CanWalk(places[0], places[^1]));
+
+        walker.GoTo(places[^1]);
+        match.Run(seconds: 60, walker.Step);
+
+        Assert.InRange(Vector2.Distance(hero.Position, places[^1]), 0, 1);
+    }
+
+    // On this map the first row is open ground, and the second has a wall from x -22.5 to -19.5.
+    [Theory]
+    [InlineData(RoomMode.Timed, 31, 4, 0, 25)]
+    [InlineData(RoomMode.FreeForAll, 31, 4, 0, 17.75f)]
+    [InlineData(RoomMode.Timed, 31, 4, 29, 23)]
+    [InlineData(RoomMode.Timed, 31, 4, 121, 18.75f)]
+    [InlineData(RoomMode.Timed, 31, 8, 0, 0)]
+    [InlineData(RoomMode.Timed, 9, 5, 0, 0)]
+    public void A_shot_is_weighed_by_mode_and_armour_and_ends_at_a_wall_or_its_range(
+        RoomMode mode, float z, float distance, int skill, float damage)
+    {
+        using var match = new SteppedBattle(mode, Duel);
+        var shooter = new Fighter(99, new Seat(Seat.FirstStandInId, "", 1), 100) { Position = new(-23, z), Aim = Vector2.UnitX };
+        match.Player.Position = shooter.Position + Vector2.UnitX * distance;
+        match.Battle.Teach(match.Player, skill, isPick: true);
+
+        match.Battle.Shots.Fire(shooter, Weapon.Of(shooter));
+        match.Run(seconds: 1);
+
+        Assert.Equal(damage, match.Player.MaxHp - match.Player.Hp, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_monster_leaves_the_protected_alone_and_then_attacks_whoever_is_near_its_lair()
+    {
+        using var match = new SteppedBattle(RoomMode.LargeFreeForAll, "largeFreeForAll: {maps: [23], fighters: 1, monsters: 1}", isLively: true);
+        var monster = match.Battle.Fighters.Single(fighter => fighter.Monster is not null);
+        match.Player.Position = monster.Position + Vector2.UnitX * 2;
+
+        match.Run(seconds: 4.9f);
+        Assert.Equal(0, monster.ShotTime);
+        match.Run(seconds: 5);
+
+        Assert.True(match.Player.Hp < match.Player.MaxHp);
+    }
+}
