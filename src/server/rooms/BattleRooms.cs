@@ -4,8 +4,8 @@ namespace Velmoro.Server;
 
 /// <summary>Opens the battle rooms, pairs single players into them and leads their sockets there.</summary>
 public sealed class BattleRooms(
-    ServerOptions options, ServerSettings settings, ServerClock clock, GameTables tables, AccountStore accounts, PeerSockets sockets)
-    : Feature, IDisposable
+    ServerOptions options, ServerSettings settings, ServerClock clock, GameTables tables, AccountStore accounts,
+    PeerSockets sockets) : Feature, IDisposable
 {
     private const int NoSuchRoom = -1;
     private const int RegisterAgain = -22;

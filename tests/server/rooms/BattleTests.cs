@@ -32,7 +32,7 @@ public sealed class BattleTests
         var rival = match.Rival;
 
         match.Hit(rival, 500);
-        var hitPoints = match.Frames(seconds: 5.2f).Select(frame => frame.Snapshot!.heros.GetValueOrDefault(rival.Id)?.hp).ToList();
+        var hitPoints = match.Frames(seconds: 5.2f).ConvertAll(frame => frame.Snapshot!.heros.GetValueOrDefault(rival.Id)?.hp);
         match.Hit(rival, 50);
 
         Assert.Equal([0, 0, null], hitPoints[..3]);
@@ -72,7 +72,7 @@ public sealed class BattleTests
         var later = match.NextFrame().Snapshot!.objs!;
 
         Assert.Equal((true, score), (score > 0, match.Player.Score));
-        Assert.Equal([45, 0], new[] { opened, later }.Select(all => all.Single(chest => chest.id == ArenaMap.FirstChestId).count));
+        Assert.Equal([45, 0], new[] { opened, later }.Select(all => all.Single(one => one.id == ArenaMap.FirstChestId).count));
         Assert.Single(opened, pickup => pickup.skillId > 0);
         Assert.DoesNotContain(later, pickup => pickup.skillId > 0);
     }
@@ -127,7 +127,8 @@ public sealed class BattleTests
 
         var frames = match.Frames(seconds: 4.5f).Select(frame => frame.Snapshot!).ToList();
 
-        var (stabbed, cut) = (frames.First(frame => frame.heros[1].hp < 125), frames.First(frame => frame.heros[2].hp < match.Rival.MaxHp));
+        var stabbed = frames.First(frame => frame.heros[1].hp < match.Player.MaxHp);
+        var cut = frames.First(frame => frame.heros[2].hp < match.Rival.MaxHp);
         Assert.Same(frames.First(frame => frame.spikes![0].state == 2), stabbed);
         Assert.InRange(Vector2.Distance(new Vector2(cut.circularSaws![0].x, cut.circularSaws[0].y), map.Saws[0].To), 0, 1.5f);
     }

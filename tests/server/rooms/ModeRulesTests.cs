@@ -19,7 +19,7 @@ public sealed class ModeRulesTests
     {
         using var match = new SteppedBattle(mode, ShortMatches, seats: 6);
         var (battle, rival) = (match.Battle, match.Rival);
-        match.Send(match.Idle with { Position = new Vector2(-1.25f, 3), IsMoving = true, Aim = new Vector2(0.5f, -1), ShotTime = 99 });
+        match.Send(match.Idle with { Position = new(-1.25f, 3), IsMoving = true, Aim = new(0.5f, -1), ShotTime = 99 });
         match.Kill(battle.Find(2)!, rival);
 
         var first = match.NextFrame();
@@ -82,7 +82,8 @@ public sealed class ModeRulesTests
     [Fact]
     public void The_gas_closes_in_reports_each_death_once_and_spares_the_last_survivor()
     {
-        using var match = new SteppedBattle(RoomMode.Royale, "royale: {maps: [27], fighters: 4}\ngas: [{wait: 6, close: 4, radius: 0}]");
+        using var match = new SteppedBattle(RoomMode.Royale,
+            "royale: {maps: [27], fighters: 4}\ngas: [{wait: 6, close: 4, radius: 0}]");
         match.Player.Position = Vector2.Zero;
         match.Send(match.Idle with { MaxHp = 500 });
         match.Hit(match.Rival, 500);

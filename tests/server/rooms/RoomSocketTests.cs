@@ -173,6 +173,7 @@ public sealed class RoomSocketTests : IDisposable
 
         public void Dispose() => _socket.Dispose();
 
-        private static void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
+        private static void WaitUntil(Func<bool> condition) =>
+            Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
     }
 }

@@ -76,7 +76,8 @@ public sealed class StandInTests
     [Fact]
     public void A_monster_leaves_the_protected_alone_and_then_attacks_whoever_is_near_its_lair()
     {
-        using var match = new SteppedBattle(RoomMode.LargeFreeForAll, "largeFreeForAll: {maps: [23], fighters: 1, monsters: 1}", isLively: true);
+        using var match = new SteppedBattle(
+            RoomMode.LargeFreeForAll, "largeFreeForAll: {maps: [23], fighters: 1, monsters: 1}", isLively: true);
         var monster = match.Battle.Fighters.Single(fighter => fighter.Monster is not null);
         match.Player.Position = monster.Position + Vector2.UnitX * 2;
 

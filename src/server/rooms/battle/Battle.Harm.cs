@@ -9,7 +9,7 @@ public sealed partial class Battle
 
     public bool CanHurt(Fighter target) => !IsOver && IsOnField(target) && !target.IsProtected(Now);
 
-    /// <summary>A blow of one of the server's own fighters, weighed as a client weighs those of its player.</summary>
+    /// <summary>A shot of one of the server's own fighters, weighed as a client weighs those of its player.</summary>
     public void Strike(Fighter attacker, Fighter target, float force)
     {
         if (!CanHurt(target))
@@ -17,6 +17,7 @@ public sealed partial class Battle
         var skills = target.Skills;
         float defence = skills.Sum(SkillIds.Defence) * skills.Factor(skill => skill.ModiDefence);
         float taken = skills.Product(SkillIds.Armour)
+            * (attacker.Monster is null ? 1 - skills.Sum(SkillIds.ArrowWard) : 1)
             * (target.IsMoving ? 1 : skills.Product(SkillIds.StandFirm))
             * (Venue.Arena == RoomArena.Hot ? HotArenaDamageFactor : 1);
         float damage = Math.Clamp((force - defence) * taken * Rules.DamageFactor, WeakestHit, StrongestHit);

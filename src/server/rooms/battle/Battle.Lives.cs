@@ -96,7 +96,7 @@ public sealed partial class Battle
     private void AddMonsters()
     {
         var lairs = Random.Shuffled(Terrain.Map.MonsterPlaces);
-        for (int i = 0; Rules.HasMonsters && MonsterKinds.Count > 0 && i < Rules.Stock.Monsters; i++)
+        for (int i = 0; Rules.HasMonsters && i < Rules.Stock.Monsters; i++)
             AddMonster(i < lairs.Length ? lairs[i] : Terrain.OpenPlace(Random));
     }
 
@@ -106,10 +106,11 @@ public sealed partial class Battle
         var monster = new Fighter(_nextMonsterId++, new Seat(0, "", kind.SkinId), kind.HitPoints)
         {
             Monster = kind,
+            Lair = lair,
             Position = lair,
             SpawnTime = Now,
         };
-        monster.Brain = new MonsterBrain(this, monster, lair);
+        monster.Brain = new MonsterBrain(this, monster);
         foreach (int skill in kind.Skills)
             Teach(monster, skill, isPick: false);
         _fighters.Add(monster);
@@ -126,8 +127,8 @@ public sealed partial class Battle
                 Rules.WhileFallen(this, fighter, dead);
             else if (fighter.AsksToRespawn && Rules.MayRespawn(fighter))
                 Respawn(fighter);
-            else if (fighter.Brain is MonsterBrain brain && dead >= MonsterRespawnWait && _fighters.Remove(fighter))
-                AddMonster(brain.Lair);
+            else if (fighter.Monster is not null && dead >= MonsterRespawnWait && _fighters.Remove(fighter))
+                AddMonster(fighter.Lair);
         }
     }
 

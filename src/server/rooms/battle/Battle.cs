@@ -1,6 +1,6 @@
 namespace Velmoro.Server;
 
-/// <summary>The simulation of one room. It knows no sockets and no clock but the times that it is given, in milliseconds.</summary>
+/// <summary>The simulation of one room. It knows no sockets, and no time but the milliseconds that it is given.</summary>
 public sealed partial class Battle
 {
     /// <summary>After a stall the battle loses time, so that nothing jumps.</summary>

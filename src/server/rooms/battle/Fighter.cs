@@ -38,6 +38,9 @@ public sealed class Fighter(long id, Seat seat, float hitPoints)
 
     public MonsterKind? Monster { get; init; }
 
+    /// <summary>The place that a monster guards, and where its successor appears.</summary>
+    public Vector2 Lair { get; init; }
+
     /// <summary>What moves one of the server's own; without it, it stands still.</summary>
     public Brain? Brain { get; set; }
 

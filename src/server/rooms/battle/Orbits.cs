@@ -1,6 +1,6 @@
 namespace Velmoro.Server;
 
-/// <summary>The shields and blades that circle a hero. Their angle follows the server's clock, here and in every client.</summary>
+/// <summary>The shields and blades that circle a hero. Here as in every client, they turn with the server's clock.</summary>
 internal static class Orbits
 {
     public const float BladeDamage = 10;
@@ -17,16 +17,19 @@ internal static class Orbits
         int shields = hero.Skills.Orbiters.Count == 0 ? 0 : hero.Skills.Count(SkillIds.OrbitingShields);
         for (int i = 0; i < shields; i++)
         {
-            var shield = hero.Position + Vector2.UnitY.Turned(Angle(now) + 180 * i) * ShieldOrbit * hero.Scale;
-            if (shield.DistanceTo(place) < ShieldReach * hero.Scale)
+            var shield = hero.Position + Vector2.UnitY.Turned(Angle(now) + 180 * i) * ShieldOrbit;
+            if (shield.DistanceTo(place) < ShieldReach)
                 return true;
         }
         return false;
     }
 
     /// <summary>Whether the first blade of a hero touches someone.</summary>
-    public static bool Cuts(Fighter hero, Fighter target, long now) =>
-        (hero.Position + Vector2.UnitX.Turned(-Angle(now)) * BladeOrbit * hero.Scale).DistanceTo(target.Position) < BladeReach + target.Radius;
+    public static bool Cuts(Fighter hero, Fighter target, long now)
+    {
+        var blade = hero.Position + Vector2.UnitX.Turned(-Angle(now)) * BladeOrbit;
+        return blade.DistanceTo(target.Position) < BladeReach + target.Radius;
+    }
 
     private static float Angle(long now) => now % MillisecondsPerTurn * 360f / MillisecondsPerTurn;
 }

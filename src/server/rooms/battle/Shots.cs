@@ -1,6 +1,6 @@
 namespace Velmoro.Server;
 
-/// <summary>The shots of the server's own fighters. Clients only picture them; here they meet walls, shields and bodies.</summary>
+/// <summary>The shots of the server's own fighters. Clients only picture them; here they hit or miss.</summary>
 public sealed class Shots(Battle battle)
 {
     private const int MillisecondsBetweenWaves = 100;

@@ -7,6 +7,7 @@ internal static class SkillIds
     public const int StandFirm = 24;
     public const int Thorns = 26;
     public const int ArcherPet = 41;
+    public const int ArrowWard = 140;
     public const int Shield = 158;
     public const int HealOnKill = 178;
     public const int MonsterFireball = 350;
@@ -44,7 +45,8 @@ internal static class SkillIds
     public static ReadOnlySpan<int> ShotSpeed => [32, 87];
 
     /// <summary>The skills that add a shot at an angle to the aim.</summary>
-    public static readonly (int Skill, float Degrees)[] SideShots = [(2, 180), (LeftSlant, -45), (RightSlant, 45), (6, -90), (7, 90)];
+    public static readonly (int Skill, float Degrees)[] SideShots =
+        [(2, 180), (LeftSlant, -45), (RightSlant, 45), (6, -90), (7, 90)];
 
     /// <summary>All that a stand-in may learn: the server plays each of them out in full.</summary>
     public static readonly int[] Simulated =

@@ -1,6 +1,6 @@
 namespace Velmoro.Server;
 
-/// <summary>A fighter's skills. Clients learn by position in the two lists, so those only grow and may name a skill twice.</summary>
+/// <summary>A fighter's skills. Clients learn by position in its lists, so those only grow and may repeat a skill.</summary>
 public sealed class SkillSet
 {
     private const byte PicksKey = 1;
@@ -48,7 +48,8 @@ public sealed class SkillSet
     public float Product(params ReadOnlySpan<int> skills) => Fold(skills, 1, (product, value) => product * value);
 
     /// <summary>One modifier column, multiplied over all held skills.</summary>
-    public float Factor(Func<SkillRow, double> column) => (float)_held.Values.Aggregate(1.0, (factor, skill) => factor * column(skill));
+    public float Factor(Func<SkillRow, double> column) =>
+        (float)_held.Values.Aggregate(1.0, (factor, skill) => factor * column(skill));
 
     private float Fold(ReadOnlySpan<int> skills, float result, Func<float, float, float> combine)
     {

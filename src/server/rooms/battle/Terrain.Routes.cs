@@ -13,7 +13,7 @@ public sealed partial class Terrain
 
     private static readonly Square[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
-    /// <summary>The places to pass, from the goal back to the start; none if there is no way. A walker cuts the corners.</summary>
+    /// <summary>The places to pass, from the goal back to the start; none if there is no way.</summary>
     public List<Vector2> Route(Vector2 from, Vector2 to)
     {
         if (CanWalk(from, to))

@@ -1,8 +1,9 @@
 namespace Velmoro.Server;
 
-/// <summary>How one of the server's own fighters shoots. The numbers follow the clients', so that what they show is what hits.</summary>
+/// <summary>How a stand-in or a monster shoots. The numbers are the clients', so that what they show is what hits.</summary>
 /// <param name="Angles">Of each shot of a wave, in degrees from the aim; the first <paramref name="Forward"/> echo.</param>
-public sealed record Weapon(float Damage, float Range, float Speed, float Interval, IReadOnlyList<float> Angles, int Forward, int Waves)
+public sealed record Weapon(
+    float Damage, float Range, float Speed, float Interval, IReadOnlyList<float> Angles, int Forward, int Waves)
 {
     private const float BaseDamage = 25;
     private const float BaseRange = 6;
@@ -18,9 +19,10 @@ public sealed record Weapon(float Damage, float Range, float Speed, float Interv
         int forward = 1 + skills.Count(SkillIds.TwinShots);
         float gap = forward < SmallestFan ? 0 : WidestFanGap - forward;
         var fan = Enumerable.Range(0, forward).Select(i => ((forward - 1) / 2f - i) * gap);
+        float range = (BaseRange + skills.Sum(SkillIds.Range)) * skills.Factor(skill => skill.ModiDistance);
         return new Weapon(
             fighter.Monster?.Damage ?? (BaseDamage + skills.Sum(SkillIds.Damage)) * skills.Factor(skill => skill.ModiHit),
-            fighter.Monster is null ? (BaseRange + skills.Sum(SkillIds.Range)) * skills.Factor(skill => skill.ModiDistance) : MonsterRange,
+            fighter.Monster is null ? range : MonsterRange,
             (BaseSpeed + skills.Sum(SkillIds.ShotSpeed)) * skills.Factor(skill => skill.ModiArrowSpeed),
             fighter.Monster?.SecondsBetweenShots ?? BaseInterval / skills.Factor(skill => skill.ModiHitInter),
             [.. fan, .. SkillIds.SideShots.Where(shot => skills.Holds(shot.Skill)).Select(shot => shot.Degrees)],

@@ -1,7 +1,7 @@
 namespace Velmoro.Server;
 
 /// <summary>Guards a lair: it fights whoever comes close or hurts it, never strays far, and mends when left alone.</summary>
-public sealed class MonsterBrain(Battle battle, Fighter self, Vector2 lair) : Brain(battle, self)
+public sealed class MonsterBrain(Battle battle, Fighter self) : Brain(battle, self)
 {
     private const float Territory = 7;
     private const float Leash = 14;
@@ -9,8 +9,6 @@ public sealed class MonsterBrain(Battle battle, Fighter self, Vector2 lair) : Br
     private const float StrollRadius = 3;
     private const float StrollChance = 0.1f;
     private const float ShareMendedPerSecond = 0.04f;
-
-    public Vector2 Lair => lair;
 
     protected override float Reaction => 0.8f;
 
@@ -24,7 +22,7 @@ public sealed class MonsterBrain(Battle battle, Fighter self, Vector2 lair) : Br
     }
 
     protected override bool WouldFight(Fighter foe) =>
-        foe.Position.DistanceTo(lair) < (foe == Attacker || foe == Target ? Leash : Territory);
+        foe.Position.DistanceTo(Self.Lair) < (foe == Attacker || foe == Target ? Leash : Territory);
 
     protected override float Hesitation() => Random.Between(0, 0.4f);
 
@@ -35,9 +33,9 @@ public sealed class MonsterBrain(Battle battle, Fighter self, Vector2 lair) : Br
         if (Target is not { } target)
         {
             if (Walker.IsIdle && Random.Chance(StrollChance))
-                Walker.GoTo(Battle.Terrain.OpenPlace(Random, lair, StrollRadius));
+                Walker.GoTo(Battle.Terrain.OpenPlace(Random, Self.Lair, StrollRadius));
         }
-        else if (Self.Position.DistanceTo(lair) > Territory || DistanceTo(target) < ClosestApproach && HasClearShotAt(target))
+        else if (Self.Position.DistanceTo(Self.Lair) > Territory || DistanceTo(target) < ClosestApproach && HasClearShotAt(target))
         {
             Walker.Stop();
         }

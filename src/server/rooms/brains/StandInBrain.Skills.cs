@@ -21,7 +21,8 @@ public sealed partial class StandInBrain
     {
         foreach (var pet in Self.Pets)
         {
-            var place = Vector2.Lerp(pet.Pose.Position, Self.Position - Self.Aim.Turned(45) * PetDistance, PetEagerness * Battle.Delta);
+            var atHeel = Self.Position - Self.Aim.Turned(45) * PetDistance;
+            var place = Vector2.Lerp(pet.Pose.Position, atHeel, PetEagerness * Battle.Delta);
             pet.Pose = pet.Pose with { Position = place, Heading = Self.Aim };
         }
         if (Self.Skills.Count(SkillIds.OrbitingBlades) > 0 && !Battle.Venue.Settings.Peaceful)
@@ -35,7 +36,7 @@ public sealed partial class StandInBrain
             if (!other.IsFoeOf(Self) || Battle.Now < other.NumbUntil || !Orbits.Cuts(Self, other, Battle.Now))
                 continue;
             other.NumbUntil = Battle.Now + CutMilliseconds;
-            Battle.Strike(Self, other, Orbits.BladeDamage);
+            Battle.Hurt(other, Orbits.BladeDamage, Self);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Velmoro.Server;
 
-/// <summary>Plays a hero as a fair opponent would: it eats and grows, circles at bow range, and backs off when it is losing.</summary>
+/// <summary>A fair opponent: it eats and grows, circles at bow range, and backs off when it is losing.</summary>
 public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(battle, self)
 {
     private const float Sight = 9;
@@ -8,10 +8,12 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     private const float EatingReach = 0.9f;
     private const float LowHealth = 0.35f;
     private const float StrollRadius = 12;
+    private const float LongestStalk = 24;
+    private const float RestChance = 0.15f;
     private const float ZoneMargin = 2;
 
-    /// <summary>No more than this many pick a fight with one player at a time.</summary>
-    private const int LargestGang = 2;
+    /// <summary>Below this level only one at a time picks a fight with a player, and from it on two.</summary>
+    private const int GangLevel = 4;
 
     /// <summary>It stops looking for gems when it is this many levels ahead of the best player.</summary>
     private const int LargestLead = 2;
@@ -49,7 +51,7 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
             return DistanceTo(foe) < 2 * Sight;
         if (DistanceTo(foe) > Sight)
             return false;
-        return foe.Monster is not null ? Self.Hp > foe.Hp / 2 : !foe.IsPlayer || foe == Target || GangOn(foe) < LargestGang;
+        return foe.Monster is not null ? Self.Hp > foe.Hp / 2 : !foe.IsPlayer || foe == Target || !IsBusyEnough(foe);
     }
 
     protected override void Think()
@@ -63,7 +65,8 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
             Forage();
     }
 
-    private int GangOn(Fighter foe) => Battle.Heroes.Count(hero => hero.IsAlive && hero.Brain?.Target == foe);
+    private bool IsBusyEnough(Fighter player) =>
+        Battle.Heroes.Count(hero => hero.IsAlive && hero.Brain?.Target == player) >= (player.Level < GangLevel ? 1 : 2);
 
     private bool KeepInsideTheZone()
     {
@@ -104,10 +107,10 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
         if (isBusy || Battle.Now < _restEnd)
             return;
         _food = null;
-        if (Random.Chance(0.15f))
+        if (Random.Chance(RestChance))
             Rest();
         else if (Random.Chance(Battle.Rules.Eagerness / 2) && Quarry() is { } quarry)
-            Stroll(Self.Position + Self.Position.Toward(quarry.Position) * MathF.Min(DistanceTo(quarry), 2 * StrollRadius), Sight / 2);
+            Stalk(quarry);
         else if (!GoFor(NearestPickup(FoodSight, Wants)))
             Stroll(Self.Position, StrollRadius);
     }
@@ -120,11 +123,16 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
 
     private void Stroll(Vector2 around, float radius) => Walker.GoTo(Battle.Terrain.OpenPlace(Random, around, radius));
 
+    private void Stalk(Fighter quarry) =>
+        Stroll(Self.Position + Self.Position.Toward(quarry.Position) * MathF.Min(DistanceTo(quarry), LongestStalk), Sight / 2);
+
     /// <summary>Half the time a player, so that a large map does not feel empty.</summary>
     private Fighter? Quarry()
     {
         bool wantsPlayer = Random.Chance(0.5f);
-        return Battle.Heroes.Where(hero => hero.IsFoeOf(Self) && Battle.CanHurt(hero) && (hero.IsPlayer || !wantsPlayer)).MinBy(DistanceTo);
+        return Battle.Heroes
+            .Where(hero => hero.IsFoeOf(Self) && Battle.CanHurt(hero) && (hero.IsPlayer || !wantsPlayer))
+            .MinBy(DistanceTo);
     }
 
     private bool Wants(Pickup pickup) => pickup.IsHeart ? Self.Hp < Self.MaxHp * 0.8f : !IsAhead;

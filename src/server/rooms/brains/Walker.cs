@@ -1,6 +1,6 @@
 namespace Velmoro.Server;
 
-/// <summary>The legs of one of the server's own fighters. Clients apply no collision to it, so it keeps out of walls by itself.</summary>
+/// <summary>The legs of one of the server's own fighters, which keep it out of walls: no client will.</summary>
 public sealed class Walker(Battle battle, Fighter self)
 {
     /// <summary>The speed at which clients walk a remote hero; any other would stutter or lag there.</summary>
@@ -51,11 +51,12 @@ public sealed class Walker(Battle battle, Fighter self)
             self.Position = battle.Terrain.Slide(from, Heading * stride);
         }
         self.IsMoving = self.Position != from;
+        bool wasBlocked = IsBlocked;
         IsBlocked = wish != Vector2.Zero && from.DistanceTo(self.Position) < stride / 3;
 
-        // It has been jostled off its route; its brain will choose another.
-        if (IsBlocked)
-            _route.Clear();
+        // It has swerved or been jostled off its route. If a fresh one is no better, its brain will choose another goal.
+        if (IsBlocked && Goal is { } goal)
+            _route = wasBlocked ? [] : battle.Terrain.Route(self.Position, goal);
     }
 
     private Vector2 FollowRoute()

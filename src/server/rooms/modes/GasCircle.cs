@@ -31,6 +31,7 @@ public sealed class GasCircle
     {
         int index = Math.Max(_phases.FindLastIndex(phase => phase.Start <= seconds), 0);
         var phase = _phases[index];
-        return (index, float.Lerp(phase.StartRadius, phase.SafeRadius, phase.IsClosing ? (seconds - phase.Start) / phase.Seconds : 0));
+        float closed = phase.IsClosing ? (seconds - phase.Start) / phase.Seconds : 0;
+        return (index, float.Lerp(phase.StartRadius, phase.SafeRadius, closed));
     }
 }

@@ -54,6 +54,12 @@ public sealed class FrameEncoder(Battle battle)
         .Hundredths(pet.Pose.Position).Hundredths(pet.Pose.Heading).Float(pet.Pose.ShotAngle).Int64(pet.Pose.ShotTime)
         .Int16(pet.Id).Int16(pet.SkillId);
 
+    private static void WriteSkills(FrameWriter writer, (byte Key, IReadOnlyList<int> Skills) list) =>
+        writer.List([list.Key], list.Skills, (ids, id) => ids.Int16(id));
+
+    private static void WriteSideRank(FrameWriter row, Fighter hero) =>
+        row.Int32((int)hero.Id).Name(hero.Seat.Name).Int32(hero.Seat.SkinId).Int32(hero.Kills);
+
     private static void WriteKill(FrameWriter writer, Death death)
     {
         writer.Int64(death.Victim.Id).Name(death.Victim.Seat.Name).Byte((int)death.Cause);
@@ -77,7 +83,7 @@ public sealed class FrameEncoder(Battle battle)
         _shared.List("bu"u8, fighter.Skills.Orbiters, (writer, skill) => writer.Int16(skill).Int64(fighter.SpawnTime))
             .List("ba"u8, fighter.Pets, WritePet)
             .Bytes("sk"u8).Floats(fighter.Aim).Int64(fighter.ShotTime)
-            .List("s}"u8, fighter.Skills.Lists, (writer, list) => writer.List([list.Key], list.Skills, (ids, id) => ids.Int16(id)));
+            .List("s}"u8, fighter.Skills.Lists, WriteSkills);
     }
 
     private void WritePickup(Pickup pickup)
@@ -114,7 +120,7 @@ public sealed class FrameEncoder(Battle battle)
     {
         var ranking = battle.Ranking();
         if (HasSides)
-            _shared.List(SideRanks, ranking, (row, hero) => row.Int32((int)hero.Id).Name(hero.Seat.Name).Int32(hero.Seat.SkinId).Int32(hero.Kills));
+            _shared.List(SideRanks, ranking, WriteSideRank);
         else
             _shared.List("sl"u8, ranking, (row, hero) => WriteSoloRank(row, hero, ranking.IndexOf(hero) + 1));
     }

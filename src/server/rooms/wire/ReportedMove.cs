@@ -90,7 +90,8 @@ public sealed record ReportedMove
 
     private static Vector2 Pair(Members members, string x, string y) => new(Float(members, x), Float(members, y));
 
-    private static float Float(Members members, string name) => members.Number(name) is > -LargestNumber and < LargestNumber and var number
-        ? (float)number
-        : throw Refusal.Malformed($"'{name}' is out of range");
+    private static float Float(Members members, string name) =>
+        members.Number(name) is > -LargestNumber and < LargestNumber and var number
+            ? (float)number
+            : throw Refusal.Malformed($"'{name}' is out of range");
 }
