@@ -35,7 +35,8 @@ public sealed class MonsterBrain(Battle battle, Fighter self) : Brain(battle, se
             if (Walker.IsIdle && Random.Chance(StrollChance))
                 Walker.GoTo(Battle.Terrain.OpenPlace(Random, Self.Lair, StrollRadius));
         }
-        else if (Self.Position.DistanceTo(Self.Lair) > Territory || DistanceTo(target) < ClosestApproach && HasClearShotAt(target))
+        else if (Self.Position.DistanceTo(Self.Lair) > Territory
+            || DistanceTo(target) < ClosestApproach && HasClearShotAt(target))
         {
             Walker.Stop();
         }

@@ -81,7 +81,7 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     private void Fight(Fighter target)
     {
         _food = null;
-        if (!HasClearShotAt(target) && !IsLosing)
+        if (!HasClearShotAt(target))
         {
             Walker.GoTo(target.Position);
             return;
