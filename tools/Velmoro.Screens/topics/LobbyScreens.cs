@@ -28,6 +28,27 @@ internal static class LobbyScreens
         player.Wait(0.5f);
     }
 
+    [Screen("settings")]
+    public static void Settings(ScriptedPlayer player)
+    {
+        player.BootReadyToPlay();
+        player.Click("settingButton");
+        player.Click("music/switch");
+        player.Wait(0.5f);
+    }
+
+    [Screen("settings-data")]
+    public static void DataSettings(ScriptedPlayer player)
+    {
+        Settings(player);
+        player.Click("Btn_About");
+        player.Find("Btn_DeleteData").SetActive(true);
+        player.Find("Btn_DontCollect").SetActive(true);
+        player.Click("Btn_DontCollect");
+        player.Click("Btn_Restart");
+        player.Wait(0.5f);
+    }
+
     private static void Browse(ScriptedPlayer player, int clicks)
     {
         player.BootReadyToPlay();
