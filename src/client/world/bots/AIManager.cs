@@ -45,8 +45,9 @@ public sealed class AIManager : Singleton<AIManager>
     /// <summary>Removes a fallen fighter. One of the roster is replaced at once, in its own tier.</summary>
     public void destoryAI(SceneObject fighter)
     {
-        if (m_AIList.Remove(fighter))
-            createAI(fighter.Require<AIController>().aiType);
+        // The tutorial's dummy is on the roster too, but has no brain and no successor.
+        if (m_AIList.Remove(fighter) && fighter.Get<AIController>() is { } brain)
+            createAI(brain.aiType);
         fighter.Destroy();
     }
 
