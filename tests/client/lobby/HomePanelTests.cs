@@ -1,0 +1,118 @@
+using Velmoro.Client;
+using Velmoro.Desktop;
+using static Velmoro.Client.UserSynchroizedType;
+
+namespace Velmoro.Tests;
+
+public sealed class HomePanelTests
+{
+    private static UserDataManager Account => UserDataManager.Instance;
+
+    [Theory]
+    [InlineData(SynchronizedFinish, 1)]
+    [InlineData(NoSynchronized, 1)]
+    [InlineData(SynchronizedIng, 14)]
+    public void TheOverlayOverARunningSyncAlwaysGoesAway(UserSynchroizedType outcome, int seconds)
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        Account.UserSynchroizedType = SynchronizedIng;
+        player.Click("timeButton");
+        Assert.False(UIManager.IsLoading() || GameValues.Instance.OnNet);
+
+        player.Click("noticeButton");
+        player.Wait(seconds);
+        Assert.True(UIManager.IsLoading());
+        Account.UserSynchroizedType = outcome;
+        player.WaitUntil(() => !UIManager.IsLoading(), withinSeconds: 2);
+        Assert.Equal(outcome == SynchronizedFinish ? outcome : NoSynchronized, Account.UserSynchroizedType);
+    }
+
+    [Fact]
+    public void WithoutANetworkAnEntranceOnlySaysSo()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        App.Service<DeviceFeature>()!.IsOnline = false;
+        player.Click("startButton");
+        Assert.True(player.Sees(LanguageManager.Text("no_network_connection")));
+        Assert.False(GameValues.Instance.OnNet);
+    }
+
+    [Theory]
+    [InlineData("""{"version":"1.0.56","url":"there"}""", "gp", "there")]
+    [InlineData("""{"version":"1.0.100","url":"there"}""", "gp", "there")]
+    [InlineData("""{"version":"1.0","url":"there"}""", "gp", "")]
+    [InlineData("""{"version":"2.x","url":"there"}""", "gp", "")]
+    [InlineData("""{"version":"2.0"}""", "gp", "")]
+    [InlineData("""{"version":"2.0","url":"there"}""", "oppo", "")]
+    public void AnUpdateIsOfferedUpToTheCloudsVersion(string section, string channel, string link)
+    {
+        using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Channel = channel });
+        Deployment.Current.cloud["section_update"] = section;
+        Assert.Equal(link, ForcedUpdate._getUpdateUrl());
+    }
+
+    [Fact]
+    public void OnlyAWholeForbiddenWordIsReplacedAndThePlaceholderIsNeverAName()
+    {
+        using var player = ScriptedPlayer.AtHome();
+        player.Click("LoginPanel/name");
+        player.Step(2);
+        Assert.Equal("", Account.NickName);
+
+        var field = player.Find("LoginPanel/name").Require<InputField>();
+        field.Text = "nazim";
+        player.Step();
+        Assert.Equal("nazim", Account.NickName);
+        player.Press(Key.Backspace);
+        Assert.Equal("敏感词", Account.NickName);
+    }
+
+    [Fact]
+    public void TheLastArenasCountKillsInTheOneBefore()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        var record = Account.arenaData[EArenaType.eHeigh];
+        (record.killonline, record.killoffline) = (120, 30);
+        Account.setArenaUnlock(EArenaType.eHeigh);
+
+        player.Click("buttonRight");
+        Assert.True(player.CanClick("offlineButton"));
+        player.Click("buttonRight");
+        Assert.Matches(@"Master Arena .*\]150\[.*/200", player.TextOf("lock_con"));
+        player.Click("buttonRight");
+        Assert.Matches(@"Firepower Arena .*\]0\[.*/300", player.TextOf("lock_con"));
+        Assert.False(player.IsShown("buttonRight"));
+    }
+
+    [Fact]
+    public void TheMarqueeScrollsALongMessageFurtherAndHidesWithoutOne()
+    {
+        using var player = new ScriptedPlayer(serverSettings: [("marquee", $"messages: {{EN: {new string('x', 50)}}}")]);
+        player.BootReadyToPlay();
+        player.WaitFor("marquee");
+        var scroll = player.Find("nexttip").Require<TweenPosition>();
+        Assert.Equal((-1900, 28.75f), (scroll.To.X, scroll.Duration));
+
+        player.Click("settingButton");
+        player.ClickText("Português");
+        player.WaitUntil(() => !player.IsShown("marquee"));
+    }
+
+    [Fact]
+    public void WithdrawingConsentIsSavedAndTheLanguagesComeBack()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        SavedSettings.SetInt("GDPR_AGREED_COLLECT_DATA", 1);
+        player.Click("settingButton");
+        player.Click("Btn_About");
+        player.Find("Btn_DontCollect").SetActive(true);
+        player.Click("Btn_DontCollect");
+        player.Click("Btn_Restart");
+        Assert.Equal(0, SavedSettings.GetInt("GDPR_AGREED_COLLECT_DATA", 1));
+        Assert.True(player.IsShown("RestartTipCon"));
+
+        player.Click("Btn_DataPanelReturn");
+        player.ClickText("Español");
+        Assert.True(player.Sees("Ajustes"));
+    }
+}

@@ -1,0 +1,69 @@
+using Velmoro.Client;
+using static Velmoro.Client.ESkillType;
+
+namespace Velmoro.Tests;
+
+public sealed class TutorialPlaythroughs
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewPlayerIsLedThroughTheLessonAndTheGuidedMatch(bool serverIsUp)
+    {
+        using var player = new ScriptedPlayer();
+        if (!serverIsUp)
+            player.Server.Stop();
+
+        var lesson = new Lesson(player);
+        lesson.AwaitStart();
+        Assert.Contains(Lesson.Signs, sign => sign.Contains("W A S D"));
+        lesson.EatTheGem();
+        Assert.Contains(Lesson.Signs, sign => sign.Contains("mouse"));
+        lesson.ShootTheDummy();
+        lesson.EnterTheDoor();
+
+        PickTheFixedOffers(player);
+        GainLevelsUntil(player, () => UIManager.IsOpen(UIType.UI_GuideEnd));
+        Assert.Equal(10, LevelManager.Instance.currentLevel);
+        player.ClickText("Finish");
+        Assert.True(GameValues.Instance.m_playerEvent!.isDead);
+        //END
+    }
+
+    [Fact]
+    public void OnlyTheHeroEndsTheLessonAtTheDoorAndALessonLeftEarlyStartsAgain()
+    {
+        using var player = new ScriptedPlayer();
+        var lesson = new Lesson(player);
+        lesson.AwaitStart();
+        lesson.EatTheGem();
+        lesson.ShootTheDummy();
+
+        ArrowController.Spawn("prefab/arrow/arrow", player.Find("GuideUI/door").Position, 0);
+        player.Wait(2);
+        Assert.Equal(eGuideStep.StepSecond, GuideManager.Instance.guideStep);
+
+        player.Restart();
+        lesson.PlayThrough();
+    }
+
+    private static void PickTheFixedOffers(ScriptedPlayer player)
+    {
+        foreach (var firstOffer in new[] { Get_Shield, Arrow_Forward, Ability_Speed, Melee_Sickle, Arrow_Continue })
+        {
+            if (firstOffer != Get_Shield)
+                GainLevelsUntil(player, () => SkillManager.Instance.SkillObject.IsActiveSelf);
+            player.WaitUntil(() => SkillManager.Instance.SkillObject.IsActiveSelf && GameValues.Instance.canChooseSkill);
+            player.Click("skill1/button");
+            AIManager.Instance.StopAI();
+            Assert.Contains(firstOffer, GameValues.Instance.m_skillController!.m_learnSkillList);
+        }
+    }
+
+    private static void GainLevelsUntil(ScriptedPlayer player, Func<bool> reached) => player.WaitUntil(() =>
+    {
+        if (!reached())
+            LevelManager.Instance.addExp(5);
+        return reached();
+    }, withinSeconds: 60);
+}
