@@ -105,7 +105,6 @@ public sealed class HomePanelTests
         SavedSettings.SetInt("GDPR_AGREED_COLLECT_DATA", 1);
         player.Click("settingButton");
         player.Click("Btn_About");
-        player.Find("Btn_DontCollect").SetActive(true);
         player.Click("Btn_DontCollect");
         player.Click("Btn_Restart");
         Assert.Equal(0, SavedSettings.GetInt("GDPR_AGREED_COLLECT_DATA", 1));

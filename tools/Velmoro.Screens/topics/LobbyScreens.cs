@@ -42,8 +42,6 @@ internal static class LobbyScreens
     {
         Settings(player);
         player.Click("Btn_About");
-        player.Find("Btn_DeleteData").SetActive(true);
-        player.Find("Btn_DontCollect").SetActive(true);
         player.Click("Btn_DontCollect");
         player.Click("Btn_Restart");
         player.Wait(0.5f);
