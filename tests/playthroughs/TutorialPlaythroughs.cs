@@ -26,7 +26,19 @@ public sealed class TutorialPlaythroughs
         GainLevelsUntil(player, () => UIManager.IsOpen(UIType.UI_GuideEnd));
         Assert.Equal(10, LevelManager.Instance.currentLevel);
         player.ClickText("Finish");
-        Assert.True(GameValues.Instance.m_playerEvent!.isDead);
+        player.WaitFor("GameOverPanel", withinSeconds: 20);
+        player.ClickText(LanguageManager.Text("home"));
+        player.WaitForHome();
+        player.WaitUntil(() => UserDataManager.Instance.CoinNum == (serverIsUp ? 20 : 0));
+
+        // The events may greet a player who has just come home.
+        while (UIManager.GetStackTopUIType() != UIType.UI_Start)
+            UIManager.PopUI();
+        player.Click("offlineButton");
+        player.Step(2);
+        var bot = AIManager.Instance.m_AIList[0].Require<PlayerEvent>();
+        bot.m_hpController.reduceHP(bot.m_hpController.MaxHP);
+        player.WaitUntil(() => bot.isDead, withinSeconds: 1);
         //END
     }
 

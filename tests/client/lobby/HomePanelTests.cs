@@ -99,6 +99,20 @@ public sealed class HomePanelTests
     }
 
     [Fact]
+    public void TheOnlineToggleAndTheModeChooserSetUpTheNextMatch()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        player.Build("{extends: kit/switch, name: onlineToggle, OnlineController: {}}", player.Find("LoginPanel"));
+        player.Step();
+        player.Click("onlineToggle");
+        Assert.True(GameValues.Instance.OnNet && NativeDataManager.Instance.getOnline());
+
+        UIManager.CreateUI(UIType.UI_TimeActiviyPanel);
+        player.Click("timed/start");
+        Assert.Equal((EModeType.eOneLimited, "Juniper"), (GameLogic.Mode, TempNetData.Instance.nickName));
+    }
+
+    [Fact]
     public void WithdrawingConsentIsSavedAndTheLanguagesComeBack()
     {
         using var player = ScriptedPlayer.ReadyToPlay();

@@ -72,7 +72,8 @@ public sealed partial class LoginPanelManager
     private static string KillsIn(EArenaType arena, int needed)
     {
         var record = Account.GetArenaData()[arena];
-        return Progress($"{NameOf(arena)} {Text("login_unlockHotArenaCondition")}", record.killonline + record.killoffline, needed);
+        string condition = $"{NameOf(arena)} {Text("login_unlockHotArenaCondition")}";
+        return Progress(condition, record.killonline + record.killoffline, needed);
     }
 
     private static string Progress(string condition, int reached, int needed) =>

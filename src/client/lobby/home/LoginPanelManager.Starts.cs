@@ -6,14 +6,6 @@ public sealed partial class LoginPanelManager
     private const float GuideDelay = 0.5f;
     private const float TestClickSeconds = 1;
 
-    private static readonly Dictionary<EArenaType, (string Online, string Offline)> ArenaEvents = new()
-    {
-        [EArenaType.eLow] = (GAEventType.Online_low_arena_count_key, GAEventType.Offline_low_arena_count_key),
-        [EArenaType.eHeigh] = (GAEventType.Online_high_arena_count_key, GAEventType.Offline_high_arena_count_key),
-        [EArenaType.eHot] = (GAEventType.Online_hot_arena_count_key, GAEventType.Offline_hot_arena_count_key),
-        [EArenaType.eDark] = (GAEventType.Online_dark_arena_count_key, GAEventType.Offline_dark_arena_count_key),
-    };
-
     public Button offlineButton = null!, testButton = null!;
     public SceneObject testObj = null!;
 
@@ -41,7 +33,7 @@ public sealed partial class LoginPanelManager
             World.isTesting |= World.isTestPlayer;
             BattleStartNet.Instance.requestRegister(Play.nickName);
         }
-        ReportArena(online: true);
+        GameConfigs.ReportArena(online: true);
     }
 
     public void OnOfflineButton()
@@ -63,7 +55,7 @@ public sealed partial class LoginPanelManager
         if (!Account.m_bIsNewUser)
             maps.loadScene(maps.currentMapId);
         World.playAgain();
-        ReportArena(online: false);
+        GameConfigs.ReportArena(online: false);
         ShowOfflineHud();
     }
 
@@ -86,12 +78,6 @@ public sealed partial class LoginPanelManager
     {
         LocalData.setOnline(World.OnNet = online);
         SkillManager.Instance.updateWeightCSV();
-    }
-
-    private static void ReportArena(bool online)
-    {
-        if (ArenaEvents.TryGetValue(AgeManager.Instance.arenaType, out var events))
-            Report(online ? events.Online : events.Offline);
     }
 
     private static void ShowOfflineHud()

@@ -3,7 +3,10 @@ using static Velmoro.Client.UserSynchroizedType;
 namespace Velmoro.Client;
 
 /// <summary>An entrance of the home panel that needs the account to be synchronised.</summary>
-public enum IntoNetEntranceType { None, publicPorted, TeamBattle, TimeLimited, Team5v5, ChooseHero, Gold, diamond, Notice, BattleRoyale }
+public enum IntoNetEntranceType
+{
+    None, publicPorted, TeamBattle, TimeLimited, Team5v5, ChooseHero, Gold, diamond, Notice, BattleRoyale,
+}
 
 // The gate before every entrance that needs the server.
 public sealed partial class LoginPanelManager

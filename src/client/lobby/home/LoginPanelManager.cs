@@ -119,9 +119,8 @@ public sealed partial class LoginPanelManager : Component
 
     private static void PrepareConsent()
     {
-        bool hasAnswered = SavedSettings.GetInt("GDPR_HAD_AGREED", 0) != 0;
         QLVGDPRUtils.Initialize();
-        if (!hasAnswered)
+        if (!QLVGDPRUtils.HasAgreed)
             QLVGDPRUtils.Instance.onAgreeCallBack = OnGDPRAgree;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class NetManager
     public void postHttpTask(string url, string body, Action<NetData>? handler) =>
         sendHttpTask(url, new Request(null, body, handler), NetConfig.HttpName);
 
-    /// <summary>Takes the cloud's order for a delay check. There is no measuring service to hand it to, so it is only logged.</summary>
+    /// <summary>Takes the cloud's order for a delay check. With no measuring service to hand it to, it is only logged.</summary>
     public void networkChect(string delayServerUrl, string reportServerUrl, string reportToken) =>
         Debugger.Log($"[delay] against {delayServerUrl}, for {reportServerUrl}");
 
