@@ -26,7 +26,10 @@ public sealed class TutorialPlaythroughs
         GainLevelsUntil(player, () => UIManager.IsOpen(UIType.UI_GuideEnd));
         Assert.Equal(10, LevelManager.Instance.currentLevel);
         player.ClickText("Finish");
-        player.WaitFor("GameOverPanel", withinSeconds: 20);
+        player.WaitFor("BoxPanel");
+        player.WaitUntil(() => player.CanClick("Button_Get") || player.CanClick("BoxPanel/Return"));
+        player.Click(player.CanClick("Button_Get") ? "Button_Get" : "BoxPanel/Return");
+        player.WaitFor("GameOverPanel");
         player.ClickText(LanguageManager.Text("home"));
         player.WaitForHome();
         player.WaitUntil(() => UserDataManager.Instance.CoinNum == (serverIsUp ? 20 : 0));

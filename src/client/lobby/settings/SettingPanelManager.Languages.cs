@@ -49,6 +49,7 @@ public sealed partial class SettingPanelManager
         saved.SetLanguage(language);
         Home?.updateLanguage();
         LanguageManager.Instance.updateUILanguage();
+        RefreshPromotion();
 
         if (defaultLanguageNode != null)
             ShowSelected(defaultLanguageNode, false);

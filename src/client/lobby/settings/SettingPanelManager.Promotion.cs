@@ -9,7 +9,7 @@ public sealed partial class SettingPanelManager
 
     public void clickInnerPush() => DeviceHelper.clickSettingInnerCard(_setData!.getJsonString());
 
-    private void PreparePromotion()
+    private void RefreshPromotion()
     {
         if (DeviceHelper.canShowSettingInnerCard())
             _setData = Json.Read<innerPushSettingGameData>(DeviceHelper.getSettingInnerCardData());

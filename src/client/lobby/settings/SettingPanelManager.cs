@@ -60,7 +60,7 @@ public sealed partial class SettingPanelManager : Component
         onUpdateUI(null);
         EventDispatcher.instance.AddEventListener(EventNameList.eEventUpdateIdUI, onUpdateUI);
         PrepareDataPages();
-        PreparePromotion();
+        RefreshPromotion();
     }
 
     protected override void EveryFrame()
