@@ -92,6 +92,7 @@ public sealed record GameSetup
         IHostFeature[] features =
         [
             reports,
+            new PurchaseFeature(),
             new ConsentFeature(asksByItself: Interrupts),
             new AdsFeature(device, showsCards: Interrupts),
             new PromotionFeature(),

@@ -16,4 +16,7 @@ public abstract class Feature
 
     /// <summary>Adds this feature's members to the reply of an account sync, inside the sync's transaction.</summary>
     public virtual void AddToSync(Account account, JsonObject reply) { }
+
+    /// <summary>Hears of a purchase for real money inside its transaction, before it is credited. It may refuse it.</summary>
+    public virtual void WhenPurchased(Account account, Sale sale) { }
 }

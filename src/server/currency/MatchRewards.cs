@@ -31,37 +31,41 @@ public sealed class MatchRewards(AccountStore accounts, ServerSettings settings,
     public int Pay(Account account, int coins)
     {
         var today = Today(account);
-        int paid = Math.Clamp(_rules.DailyCoinLimit - today.Coins, 0, coins);
+        int paid = Math.Clamp(DailyLimit(account) - today.Coins, 0, coins);
         account.Credit(Currency.Coins, paid);
         today.Coins += paid;
         return paid;
     }
 
+    private int DailyLimit(Account account) =>
+        account.Topic<PermanentCards>().Raise(_rules.DailyCoinLimit, PermanentCard.BreakThrough, _rules.LimitCardPercent);
+
     private EarnedToday Today(Account account) => account.TopicOf<EarnedToday>(clock.Today);
 
     private object Settle(Account account, TaskRequest request)
     {
-        Pay(account, request.Amount("coinNum"));
+        Pay(account, account.Topic<PermanentCards>().Raise(request.Amount("coinNum"), PermanentCard.Coins, _rules.CoinCardPercent));
         return new
         {
             coin = account.Coins,
             roomId = request.Int("roomId", -1),
             userId = account.Id,
-            dayLimit = _rules.DailyCoinLimit,
+            dayLimit = DailyLimit(account),
             dayNum = Today(account).Coins,
         };
     }
 
     private object DescribeLimit(Account account) => new
     {
-        coinLimit = _rules.DailyCoinLimit,
+        coinLimit = DailyLimit(account),
         coinDayNum = Today(account).Coins,
-        upperLimit = Today(account).Coins >= _rules.DailyCoinLimit,
+        upperLimit = Today(account).Coins >= DailyLimit(account),
     };
 
     private object OpenChest(Account account, TaskRequest request)
     {
         int coins = Math.Min(request.Amount("level"), HighestLevel) * _rules.ChestCoinsPerLevel;
+        coins = account.Topic<PermanentCards>().Raise(coins, PermanentCard.LuckyBox, _rules.ChestCardPercent);
         int paid = Pay(account, request.Int("video", 0) == 1 ? coins * _rules.VideoMultiple : coins);
         return new
         {
@@ -91,5 +95,11 @@ public sealed class MatchRewards(AccountStore accounts, ServerSettings settings,
         public int ChestLevel { get; init; }
 
         public int ChestCoinsPerLevel { get; init; }
+
+        public int LimitCardPercent { get; init; }
+
+        public int CoinCardPercent { get; init; }
+
+        public int ChestCardPercent { get; init; }
     }
 }

@@ -15,7 +15,6 @@ public enum storeFreeAdType
 // Diamonds for a video, offered to a player who lacks them. The server's replies may come after the dialog has closed.
 public sealed partial class TeamTipsSelected : IVideoOffer
 {
-    private const int DIAMOND_FREE_AD = 1001;
     private const int WatchVideoRewardBack = 10;
 
     /// <summary>The diamond counter, with its icon "diamond_sprite".</summary>
@@ -29,8 +28,7 @@ public sealed partial class TeamTipsSelected : IVideoOffer
     private storeFreeAdType objFreeVedioType;
 
     /// <summary>Asks the server how many free videos are left today.</summary>
-    public void InitWatchVideNum() =>
-        NetManager.Instance.call(HttpTaskType.HttpTaskType_GetVedioCountDown, IdentifiedBody(), "", onResponseVedioCountDown);
+    public void InitWatchVideNum() => DiamondRequests.AskVideosLeft(onResponseVedioCountDown);
 
     public void onClickAdVideBtnByStore()
     {
@@ -58,7 +56,7 @@ public sealed partial class TeamTipsSelected : IVideoOffer
     /// <summary>Called by the ad flow when a video ends while this dialog is on top.</summary>
     public void OnVideoAdComplete()
     {
-        operateDiamond();
+        DiamondRequests.ClaimVideo(WatchVideoRewardBack, OnOperateDiamondResponse);
         UIManager.PopUI();
         ReportAdStep(AdAction.Rewarded);
     }
@@ -66,24 +64,9 @@ public sealed partial class TeamTipsSelected : IVideoOffer
     public void setPanelDiamond() => diamondNum_text.Text = $"{UserDataManager.Instance.DiamondNum}";
 
     /// <summary>Lets diamonds fly to the counter, which goes up by one for each.</summary>
-    public void PlayAddNumAnimation()
-    {
-        const float FlightSeconds = 2;
-        var flock = Resources.Instantiate("prefab/Animator/diamond_ani", Owner);
-        flock.DestroyAfter(FlightSeconds);
-        foreach (var diamond in flock.Children)
-        {
-            diamond.SetActive(true);
-            diamond.Get<TweenAlpha>()?.Restart();
-            var flight = diamond.Require<TweenTransform>();
-            flight.To = mDiamondNum.Child("diamond_sprite");
-            flight.OnFinished = () =>
-            {
-                diamondNum_text.Text = $"{int.Parse(diamondNum_text.Text) + 1}";
-                diamond.Destroy();
-            };
-        }
-    }
+    public void PlayAddNumAnimation() => FlyingIcons.Launch(
+        FlyingIcons.Diamonds, Owner, Owner.Position, mDiamondNum.Child("diamond_sprite"),
+        onEachLanding: () => diamondNum_text.Text = $"{int.Parse(diamondNum_text.Text) + 1}");
 
     public void onResponseVedioCountDown(NetData reply)
     {
@@ -106,18 +89,8 @@ public sealed partial class TeamTipsSelected : IVideoOffer
 
         UserDataManager.Instance.DiamondNum = outcome.diamond;
         SetVideosLeft(numFreeVedio - 1);
-        PurchaseDiamondSuccess("free_diamond_2", outcome.diamond);
+        PurchaseDiamondSuccess(ProductIds.FreeVideo, outcome.diamond);
         RefeshUI();
-    }
-
-    private static JsonObject IdentifiedBody()
-    {
-        var body = new JsonObject();
-        body.encode("userId", UserDataManager.Instance.m_nUserId);
-        body.encode("deviceId", DeviceHelper.getDeviceId());
-        body.encode("oldHardid", Device.UniqueId);
-        body.encode("idType", 0);
-        return body;
     }
 
     private static void ReportAdStep(int step) => PulvexUtils.reportAdsArchive(AD_SENCE.SENCE_STORE_ByStore, step);
@@ -125,7 +98,7 @@ public sealed partial class TeamTipsSelected : IVideoOffer
     private static void PurchaseDiamondSuccess(string productId, int playerDiamond)
     {
         Utils.saveLog($"buy diamond success:  {productId} coins {UserDataManager.Instance.CoinNum} diamonds {playerDiamond}");
-        GamePurchaseManager.Instance.reportDimondById(productId, playerDiamond, true);
+        GamePurchaseManager.reportDimondById(productId, playerDiamond, true);
         PulvexUtils.ReportDiamondGet(
             PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_VIDEO_REWARD_Store_Reward, WatchVideoRewardBack);
     }
@@ -136,18 +109,6 @@ public sealed partial class TeamTipsSelected : IVideoOffer
         UIManager.GetUI<ChooseSkinPanelManager>(UIType.UI_ChooseSkinPanel)?.diamondLabel.Text = balance;
         UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.diamondLabel.Text = balance;
         EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
-    }
-
-    private void operateDiamond()
-    {
-        const int Credit = 1;
-        var body = IdentifiedBody();
-        body.encode("operateType", DIAMOND_FREE_AD);
-        body.encode("type", Credit);
-        body.encode("num", WatchVideoRewardBack);
-        body.encode("business", "");
-        UIManager.showLoading(true);
-        NetManager.Instance.call(HttpTaskType.HttpTaskType_OperateDiamond, body, "", OnOperateDiamondResponse);
     }
 
     private void SetVideosLeft(int count)

@@ -10,6 +10,11 @@ public sealed partial class LoginPanelManager
     /// <summary>The free videos were asked for since the last sync.</summary>
     private bool isLoadVideo;
 
+    /// <summary>The time until a local date, as days and hours or, on its last day, to the second.</summary>
+    public static string GetDountDown(DateTime end) => end - Clock.Now is var left && left.Days > 0
+        ? $"{left.Days}d:{left.Hours}h"
+        : $"{left.Hours}h:{left.Minutes}m:{left.Seconds}s";
+
     public void OnSettingButton()
     {
         if (DeviceHelper.canShowSettingInnerCard())
@@ -47,7 +52,7 @@ public sealed partial class LoginPanelManager
     }
 
     // TODO: the first purchase, the hero sale, the summer entries and the badges of videos and week cards.
-    public void onClickFirstChargeBtn() { }
+    public void onClickFirstChargeBtn() => FirstPurchase.Offer();
 
     public void OnClickLimitBuyHero() { }
 

@@ -81,7 +81,7 @@ public static partial class DeviceHelper
     /// <summary>Starts the host's store, once the player is registered.</summary>
     public static void QLVInitPurchase()
     {
-        string productIds = GamePurchaseManager.Instance.getProductIds();
+        string productIds = GamePurchaseManager.getProductIds();
         Debugger.Log($"QLVInitPurchase: {UserIdText}  productIds : {productIds}");
         Bridge.Call("setDeviceId", getDeviceId());
         Bridge.QLVInitPurchase($"{NetConfig.httpProtocolVer}", UserIdText, PurchasePlatform, productIds);

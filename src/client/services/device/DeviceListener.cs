@@ -13,8 +13,8 @@ public sealed partial class DeviceListener : Component
         ["onFamilyGamesPushUpdate"] = _ => InnerPushManager.RefreshHome(),
         ["onSettingsPushUpdate"] = _ => InnerPushManager.RefreshHome(),
         ["openInvite"] = ShareHelper.openInvite,
-        ["sendPurchaseInfo"] = text => GamePurchaseManager.Instance.sendPurchaseInfo(text),
-        ["payCallBack"] = text => GamePurchaseManager.Instance.payCallback(text),
+        ["sendPurchaseInfo"] = GamePurchaseManager.sendPurchaseInfo,
+        ["payCallBack"] = GamePurchaseManager.payCallback,
         ["onGDPRAgree"] = text => QLVGDPRUtils.Instance.onGDPRAgree(text),
     };
 

@@ -1,0 +1,74 @@
+namespace Velmoro.Client;
+
+/// <summary>What a <see cref="StoreItem"/> of the card tab shows: whether its card can be bought or collected, or is owned.</summary>
+public sealed class StoreCardItem : Component
+{
+    private const int NoCard = -1;
+
+    public Label title = null!;
+    public Label description = null!;
+    public Button getButton = null!;
+
+    private StoreItem Item => Require<StoreItem>();
+
+    public void ShowState(DiamondItemData row)
+    {
+        bool isVideo = row.type == DiamondItemData.FreeVideo;
+        title.Text = LanguageManager.Text(isVideo ? "diamond_free" : $"{row.id}_title");
+        description.Text = isVideo ? "" : LanguageManager.Text($"{row.id}_desc");
+        description.Owner.SetActive(true);
+        Item.count.Owner.SetActive(isVideo);
+        Item.buyButton.Owner.SetActive(false);
+        getButton.Owner.SetActive(false);
+        Item.ShowInfo("", "");
+
+        var saved = NativeDataManager.Instance;
+        if (row.type == DiamondItemData.PermanentCard)
+            ShowPermanentCard(row.id);
+        else if (row.id == ProductIds.CommonWeekCard)
+            ShowWeekCard(row, saved.getWeekCardCommon() == 1, saved.getWeekCardCommonRemain());
+        else if (row.id == ProductIds.SeniorWeekCard)
+            ShowWeekCard(row, saved.getWeekCardAdvance() == 1, saved.getWeekCardAdvanceRemain());
+    }
+
+    private static bool Owns(string cardId) => cardId switch
+    {
+        ProductIds.BreakThroughCard => UserDataManager.Instance.haveBreakThroughCard(),
+        ProductIds.CoinCard => UserDataManager.Instance.haveIncreaseGoldencoinsCard(),
+        ProductIds.LuckyBoxCard => UserDataManager.Instance.haveIncreaseLuckyboxCard(),
+        _ => true,
+    };
+
+    private void ShowPermanentCard(string cardId)
+    {
+        if (Owns(cardId))
+            Item.ShowInfo(LanguageManager.Text("card_already_bought"), LanguageManager.Text("card_permanent_available"));
+        else
+            Item.buyButton.Owner.SetActive(true);
+    }
+
+    private void ShowWeekCard(DiamondItemData row, bool canCollect, int daysLeft)
+    {
+        if (canCollect)
+        {
+            Item.Amount = row.weekCardcount;
+            Item.count.Owner.SetActive(true);
+            description.Owner.SetActive(false);
+            getButton.Owner.SetActive(true);
+        }
+        else if (daysLeft == NoCard)
+        {
+            Item.Amount = row.count;
+            Item.count.Owner.SetActive(true);
+            Item.buyButton.Owner.SetActive(true);
+        }
+        else if (daysLeft > 0)
+        {
+            Item.ShowInfo(LanguageManager.Text("card_reward_collected"), LanguageManager.Format("card_remain_days", daysLeft));
+        }
+        else
+        {
+            Item.ShowInfo(LanguageManager.Text("card_reward_collected_all"), LanguageManager.Text("card_buyable_tomorrow"));
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Velmoro.Client;
+
+/// <summary>Shows one of the account's balances, and makes a show of a gain. It never changes the account.</summary>
+public sealed class CurrencyCounter : Component
+{
+    private const float LongestCountUp = 1.5f;
+
+    /// <summary>False for the coin counter.</summary>
+    public bool showsDiamonds;
+
+    public Label label = null!;
+    public SceneObject icon = null!;
+
+    /// <summary>The floating "+N", with its label "Number".</summary>
+    public SceneObject gain = null!;
+
+    /// <summary>Where the flying icons are made; by default on top of the counter's panel.</summary>
+    public SceneObject? flightLayer;
+
+    private int Balance => showsDiamonds ? UserDataManager.Instance.DiamondNum : UserDataManager.Instance.CoinNum;
+
+    /// <summary>Shows the balance as it is, ending any count-up.</summary>
+    public void Refresh()
+    {
+        StopAllRoutines();
+        label.Text = $"{Balance}";
+    }
+
+    /// <summary>Shows a gain that is credited already: icons fly here, the number counts up and the amount floats off.</summary>
+    /// <param name="oldBalance">Where the count starts, if more than the amount was credited.</param>
+    public void Celebrate(SceneObject from, int amount, int? oldBalance = null)
+    {
+        Refresh();
+        if (amount <= 0 || !IsRunning)
+            return;
+        PlayFlyAnim(from, amount);
+        StartRoutine(StartRewardAddAnim(oldBalance ?? Math.Max(Balance - amount, 0), amount));
+    }
+
+    public void PlayFlyAnim(SceneObject fromObj, int addCount, Action? onEachLanding = null) => FlyingIcons.Launch(
+        showsDiamonds ? FlyingIcons.Diamonds : FlyingIcons.Coins, flightLayer ?? Owner.GetInParents<Panel>()!.Owner,
+        fromObj.Position, icon, addCount, onEachLanding);
+
+    /// <summary>Counts up by one for each frame, or by a larger share where that would take too long.</summary>
+    public IEnumerator<Wait> PlayAutoNum(int start, int addCount)
+    {
+        int steps = Math.Clamp(addCount, 1, Clock.FramesFor(LongestCountUp));
+        var (share, remainder) = Math.DivRem(addCount, steps);
+        label.Text = $"{start}";
+        for (int step = 1; step <= steps; step++)
+        {
+            yield return Wait.NextFrame;
+            label.Text = $"{start + step * share + (step >= steps - 1 ? remainder : 0)}";
+        }
+    }
+
+    public void PlayAddNumAnimation(int count)
+    {
+        gain.Require<Label>("Number").Text = $"+{count}";
+        gain.SetActive(true);
+        var drift = gain.Require<TweenPosition>();
+        drift.OnFinished = () => gain.SetActive(false);
+        drift.Restart();
+        gain.Require<TweenAlpha>().Restart();
+    }
+
+    protected override void WhenCreated() => label.Text = $"{Balance}";
+
+    private IEnumerator<Wait> StartRewardAddAnim(int start, int addCount)
+    {
+        for (var counting = PlayAutoNum(start, addCount); counting.MoveNext();)
+            yield return counting.Current;
+        label.Text = $"{Balance}";
+        PlayAddNumAnimation(addCount);
+    }
+}
