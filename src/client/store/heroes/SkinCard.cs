@@ -69,6 +69,8 @@ public sealed class SkinCard : Component
         Show("front/redot", isLocked && Skin.skinNew == 1);
     }
 
+    protected override void WhenCreated() => Owner.Add<skinItemAni>();
+
     private static void skillItemOnPress(SceneObject icon, bool pressed) => icon.Parent!.Find($"info{icon.Name}")?.SetActive(pressed);
 
     private void Show(string path, bool shown) => Owner.Child(path).SetActive(shown);

@@ -5,12 +5,14 @@ public sealed class skinItemAni : Component
 {
     private static readonly Vector3 EdgeOn = new(0, 1, 1);
 
-    public SceneObject front = null!, back = null!;
+    private float nameOnFront;
+
+    private SceneObject Front => Owner.Child("front");
+
+    private SceneObject Back => Owner.Child("back");
 
     /// <summary>It stands beside the front's button, and in the middle of the back.</summary>
-    public SceneObject nameLabel = null!;
-
-    private float nameOnFront;
+    private SceneObject NameLabel => Owner.Child("name");
 
     private TweenScale Turn => Require<TweenScale>();
 
@@ -30,21 +32,23 @@ public sealed class skinItemAni : Component
 
     protected override void WhenCreated()
     {
-        nameOnFront = nameLabel.LocalPosition.X;
-        PointerListener.On(back).OnClick = _ => TurnItemButtonCallBack();
+        nameOnFront = NameLabel.LocalPosition.X;
+        Front.Require<Button>("info").OnClick = TurnItemButtonCallBack;
+        Front.Require<Button>("info_christmas").OnClick = TurnItemButtonCallBack;
+        PointerListener.On(Back).OnClick = _ => TurnItemButtonCallBack();
     }
 
     private void TurnAniCallBack()
     {
-        ShowFace(isFront: !front.IsActiveSelf);
+        ShowFace(isFront: !Front.IsActiveSelf);
         Play(EdgeOn, Vector3.One, then: null);
     }
 
     private void ShowFace(bool isFront)
     {
-        front.SetActive(isFront);
-        back.SetActive(!isFront);
-        nameLabel.LocalPosition = nameLabel.LocalPosition with { X = isFront ? nameOnFront : 0 };
+        Front.SetActive(isFront);
+        Back.SetActive(!isFront);
+        NameLabel.LocalPosition = NameLabel.LocalPosition with { X = isFront ? nameOnFront : 0 };
     }
 
     private void Play(Vector3 from, Vector3 to, Action? then)
