@@ -148,7 +148,8 @@ public sealed class ScriptedFighter(ScriptedPlayer player)
     private void Shoot(SceneObject? enemy)
     {
         var weapon = Hero!.m_arrowEvent;
-        bool holdsOn = weapon.autoType != ESkillType.TYPE_END || (weapon.attackType == EAttackType.eXuliActive && !weapon.canAttack);
+        bool holdsOn = weapon.autoType != ESkillType.TYPE_END
+            || (weapon.attackType == EAttackType.eXuliActive && !weapon.canAttack);
         if (_aimingSince is { } since && (enemy == null || (!holdsOn && Clock.Time - since > AimHoldSeconds)))
         {
             _aimingSince = null;

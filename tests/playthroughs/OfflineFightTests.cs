@@ -16,7 +16,8 @@ public sealed class OfflineFightTests
 
         Assert.True(new ScriptedFighter(player).Fight(seconds: 60, until: () => firstBots.Count(bot => bot == null) >= 2));
 
-        Assert.Equal((140, 30, 8), (World.ExpObjects.Children.Count, World.HPObjects.Children.Count, World.AIObjects.Children.Count));
+        Assert.Equal((140, 30), (World.ExpObjects.Children.Count, World.HPObjects.Children.Count));
+        Assert.Equal(8, World.AIObjects.Children.Count);
         Assert.Contains(firstBots, bot => bot == null);
         Assert.Equal(170, Pickups().DistinctBy(pickup => pickup.Position).Count());
         Assert.NotEqual(firstPlaces, Pickups().Select(pickup => pickup.Position));
@@ -49,10 +50,11 @@ public sealed class OfflineFightTests
     public void TenMatchesInARowLeaveNothingBehind()
     {
         using var player = StartMatch(seed: 2);
+        ESkillType[] litterers = [ESkillType.Special_Magnet, ESkillType.Pet_BombCircle, ESkillType.Pet_BoomerangBaby];
         var leftOvers = new List<(SceneCensus Scene, int Subscriptions)>();
         for (int match = 0; match < 10; match++)
         {
-            foreach (var skill in (ESkillType[])[ESkillType.Special_Magnet, ESkillType.Pet_BombCircle, ESkillType.Pet_BoomerangBaby])
+            foreach (var skill in litterers)
                 World.m_skillController!.switchSkillType(skill, ELearnSkillType.eLevel);
             new ScriptedFighter(player).Fight(seconds: 6);
 

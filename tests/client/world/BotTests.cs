@@ -36,7 +36,7 @@ public sealed class BotTests : WorldFixture
             Hero.m_skillController.level = level;
             DrawRoster();
             var skills = Bots.ConvertAll(bot => bot.Require<SkillController>());
-            Assert.All(skills, bot => Assert.Equal(bot.level, bot.m_learnSkillList.Count + bot.m_currentSkillList.Keys.Count(IsReroll)));
+            Assert.All(skills, bot => Assert.Equal(bot.level, Picks(bot)));
             Assert.All(skills, bot => Assert.Equal(bot.level == 25, bot.Holds((ESkillType)133)));
             Assert.True(skills[0].level >= skills[^1].level);
         }
@@ -96,7 +96,9 @@ public sealed class BotTests : WorldFixture
         SceneObject? Nearest(float reach) => AIManager.Instance.NearestTarget(Hero.Owner, Hero.Owner.Position, reach);
     }
 
-    private static bool IsReroll(ESkillType skill) => skill.IsReroll();
+    /// <summary>In the low arena a bot may waste a pick on a re-roll, which is held but not listed.</summary>
+    private static int Picks(SkillController bot) =>
+        bot.m_learnSkillList.Count + bot.m_currentSkillList.Keys.Count(skill => skill.IsReroll());
 
     private static EAIType TierOf(SceneObject bot) => bot.Require<AIController>().aiType;
 

@@ -121,7 +121,8 @@ public sealed class PetTests : WorldFixture
         }
     }
 
-    private static IEnumerable<SceneObject> PetShots() => Shots.Where(shot => shot.Name.StartsWith("baby", StringComparison.Ordinal));
+    private static IEnumerable<SceneObject> PetShots() =>
+        Shots.Where(shot => shot.Name.StartsWith("baby", StringComparison.Ordinal));
 
     private void Watch(float seconds)
     {

@@ -16,7 +16,8 @@ public sealed class PickupTests : WorldFixture
         SceneObject[] eaten = [Drop(EEatType.EXP, 0, 1), Drop(EEatType.EXP, 5, 7), Drop(EEatType.HP, 5, 20)];
         Player.Step(3);
 
-        Assert.Equal((1.5f, 10, 90f), (LevelManager.Instance.currentExp, bot.m_skillController.totalCount, bot.m_hpController.HP));
+        Assert.Equal(1.5f, LevelManager.Instance.currentExp);
+        Assert.Equal((10, 90f), (bot.m_skillController.totalCount, bot.m_hpController.HP));
         Assert.All(eaten, pickup => Assert.NotEqual(0, pickup.Position.Z));
     }
 
@@ -54,7 +55,8 @@ public sealed class PickupTests : WorldFixture
             Listed(1, EEatType.HP2, 5), Listed(2, EEatType.HP, 9), new Obj { id = 4, type = 77 },
             Listed(5, EEatType.SKILL, 4) with { skillId = 9999 }, Listed(6, EEatType.SKILL, 3) with { skillId = 41 });
 
-        Assert.Equal(["HP 2 9", "HP2 1 5", "Skill 6 3"], Lying().Select(each => $"{each.Tag} {each.Name} {each.Position.X}").Order());
+        var found = Lying().Select(each => $"{each.Tag} {each.Name} {each.Position.X}");
+        Assert.Equal(["HP 2 9", "HP2 1 5", "Skill 6 3"], found.Order());
         Assert.EndsWith("icon_archer_pal", Lying().Last().Require<SpriteRenderer>("skillplane").Picture!.Name);
     }
 

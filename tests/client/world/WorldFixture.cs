@@ -38,9 +38,8 @@ public abstract class WorldFixture : IDisposable
     /// <summary>Another player's hero, which stands still.</summary>
     protected PlayerEvent AddRemoteHero(int entityId, float x, float z, float hitPoints = 125)
     {
-        var point = new Point { x = x, y = z };
-        EnemyManager.Instance.createEnemy(
-            new() { entityId = entityId, userId = 500 + entityId, skinId = 1, level = 1, hp = hitPoints, hpMax = 125, point = point });
+        var record = new SocketHeroData { entityId = entityId, userId = 500 + entityId, skinId = 1, level = 1 };
+        EnemyManager.Instance.createEnemy(record with { hp = hitPoints, hpMax = 125, point = new Point { x = x, y = z } });
         var remote = EnemyManager.Instance.getEnemyByEntityId(entityId)!.Require<PlayerEvent>();
         remote.Require<EnemyMove>().Enabled = false;
         Player.Step();

@@ -20,7 +20,7 @@ internal static class WorldScreens
         var match = new OfflineMatch(player);
         foreach (var (index, pet) in Enum.GetValues<ESkillType>().Where(BabyBase.IsPet).Index())
         {
-            var owner = match.AddTarget(index % 4 * 4.6f - 7, index < 4 ? 3.5f : -2.5f, skinId: index + 1);
+            var owner = match.AddTarget(index % 4 * 3.4f - 6, index < 4 ? 3 : -3, skinId: index + 1);
             owner.createBaby(pet);
             owner.m_babyList[0].Position = owner.Owner.Position + new Vector3(1.5f, 0, 0);
             owner.m_babyList[0].FaceAlong(new Vector3(1, 0, -2));
@@ -36,13 +36,13 @@ internal static class WorldScreens
         var match = new OfflineMatch(player);
         foreach (var (index, row) in LoadSkill.getMonstersDictionary().Index())
         {
-            var lair = new SceneObject("lair") { Position = new Vector3(index * 3.2f - 5.5f, 0, 2.6f) };
+            var lair = new SceneObject("lair") { Position = new Vector3(index * 2.9f - 7.5f, 0, 2.2f) };
             var monster = MonsterManager.Instance.createMonsterByType(row, lair);
             monster.Enabled = false;
             monster.Owner.Child("pp").FaceAlong(new Vector3(-1, 0, -3));
         }
 
-        GoOnline(EModeType.eOneUnlimitedRoomNew, match.Hero);
+        GoOnline(EModeType.eOneUnlimitedRoomNew, mapId: 23, match.Hero);
         match.Learn(ESkillType.MinMap_BoxSkillShow);
         List<Obj> objs =
         [
@@ -58,16 +58,17 @@ internal static class WorldScreens
     [Screen("world-minimap-royale", Scene = null)]
     public static void RoyaleMinimap(ScriptedPlayer player)
     {
-        GoOnline(EModeType.eBattleRoyale, new OfflineMatch(player).Hero);
+        GoOnline(EModeType.eBattleRoyale, mapId: 27, new OfflineMatch(player).Hero);
         MiniMapManager.Instance.setFogRadius(66);
         MiniMapManager.Instance.setSecurityRadius(35);
         player.Step();
     }
 
-    private static void GoOnline(EModeType mode, PlayerEvent hero)
+    private static void GoOnline(EModeType mode, int mapId, PlayerEvent hero)
     {
         GameValues.Instance.OnNet = true;
         GameLogic.ModeManager.setModeType(mode);
+        MapRandomer.Instance.initMap(mapId);
         MiniMapManager.Instance.ShowMap();
         MiniMapManager.Instance.UpdateMePositon(hero.Owner);
     }

@@ -49,7 +49,8 @@ public sealed partial class PlayerEvent
     }
 
     /// <summary>The thud of a hit on this fighter, which carries further when the player dealt it.</summary>
-    public void PlayHitSound(bool byLocalHero) => AudioManager.Instance.playSound(Rng.Pick(HitSounds), Owner, byLocalHero ? 5 : 1);
+    public void PlayHitSound(bool byLocalHero) =>
+        AudioManager.Instance.playSound(Rng.Pick(HitSounds), Owner, byLocalHero ? 5 : 1);
 
     public void setLastHitAngle(Vector3 angle) => lastHittedAngle = angle;
 

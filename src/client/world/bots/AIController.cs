@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>The brain of an offline bot: it shoots at the nearest fighter and wanders in short legs. Physics keeps it out of walls.</summary>
+/// <summary>The brain of an offline bot: it shoots at the nearest fighter and wanders in short legs.</summary>
 public sealed partial class AIController : Component
 {
     private const float SetUpDelay = 0.2f;
@@ -113,6 +113,7 @@ public sealed partial class AIController : Component
         m_playerEvent.pp.LocalEuler = new Vector3(0, yaw + turn * MathF.Min(MathF.Abs(turn) * TurnRate * Clock.Delta, 1), 0);
     }
 
+    /// <summary>It walks blindly: physics keeps it out of walls.</summary>
     private void statePatrol()
     {
         if (m_playerEvent.isJump)

@@ -77,7 +77,7 @@ public sealed class AIManager : Singleton<AIManager>
 
     public bool isInAllList(SceneObject fighter) => getAllObjs(fighter).Contains(fighter);
 
-    /// <summary>Of those that a fighter may target, the one nearest to a point and within reach of it; the first among equals.</summary>
+    /// <summary>A fighter's possible target that is nearest to a point and within reach; the first among equals.</summary>
     public SceneObject? NearestTarget(SceneObject fighter, Vector3 from, float reach)
     {
         SceneObject? nearest = null;

@@ -39,6 +39,7 @@ public sealed class MiniMapManager : Singleton<MiniMapManager>
         miniMapSprite.Size = new Vector2(iconMapZoomFactor);
         miniMapTrans.LocalPosition =
             new Vector3(iconMapZoomFactor - GameConfigs.width, GameConfigs.height - iconMapZoomFactor, 0) / 2;
+        ShowTerrain();
         miniMapTrans.SetActive(true);
     }
 
@@ -90,6 +91,15 @@ public sealed class MiniMapManager : Singleton<MiniMapManager>
         (iconMapZoomFactor, mapLength) = (side, length);
         miniMapSprite.SpriteName = picture;
         ShowCircles(circles);
+    }
+
+    private void ShowTerrain()
+    {
+        var terrain = miniMapTrans.Require<Sprite>("terrain");
+        var map = MapRandomer.Instance.Map;
+        if ((terrain.Picture as MapPlan)?.Map != map)
+            terrain.Picture = map is null ? null : new MapPlan(map);
+        terrain.Size = miniMapSprite.Size;
     }
 
     private void ShowCircles(bool shown)

@@ -18,7 +18,7 @@ public sealed class MonsterManager : Singleton<MonsterManager>
     /// <summary>The table's rows by strength.</summary>
     private ILookup<int, MonsterData> m_monsterDic = Array.Empty<MonsterData>().ToLookup(row => row.strength);
 
-    /// <summary>Every match start calls it, and it places none: offline arenas have no monsters, and a room's are the server's.</summary>
+    /// <summary>A match's start places none: offline arenas have no monsters, and a room's are the server's.</summary>
     public void MonsterInit() { }
 
     public void updateMonsterList(List<MonsterData> rows) => m_monsterDic = rows.ToLookup(row => row.strength);

@@ -63,11 +63,11 @@ public sealed class BabyManager : Singleton<BabyManager>
         m_MyBabyList.Clear();
     }
 
-    private static SceneObject? OwnerOf(long entityId) =>
-        (entityId == TempNetData.Instance.entityId ? GameValues.Instance.player : EnemyManager.Instance.getEnemyByEntityId(entityId))
-        .OrNull();
+    private static SceneObject? OwnerOf(long entityId) => entityId == TempNetData.Instance.entityId
+        ? GameValues.Instance.player.OrNull()
+        : EnemyManager.Instance.getEnemyByEntityId(entityId);
 
-    /// <summary>A pet that outlived <see cref="clear"/> hears no more from the server, and would stand frozen beside its successor.</summary>
+    /// <summary>A pet that outlived <see cref="clear"/> would stand frozen beside its successor.</summary>
     private static void DestroySuperseded(PlayerEvent hero, string babyid)
     {
         int index = hero.m_babyList.FindIndex(pet => pet.Name == babyid);

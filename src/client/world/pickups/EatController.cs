@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>A fighter's eating box. Offline it takes the gain at once; online it reports the eat, and the server gives the gain.</summary>
+/// <summary>A fighter's eating box. Offline it takes the gain at once; online it only reports the eat.</summary>
 public sealed class EatController : Component, ITriggerListener
 {
     private const int BotScorePerGem = 10;

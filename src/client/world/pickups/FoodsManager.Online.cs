@@ -19,7 +19,8 @@ public sealed partial class FoodsManager
     public Pickups m_chestList => getListByType((int)EEatType.CHEST)!;
 
     /// <summary>The server's id of an online pickup; null for an object that is none.</summary>
-    public static int? IdOf(SceneObject pickup) => int.TryParse(pickup.Name, CultureInfo.InvariantCulture, out int id) ? id : null;
+    public static int? IdOf(SceneObject pickup) =>
+        int.TryParse(pickup.Name, CultureInfo.InvariantCulture, out int id) ? id : null;
 
     public Pickups? getListByType(int type) => type >= 1 && type <= m_FoodList.Length ? m_FoodList[type - 1] : null;
 
@@ -50,6 +51,8 @@ public sealed partial class FoodsManager
 
     private static Vector3 PlaceOf(Obj obj) => new(obj.x, OnlineHeight, obj.y);
 
+    private static bool IsAbsentChest(Obj obj) => obj.type == (int)EEatType.CHEST && obj.count != 0;
+
     private static SceneObject? FindCounter(int chestId)
     {
         string name = $"eatTime{chestId}";
@@ -69,7 +72,9 @@ public sealed partial class FoodsManager
         }
         foreach (var old in _LastObjs)
         {
-            if (!_listed.Contains((old.id, old.type)) && getListByType(old.type) is { } pickups && pickups.Remove(old.id, out var gone))
+            if (_listed.Contains((old.id, old.type)))
+                continue;
+            if (getListByType(old.type) is { } pickups && pickups.Remove(old.id, out var gone))
                 gone.OrNull()?.Destroy();
         }
         _LastObjs = objs;
@@ -92,7 +97,7 @@ public sealed partial class FoodsManager
         var type = (EEatType)obj.type;
         if (type == EEatType.CHEST)
             ShowCount(obj);
-        if ((type == EEatType.CHEST && obj.count != 0) || (type == EEatType.SKILL && SkillManager.Instance.GetSkillData(obj.skillId) is null))
+        if (IsAbsentChest(obj) || (type == EEatType.SKILL && SkillManager.Instance.GetSkillData(obj.skillId) is null))
             return;
 
         var pickup = pickups[obj.id] = PickupKind.Of(type).Create(obj.id.ToString(CultureInfo.InvariantCulture), PlaceOf(obj));
@@ -101,7 +106,7 @@ public sealed partial class FoodsManager
 
     private void Refresh(Obj obj, SceneObject pickup)
     {
-        if (obj.type == (int)EEatType.CHEST && obj.count != 0)
+        if (IsAbsentChest(obj))
         {
             removeFood(pickup);
             ShowCount(obj);

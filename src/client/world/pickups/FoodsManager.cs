@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>Owns every pickup of a match. Offline it scatters them on free cells, and moves each one on when it is eaten.</summary>
+/// <summary>Owns every pickup. Offline it scatters them on free cells, and moves each one on when it is eaten.</summary>
 public sealed partial class FoodsManager : Singleton<FoodsManager>
 {
     public const int ExpNumber = 140;
