@@ -5,14 +5,14 @@ namespace Velmoro.Bench;
 /// <summary>The logic of a whole offline arena late in a match: the pickups, and eight bots with all their skills.</summary>
 public static class WorldBench
 {
-    [Bench("arena")]
-    public static void Arena()
+    [Bench("bots")]
+    public static void LateMatch()
     {
         using var match = new OfflineMatch(emptied: false);
         match.Hero.CancelAllCalls();
         match.Hero.m_skillController.level = LevelManager.maxLevel;
         AIManager.Instance.reset();
-        Measure.Report("arena.offline", Measure.Frames(() =>
+        Measure.Report("bots.late-match", Measure.Frames(() =>
         {
             match.Hero.m_hpController.setHP(match.Hero.m_hpController.MaxHP);
             match.Player.App.Step();

@@ -3,7 +3,7 @@ using Velmoro.Client;
 
 namespace Velmoro.Tests;
 
-public sealed class OfflineFightTests
+public sealed class OfflineFightPlaythroughs
 {
     private static GameValues World => GameValues.Instance;
 
@@ -58,15 +58,15 @@ public sealed class OfflineFightTests
                 World.m_skillController!.switchSkillType(skill, ELearnSkillType.eLevel);
             new ScriptedFighter(player).Fight(seconds: 6);
 
-            World.resetAndPause(bClearData: true, bQuitWs: false);
-            UIManager.PopAll();
-            UIManager.CreateUI(UIType.UI_Start);
+            World.m_playerEvent!.m_hpController.setHP(0);
+            player.WaitForText("Play again");
 
             // The last layout stays, and maps differ in size.
             MapRandomer.Instance.loadScene(1);
             player.Wait(8);
             leftOvers.Add((Scene.TakeCensus(), CountSubscriptions()));
-            player.Click("offlineButton");
+            player.ClickText("Play again");
+            player.Step(2);
         }
 
         // Some managers are made on first use.
