@@ -58,8 +58,7 @@ public sealed class OfflineFightPlaythroughs
                 World.m_skillController!.switchSkillType(skill, ELearnSkillType.eLevel);
             new ScriptedFighter(player).Fight(seconds: 6);
 
-            World.m_playerEvent!.m_hpController.setHP(0);
-            player.WaitForText("Play again");
+            DieAndReachTheResult(player);
 
             // The last layout stays, and maps differ in size.
             MapRandomer.Instance.loadScene(1);
@@ -82,6 +81,18 @@ public sealed class OfflineFightPlaythroughs
         player.Click("offlineButton");
         player.Step(2);
         return player;
+    }
+
+    /// <summary>A skill may revive the hero once, and a reward chest may come before the result.</summary>
+    private static void DieAndReachTheResult(ScriptedPlayer player)
+    {
+        for (int tries = 0; tries < 10 && !player.Sees("Play again"); tries++)
+        {
+            World.m_playerEvent.OrNull()?.m_hpController.setHP(0);
+            if (player.Sees("Continue"))
+                player.ClickText("Continue");
+            player.Wait(3);
+        }
     }
 
     /// <summary>The handlers on the event bus and on every static event, whose state the application holds.</summary>
