@@ -104,6 +104,20 @@ public sealed class RoomSocketTests : IDisposable
         Assert.Equal((2, 0, 1), room.Standings().Select(best => (best.EntityId, best.Side, best.Kills)).First());
     }
 
+    [Fact]
+    public void A_royales_pairing_reply_has_a_gas_schedule_that_is_shut_when_the_client_expects_it()
+    {
+        var player = Rooms.SeatFor(_server.NewUser(), skinId: 1);
+        var room = Rooms.Open(RoomMode.Royale, RoomArena.High, [player]);
+
+        var reply = JsonTree.Parse(WireJson.Write(room.PairingReply(player.UserId, "host")));
+
+        var stages = NetClassData.getToxicSmogInfos(reply)!;
+        Assert.Equal([new(0, 0, 45, 50), new(1, 45, 15, 50)], stages[..2]);
+        Assert.Equal([new(1, 300, 10, 0), new(0, 310, 0, 0)], stages[^2..]);
+        Assert.Equal(_server.Time.GetUtcNow().ToUnixTimeMilliseconds(), (long)reply["gameStartTime"]);
+    }
+
     [Theory]
     [InlineData(false, 3, -22)]
     [InlineData(true, 1, -1)]

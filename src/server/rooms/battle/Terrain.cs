@@ -3,8 +3,11 @@ namespace Velmoro.Server;
 /// <summary>A map as the server's fighters meet it. It never changes, so all rooms on that map share one.</summary>
 public sealed partial class Terrain(int mapId, ArenaMap map)
 {
-    /// <summary>Half the width of a body, a little less than half a cell so that it fits wherever a cell is free.</summary>
-    private const float Girth = 0.45f;
+    /// <summary>Half the width of a body.</summary>
+    private const float Girth = 0.4f;
+
+    /// <summary>What a planned way keeps clear, so that a corner missed between two strides misses the body too.</summary>
+    private const float Berth = 0.495f;
 
     /// <summary>Less than any wall is thick.</summary>
     private const float Stride = 0.25f;
@@ -26,10 +29,7 @@ public sealed partial class Terrain(int mapId, ArenaMap map)
     public bool HasGrass(Vector2 place) => map.Grid.At(place) == Cell.Grass;
 
     /// <summary>Whether a body can stand there, clear of walls and inside the map.</summary>
-    public bool Fits(Vector2 place) =>
-        MathF.Max(MathF.Abs(place.X), MathF.Abs(place.Y)) <= map.Size / 2f - Girth
-        && !map.IsSolid(place + new Vector2(Girth, Girth)) && !map.IsSolid(place + new Vector2(Girth, -Girth))
-        && !map.IsSolid(place - new Vector2(Girth, Girth)) && !map.IsSolid(place - new Vector2(Girth, -Girth));
+    public bool Fits(Vector2 place) => IsClear(place, Girth);
 
     public bool CanShoot(Vector2 from, Vector2 to) => AllAlong(from, to, static (terrain, place) => !terrain.Map.IsSolid(place));
 
@@ -54,7 +54,12 @@ public sealed partial class Terrain(int mapId, ArenaMap map)
     public Vector2 OpenPlace(Random random, Vector2 around, float radius) =>
         FirstSafe(attempt => around + random.Direction() * MathF.Sqrt(random.NextSingle()) * (radius + attempt * Stride));
 
-    private bool IsSafe(Vector2 place) => Fits(place) && !HasSpikes(place);
+    private bool IsClear(Vector2 place, float reach) =>
+        MathF.Max(MathF.Abs(place.X), MathF.Abs(place.Y)) <= map.Size / 2f - reach
+        && !map.IsSolid(place + new Vector2(reach, reach)) && !map.IsSolid(place + new Vector2(reach, -reach))
+        && !map.IsSolid(place - new Vector2(reach, reach)) && !map.IsSolid(place - new Vector2(reach, -reach));
+
+    private bool IsSafe(Vector2 place) => IsClear(place, Berth) && !HasSpikes(place);
 
     private Vector2 FirstSafe(Func<int, Vector2> draw) =>
         Enumerable.Range(0, PlaceAttempts).Select(draw).FirstOrDefault(IsSafe, map.SpawnPlaces[0]);
