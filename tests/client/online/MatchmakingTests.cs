@@ -1,0 +1,60 @@
+using Velmoro.Client;
+
+namespace Velmoro.Tests;
+
+public sealed class MatchmakingTests
+{
+    [Theory]
+    [InlineData("""{"code": 0}""", null)]
+    [InlineData("""{"code": 17}""", null)]
+    [InlineData("""{"data": {}}""", "room_crowded")]
+    [InlineData("""{"code": -503}""", "room_crowded")]
+    [InlineData("""{"code": 5000}""", "off_server_again")]
+    [InlineData("""{"code": -999}""", "update_content")]
+    public void APairingThatFailsLeadsHomeWithoutTheOverlay(string reply, string? tip)
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        UIManager.PopAll();
+        UIManager.showLoading(true);
+        BattleStartNet.Instance.isCanSendMsg = false;
+
+        BattleStartNet.Instance.responsePair(new NetData { _isSuccess = true, _data = reply });
+        player.Step();
+
+        Assert.Equal((UIType.UI_Start, false), (UIManager.GetStackTopUIType(), UIManager.IsLoading()));
+        Assert.True(BattleStartNet.Instance.isCanSendMsg);
+        Assert.True(tip is null || player.Sees(LanguageManager.Text(tip)));
+    }
+
+    [Fact]
+    public void WithoutAServerTheRegistrationLeadsHome()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        player.Server.Stop();
+        UIManager.PopAll();
+
+        BattleStartNet.Instance.requestRegister("Juniper");
+
+        player.WaitForHome();
+        Assert.False(UIManager.IsLoading());
+    }
+
+    [Theory]
+    [InlineData(EModeType.eOneLimited, "roomType:2,skinId:1,pairType:3%7d")]
+    [InlineData(EModeType.eOneUnlimitedRoomNew, "roomType:1,skinId:1,pairType:8%7d")]
+    public void TheTimedModeIsAlwaysPlayedInTheHighArena(EModeType mode, string content)
+    {
+        using var player = ScriptedPlayer.AtHome();
+        GameLogic.ModeManager.setModeType(mode);
+
+        Assert.Contains($"content=%7BuserId:12,w:1280,h:720,{content}&key=12&protocolVer=25&user=12&", BattleStartNet.getPairUrk(12));
+    }
+
+    [Theory]
+    [InlineData(99, "小于100 ")]
+    [InlineData(100, "100 - 150 ")]
+    [InlineData(599, "400 - 600 ")]
+    [InlineData(1000, "大于1000 ")]
+    public void ALatencyFallsInTheBandThatBeginsWithIt(long milliseconds, string band) =>
+        Assert.Equal(band, BattleStartNet.LatencyBand(milliseconds));
+}
