@@ -5,7 +5,7 @@ public sealed partial class BattleNet : Singleton<BattleNet>
 {
     private const int None = -1;
 
-    private readonly UpMove dataJD = new();
+    private readonly UpMoveMessage dataJD = new();
     private long lastSendTime;
 
     private static TempNetData Play => TempNetData.Instance;

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Velmoro.Client;
 
 /// <summary>What the client tells the room: where its hero is, in hundredths, and what it has done since the last message.</summary>
-public sealed class UpMove : Serialize
+public sealed class UpMoveMessage : Serialize
 {
     public int roomId;
     public long entityId;
@@ -20,7 +20,7 @@ public sealed class UpMove : Serialize
     public UpMoveEvents args = new();
 }
 
-/// <summary>The events of an <see cref="UpMove"/>. An id of -1, or 0 for an entity, means that there was none.</summary>
+/// <summary>The events of an <see cref="UpMoveMessage"/>. An id of -1, or 0 for an entity, means that there was none.</summary>
 public sealed class UpMoveEvents
 {
     public double skillMoveX, skillMoveY;
