@@ -73,7 +73,7 @@ public sealed class RemoteFighterTests
     public void AMonsterKeepsItsSizeAndIsMadeAnewWhenItsSkillsChange()
     {
         using var room = new StagedRoom();
-        var record = Fighter(1_000_000, 5) with { type = 1, newSkilLDic = new() { [2] = [33] } };
+        var record = Fighter(1_000_000, 5) with { skinId = 201, type = 1, newSkilLDic = new() { [2] = [33] } };
         room.Show(Own, record, Fighter(999_999));
         room.Show(Own, record, Fighter(999_999));
         var monster = Remote(1_000_000)!;

@@ -158,7 +158,7 @@ public sealed class HPController : Component
     private void feedBar(PlayerEvent body)
     {
         var bars = HpSliderManager.Instance;
-        float height = barHeight * body.playerCurrentScale;
+        float height = barHeight * body.ppScaleInit * body.playerCurrentScale;
         float shown = body.isDead ? NoBar : HP;
         string name = body.playerType == EPlayerType.eMonster ? "" : Owner.Name;
         bars.ShowHpSlider(Owner, PER_LINE_VALUE, MAXHPINIT, BarScale, shown, MaxHP, height, name, hpColor);

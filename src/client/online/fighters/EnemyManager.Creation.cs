@@ -45,7 +45,6 @@ public sealed partial class EnemyManager
     private static PlayerEvent createMonsterInOnUnlimited(SocketHeroData data)
     {
         var monster = CreateFighter($"monster/mm{data.skinId}", data.skinId, data);
-        monster.pp.LocalPosition = Vector3.Zero;
         monster.Owner.Require<BoxCollider>("box_eat").Enabled = false;
         monster.canHitBack = false;
 

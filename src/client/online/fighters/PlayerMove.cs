@@ -19,6 +19,7 @@ public sealed class PlayerMove : ServerFighter
     {
         LevelManager.Instance.updateExp(data.level, data.exp);
         TempNetData.Instance.playerLevel = _playerLevel = data.level;
+        playerEvent.setName(data.nickName);
         ShowEffects(data);
         ShowHitPoints(data);
     }
