@@ -30,6 +30,9 @@ public sealed class OnlineMatch
     /// <summary>The player's hero on the server.</summary>
     public Fighter Self => Battle.HeroOf(UserId);
 
+    /// <summary>One of the server's own fighters.</summary>
+    public Fighter Opponent => Battle.Heroes.First(hero => !hero.IsPlayer);
+
     private int UserId => InGame(() => UserDataManager.Instance.UserId);
 
     /// <summary>Waits until a match runs and its first frames have come.</summary>

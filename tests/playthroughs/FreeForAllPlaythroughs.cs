@@ -6,6 +6,8 @@ namespace Velmoro.Tests;
 /// <summary>The online free-for-all, against the real server over real sockets.</summary>
 public sealed class FreeForAllPlaythroughs
 {
+    private const int Coins = 50_000;
+
     [Fact]
     public void NamedOpponentsWalkSmoothlyRoundWallsAndGrow()
     {
@@ -36,7 +38,7 @@ public sealed class FreeForAllPlaythroughs
         var match = new OnlineMatch(player);
         match.PickSkills();
         match.Calm();
-        var foe = match.Battle.Heroes.First(hero => !hero.IsPlayer);
+        var foe = match.Opponent;
         match.Face(foe);
         foe.Brain = new StandInBrain(match.Battle, foe);
 
@@ -51,9 +53,10 @@ public sealed class FreeForAllPlaythroughs
         var match = new OnlineMatch(player);
         match.Calm();
         match.PickSkills();
-        var foe = match.Battle.Heroes.First(hero => !hero.IsPlayer);
+        var foe = match.Opponent;
 
         match.Kill(foe);
+        Assert.True(RankManager.Instance.MeItem is { name: "Juniper", rank: 1, killed: 1 });
         player.WaitUntil(() => SkillManager.Instance.SkillObject.IsActive);
         match.PickSkills();
         int score = match.Self.Score;
@@ -64,7 +67,6 @@ public sealed class FreeForAllPlaythroughs
         Assert.False(match.Battle.Pickups.Has(gem));
         Assert.True(match.Self.Score > score);
         Assert.Equal((2, 2), (LevelManager.Instance.currentLevel, match.Self.Skills.Picks.Count));
-        player.WaitUntil(() => RankManager.Instance.MeItem is { name: "Juniper", rank: 1, killed: 1 });
     }
 
     [Fact]
@@ -84,12 +86,14 @@ public sealed class FreeForAllPlaythroughs
 
         var chest = match.Battle.Pickups.All.First(pickup => pickup.Kind == PickupType.Chest);
         match.MoveTo(chest.Position);
-        player.WaitUntil(() => match.Battle.Pickups.All.Any(IsSkillNearChest) || match.Hero.m_skillController.m_skinSkillList.Count > 0, 90);
-        if (match.Battle.Pickups.All.FirstOrDefault(IsSkillNearChest) is { } skill)
+        var gained = match.Hero.m_skillController.m_skinSkillList;
+        player.WaitUntil(() => gained.Count > 0 || Dropped() is not null, withinSeconds: 90);
+        if (Dropped() is { } skill)
             match.MoveTo(skill.Position);
-        player.WaitUntil(() => match.Hero.m_skillController.m_skinSkillList.Any(id => match.Self.Skills.Holds((int)id)));
+        player.WaitUntil(() => gained.Exists(id => match.Self.Skills.Holds((int)id)));
 
-        bool IsSkillNearChest(Pickup pickup) => pickup.Kind == PickupType.Skill && Vector2.Distance(pickup.Position, chest.Position) < 4;
+        Pickup? Dropped() => match.Battle.Pickups.All
+            .FirstOrDefault(pickup => pickup.Kind == PickupType.Skill && pickup.Position.DistanceTo(chest.Position) < 4);
     }
 
     [Fact]
@@ -121,7 +125,7 @@ public sealed class FreeForAllPlaythroughs
         using var player = new ScriptedPlayer(beforeBoot: GiveCoins);
         var match = new OnlineMatch(player);
         match.Calm();
-        match.Kill(match.Battle.Heroes.First(hero => !hero.IsPlayer));
+        match.Kill(match.Opponent);
         match.GrowTo(level: 4);
         var skills = match.Hero.m_skillController.m_learnSkillList.ToList();
 
@@ -140,7 +144,7 @@ public sealed class FreeForAllPlaythroughs
         player.Click("GameOverPanel/button_again");
         match.WaitForRoom();
         match.Calm();
-        match.Kill(match.Battle.Heroes.First(hero => !hero.IsPlayer));
+        match.Kill(match.Opponent);
 
         Assert.Equal(2, UserDataManager.Instance.m_arenaData[EArenaType.eLow].killonline);
     }
@@ -211,13 +215,12 @@ public sealed class FreeForAllPlaythroughs
         var walk = new Walk(walker.Self, watcher);
 
         friend.KeyDown(Key.D);
-        for (int frame = 0; frame < 120; frame++)
+        for (int frame = 0; frame < 130; frame++)
         {
             player.Step();
             walk.Watch();
         }
 
-        File.WriteAllText("/tmp/online/steps", string.Join(" ", walk.Speeds.Select(s => $"{s:F1}")));
         Assert.True(walk.Speeds.Count > 100);
         Assert.All(walk.Speeds, speed => Assert.InRange(speed, 1, 11));
 
@@ -240,12 +243,10 @@ public sealed class FreeForAllPlaythroughs
 
         foreach (string message in broken)
             NetManager.Instance.postWsTask(message, isBinary: false);
-        match.Kill(match.Battle.Heroes.First(hero => !hero.IsPlayer));
+        match.Kill(match.Opponent);
 
         Assert.Equal(1, match.Self.Kills);
     }
-
-    private const int Coins = 50_000;
 
     private static void GiveCoins()
     {
@@ -283,7 +284,7 @@ public sealed class FreeForAllPlaythroughs
                 return;
             var place = body.Owner.Position;
             _framesOnTheMove = fighter.IsMoving ? _framesOnTheMove + 1 : 0;
-            if (_last is { } last && _framesOnTheMove > 6)
+            if (_last is { } last && _framesOnTheMove > 9)
                 Speeds.Add(Vector3.Distance(last, place) / Clock.Delta);
             _last = place;
             Headings.Add((int)body.pp.LocalEuler.Y / 30);

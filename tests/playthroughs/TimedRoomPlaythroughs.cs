@@ -15,7 +15,7 @@ public sealed class TimedRoomPlaythroughs : IDisposable
         var match = new OnlineMatch(_player, OnlineMatch.Timed);
         match.Calm();
         int coins = UserDataManager.Instance.CoinNum;
-        match.Kill(match.Battle.Heroes.First(hero => !hero.IsPlayer));
+        match.Kill(match.Opponent);
 
         match.Die();
         float died = Clock.Time;

@@ -10,7 +10,7 @@ internal static class OnlineScreens
         var match = new OnlineMatch(player);
         match.GrowTo(level: 3);
         player.Wait(3);
-        match.Face(match.Battle.Ranking().First(hero => !hero.IsPlayer));
+        match.Face(match.Opponent);
         match.Battle.Fighters.First(fighter => fighter.Monster is not null).Position = match.Self.Position + new Vector2(-4, 2);
         player.Wait(0.6f);
     }

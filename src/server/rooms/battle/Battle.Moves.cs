@@ -47,7 +47,9 @@ public sealed partial class Battle
 
     private void Follow(Fighter hero, ReportedMove move)
     {
-        (hero.Position, hero.IsMoving) = (Terrain.Clamp(move.Position), move.IsMoving);
+        var place = Terrain.Clamp(move.Position);
+        hero.Glide.NoteReport(hero.Position.DistanceTo(place), move.Timestamp);
+        (hero.Position, hero.IsMoving) = (place, move.IsMoving);
         (hero.Aim, hero.ShotTime) = (move.Aim, move.ShotTime);
         hero.SetMaxHp(Math.Clamp(move.MaxHp, 1, MostHitPoints));
         foreach (var (id, pose) in move.Pets)

@@ -70,6 +70,8 @@ public sealed partial class Battle
     public void Step(long now)
     {
         (Delta, Now) = (Math.Clamp((now - Now) / 1000f, 0, LongestStep), now);
+        foreach (var fighter in _fighters)
+            fighter.Glide.Follow(fighter, Delta);
         EndIfDecided();
         if (IsOver)
             return;

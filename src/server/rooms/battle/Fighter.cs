@@ -48,6 +48,11 @@ public sealed class Fighter(long id, Seat seat, float hitPoints)
 
     public bool IsMoving { get; set; }
 
+    public Glide Glide { get; } = new();
+
+    /// <summary>Where the frames show it.</summary>
+    public Vector2 ShownPosition => IsPlayer && IsMoving ? Glide.Place : Position;
+
     public Vector2 Aim { get; set; } = -Vector2.UnitY;
 
     /// <summary>Each new value shows one volley.</summary>

@@ -72,7 +72,7 @@ public sealed class FrameEncoder(Battle battle)
         _shared.Bytes("En"u8).Byte(HeroRecord).Int64(fighter.Id);
         if (HasMonsters)
             _shared.Byte(fighter.Monster?.SizeClass ?? 0);
-        _shared.Hundredths(fighter.Position).Float(fighter.Hp).Float(fighter.Shield)
+        _shared.Hundredths(fighter.ShownPosition).Float(fighter.Hp).Float(fighter.Shield)
             .Int32(fighter.Seat.UserId).Name(fighter.Seat.Name)
             .Byte(fighter.Level).Int32((int)fighter.Experience).Int16((int)MathF.Ceiling(fighter.MaxHp))
             .Flag(fighter.IsMoving).Int64(fighter.SpawnTime)
