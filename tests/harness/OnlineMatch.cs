@@ -3,7 +3,7 @@ using Velmoro.Server;
 
 namespace Velmoro.Harness;
 
-/// <summary>A player in a running online match, entered from the home panel, with a hand on the server's side of the room.</summary>
+/// <summary>A player in an online match, entered from the home panel, with a hand on the server's side of the room.</summary>
 public sealed class OnlineMatch
 {
     public const string FreeForAll = "startButton", Timed = "timeButton";

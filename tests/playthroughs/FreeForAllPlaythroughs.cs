@@ -93,7 +93,7 @@ public sealed class FreeForAllPlaythroughs
         player.WaitUntil(() => gained.Exists(id => match.Self.Skills.Holds((int)id)));
 
         Pickup? Dropped() => match.Battle.Pickups.All
-            .FirstOrDefault(pickup => pickup.Kind == PickupType.Skill && pickup.Position.DistanceTo(chest.Position) < 4);
+            .FirstOrDefault(pickup => pickup.Kind == PickupType.Skill && Vector2.Distance(pickup.Position, chest.Position) < 4);
     }
 
     [Fact]

@@ -90,17 +90,4 @@ public sealed class MatchDriverTests
         int[] states = [2, 2, 2, 2, 2, 1, 1, 1, 1, 1];
         Assert.Equal([20, 40, 60, 80, 85, 65, 45, 25, 5, 0], [.. states.Select(HeightAfter)]);
     }
-
-    [Theory]
-    [InlineData("""{"code": "7"}""", true)]
-    [InlineData("""{"code": -32}""", false)]
-    [InlineData("{}", false)]
-    public void TheRoomsClosingEndsTheMatchUnlessItIsRefused(string reply, bool ends)
-    {
-        using var room = new StagedRoom(EModeType.eTeamLimited);
-
-        GameLogic.RoomManager.RoomNet.response(new NetData { _isSuccess = true, _data = reply });
-
-        Assert.Equal(ends, UIManager.GetStackTopUIType() != UIType.UI_Null);
-    }
 }

@@ -47,7 +47,9 @@ public sealed class MatchmakingTests
         using var player = ScriptedPlayer.AtHome();
         GameLogic.ModeManager.setModeType(mode);
 
-        Assert.Contains($"content=%7BuserId:12,w:1280,h:720,{content}&key=12&protocolVer=25&user=12&", BattleStartNet.getPairUrk(12));
+        string url = BattleStartNet.getPairUrk(12);
+
+        Assert.Contains($"content=%7BuserId:12,w:1280,h:720,{content}&key=12&protocolVer=25&user=12&", url);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Velmoro.Client;
 
 namespace Velmoro.Tests;
 
-/// <summary>A player in a running online match whose snapshots the test writes. The socket is real, and hears the up-moves.</summary>
+/// <summary>A player in an online match whose snapshots the test writes. A real socket hears the up-moves.</summary>
 public sealed class StagedRoom : IDisposable
 {
     public const long OwnId = 5;
@@ -47,7 +47,8 @@ public sealed class StagedRoom : IDisposable
         skinId = 1,
     };
 
-    public static PlayerEvent? Remote(long entityId) => EnemyManager.Instance.getEnemyByEntityId(entityId)?.Require<PlayerEvent>();
+    public static PlayerEvent? Remote(long entityId) =>
+        EnemyManager.Instance.getEnemyByEntityId(entityId)?.Require<PlayerEvent>();
 
     /// <summary>Delivers a snapshot with these fighters, and runs the frame that applies it.</summary>
     public void Show(params SocketHeroData[] fighters) => Show(new HerosList(), fighters);

@@ -22,9 +22,9 @@ public sealed class UpMoveTests : IDisposable
 
         string expected = $$"""
             {"roomId":31,"entityId":5,"protocl":25,"x":1234,"y":-1,"w":1280,"h":720,"timestamp":{{NetUtil.GetTimeStamp()}},
-            "version":"1.0","taskId":"velmoro","pairType":8,"isRestart":0,"args":{"skillMoveX":0.5,"skillMoveY":-1.0,"skillTime":77,
-            "hpMax":125.0,"moving":0,"skillId":33,"skillType":2,"incExp":4,"attEntityId":9,"attEntityX":150,"attEntityY":-200,
-            "skillErp":-25.25,"skillRefHp":3.0,"eatObjId":140,"eatObjType":1,"roomType":1}
+            "version":"1.0","taskId":"velmoro","pairType":8,"isRestart":0,"args":{"skillMoveX":0.5,"skillMoveY":-1.0,
+            "skillTime":77,"hpMax":125.0,"moving":0,"skillId":33,"skillType":2,"incExp":4,"attEntityId":9,
+            "attEntityX":150,"attEntityY":-200,"skillErp":-25.25,"skillRefHp":3.0,"eatObjId":140,"eatObjType":1,"roomType":1}
             """;
         Assert.Equal(expected.ReplaceLineEndings("") + "}", first);
         Assert.Contains("\"skillId\":-1,\"attEntityId\":0,", second);

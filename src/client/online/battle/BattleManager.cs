@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>Drives an online match: builds it from the pairing reply, reports the hero and applies the room's snapshots.</summary>
+/// <summary>Drives an online match: builds it from the pairing reply, reports the hero and applies the snapshots.</summary>
 public sealed partial class BattleManager : Singleton<BattleManager>
 {
     /// <summary>The local hero; null, or destroyed, while it is dead.</summary>

@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>Builds the up-move from the events that the match has left in <see cref="TempNetData"/>, and paces its sending.</summary>
+/// <summary>Builds the up-move from the events that wait in <see cref="TempNetData"/>, and paces its sending.</summary>
 public sealed partial class BattleNet : Singleton<BattleNet>
 {
     private const int None = -1;
@@ -39,7 +39,8 @@ public sealed partial class BattleNet : Singleton<BattleNet>
     /// <summary>Builds one message, which uses up the waiting events.</summary>
     public string getUpDdata(long entityId, float x, float y)
     {
-        bool wantsHero = GameLogic.Mode.HasRespawns() && GameValues.Instance.player == null && GameLogic.UITimeController.isDeadTimeEnd;
+        bool wantsHero = GameLogic.Mode.HasRespawns() && GameValues.Instance.player == null
+            && GameLogic.UITimeController.isDeadTimeEnd;
         dataJD.entityId = entityId;
         (dataJD.x, dataJD.y) = (Hundredths(x), Hundredths(y));
         (dataJD.w, dataJD.h) = (Play.width, Play.height);

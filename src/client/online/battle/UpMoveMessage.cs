@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Velmoro.Client;
 
-/// <summary>What the client tells the room: where its hero is, in hundredths, and what it has done since the last message.</summary>
+/// <summary>What the client tells the room: where its hero is, in hundredths, and what it has just done.</summary>
 public sealed class UpMoveMessage : Serialize
 {
     public int roomId;

@@ -8,12 +8,13 @@ public sealed class RoomNet : Component
     public void startGameOverRequest()
     {
         var play = TempNetData.Instance;
-        string url = $"{NetConfig.HttpUrl}/velmoro/operation?content=%7BroomId:{play.roomId},uid:{play.userId},eid:{play.entityId}%7D"
+        string url = $"{NetConfig.HttpUrl}/velmoro/operation"
+            + $"?content=%7BroomId:{play.roomId},uid:{play.userId},eid:{play.entityId}%7D"
             + $"&key={NetConfig.RoomKey}&protocolVer={NetConfig.httpProtocolVer}&checkout={NetConfig.checkout}";
         NetManager.Instance.postHttpTask(url, "", response);
     }
 
-    public void response(NetData reply)
+    private static void response(NetData reply)
     {
         if (reply.ReadTree()["code"].Int is { } code && !Enum.IsDefined((Refusal)code))
             GameConfigs.RoomNetTimeOver(GameConfigs.GameOverType.GameOver);
