@@ -81,6 +81,27 @@ public sealed class AdPlaythroughs
     }
 
     [Fact]
+    public void ALongMatchEndsWithAnInterstitialOverItsResult()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Interrupts = true });
+        player.Restart();
+        player.Click("HostSheet/close");
+        player.BootReadyToPlay();
+        player.Click("offlineButton");
+        player.Step(2);
+        MatchSteps.ReachLevel(1);
+        player.Time.Advance(TimeSpan.FromMinutes(4));
+        player.Click("quitGameBtn");
+
+        player.WaitFor("button_return");
+        Assert.True(player.IsShown("HostSheet/poster"));
+        player.Click("HostSheet/close");
+        player.Click("button_return");
+        player.WaitForHome();
+        Assert.False(HostSheet.IsAnyOpen);
+    }
+
+    [Fact]
     public void OpenScreenAdsSpareANewPlayerAndKeepTheirDistance()
     {
         using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Interrupts = true });
