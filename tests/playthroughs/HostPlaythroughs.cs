@@ -42,7 +42,8 @@ public sealed class HostPlaythroughs
 
         player.WaitForText(LanguageManager.Text("feedback_succeed"));
         var form = JsonTree.Parse(File.ReadAllText(Assert.Single(Directory.GetFiles(inbox, "*.json"))));
-        Assert.Equal($"More \"hats\", пожалуйста\n\nUserID: {UserDataManager.Instance.m_nUserId}\nChannel: GP", form["content"].Text);
+        int userId = UserDataManager.Instance.m_nUserId;
+        Assert.Equal($"More \"hats\", пожалуйста\n\nUserID: {userId}\nChannel: GP", form["content"].Text);
         Assert.Equal((42, "en", "yes"), (form["app_id"].Int, form["syslang"].Text, form["havelog"].Text));
         using var zip = ZipFile.OpenRead(Assert.Single(Directory.GetFiles(inbox, "*.zip")));
         Assert.Contains("the bow jammed", new StreamReader(zip.GetEntry("log.txt")!.Open()).ReadToEnd());

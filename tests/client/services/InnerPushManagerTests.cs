@@ -12,10 +12,10 @@ public sealed class InnerPushManagerTests
         Assert.False(InnerPushManager.Instance.isCanShowResultInnerPush());
 
         host.Answers["canShowResultCard"] = true;
-        var cycles = Enumerable.Range(0, 400).Select(_ => InnerPushManager.Instance.isCanShowResultInnerPush() ? 'x' : '-').Chunk(4);
+        var cards = Enumerable.Range(0, 400).Select(_ => InnerPushManager.Instance.isCanShowResultInnerPush() ? 'x' : '-');
 
         Assert.Equal(
             ["--xx", "-x-x", "-xx-", "x--x", "x-x-", "xx--"],
-            cycles.Select(cycle => new string(cycle)).Distinct().Order(StringComparer.Ordinal));
+            cards.Chunk(4).Select(cycle => new string(cycle)).Distinct().Order(StringComparer.Ordinal));
     }
 }

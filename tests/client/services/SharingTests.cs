@@ -28,7 +28,19 @@ public sealed class SharingTests
         ];
         var template = BitmapPicture.Of(Picture.Named("Image/share2")!);
         Assert.Equal(template.With(digits).ToPng(), File.ReadAllBytes(DataFolder.PathOf("share.png")));
-        Assert.Contains(Enumerable.Range(362, 52), x => made.GetPixel(x, made.Height - 908) != template.GetPixel(x, made.Height - 908));
+        int rowOfRank = made.Height - 908;
+        Assert.Contains(Enumerable.Range(362, 52), x => made.GetPixel(x, rowOfRank) != template.GetPixel(x, rowOfRank));
+    }
+
+    [Fact]
+    public void TheScreenIsCapturedOnceForEachRequest()
+    {
+        using var app = new HeadlessApp();
+
+        new SceneObject("share").Add<ShareUtils>().CaptureScreenshot();
+
+        Assert.Equal(DataFolder.PathOf("Screenshot.png"), ScreenCapture.TakeRequest());
+        Assert.Null(ScreenCapture.TakeRequest());
     }
 
     [Theory]

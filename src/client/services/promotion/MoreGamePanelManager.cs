@@ -32,8 +32,8 @@ public sealed class MoreGamePanelManager : Component
         }
         itemList.Clear();
 
-        var _familyGameData = JsonTree.Parse(DeviceHelper.getFamilyGamesData()).Items.Select(item => item.To<innerPushGameData>());
-        foreach (var game in _familyGameData.OfType<innerPushGameData>())
+        var _familyGameData = JsonTree.Parse(DeviceHelper.getFamilyGamesData()).Items;
+        foreach (var game in _familyGameData.Select(item => item.To<innerPushGameData>()).OfType<innerPushGameData>())
             itemList.Add(MakeEntry(game));
         grid.Reposition();
         list.ResetPosition();

@@ -5,8 +5,6 @@ public enum SHARE_CONTENT_TYPE { SHARE_CONTENT_TYPE_NONE, SHARE_CONTENT_TYPE_SCO
 /// <summary>Asks where to share a picture of the result. A press on its background closes it.</summary>
 public sealed class UISharePanel : Component
 {
-    public SceneObject background = null!;
-
     private int m_nRank, m_nKills;
     private bool m_bCloseFlag;
 
@@ -14,7 +12,9 @@ public sealed class UISharePanel : Component
 
     /// <summary>The whole percentage of players that a score beats; 1 when the table does not say.</summary>
     public static int BeatPercentage(IReadOnlyList<BeatData> rows, int score) =>
-        BeatData.RatioFor(rows, score).Split('%') is [var number, _, ..] && float.TryParse(number, out float share) ? (int)share : 1;
+        BeatData.RatioFor(rows, score).Split('%') is [var number, _, ..] && float.TryParse(number, out float share)
+            ? (int)share
+            : 1;
 
     public void setRankAndKill(int nRank, int nKills) => (m_nRank, m_nKills) = (nRank, nKills);
 
@@ -36,7 +36,7 @@ public sealed class UISharePanel : Component
         UIManager.PopUI();
     }
 
-    protected override void WhenCreated() => PointerListener.On(background).OnClick = _ => Close();
+    protected override void WhenCreated() => PointerListener.On(Owner).OnClick = _ => Close();
 
     private void ShareThrough(ShareType app, ShareType target) =>
         Share(ShareHelper.isSupportShareType(app) ? target : ShareType.SHARE_SYSTEM);

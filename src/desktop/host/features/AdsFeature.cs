@@ -32,7 +32,7 @@ public sealed class AdsFeature(DeviceFeature device, bool showsCards) : IHostFea
         methods.Add("mediationShowVideo", PlayMediatedVideo);
 
         methods.Add("prepareAd", (int type) => _hasInterstitial |= type == AdsUtils.Interstitial);
-        methods.Add("adCanShow", (int type, int _) => type == AdsUtils.ChannelVideo ? CanShowAd() : _hasInterstitial && MayShowCard);
+        methods.Add("adCanShow", (int type, int _) => HasAd(type));
         methods.Add("showAd", (int type, int _) => ShowAd(type));
         methods.Add("canShowOpenScreen", (int _, bool _) => MayShowCard && Clock.RealTime - _lastCardAt >= SecondsBetweenCards);
         methods.Add("showOpenScreen", ShowCard);
@@ -53,6 +53,8 @@ public sealed class AdsFeature(DeviceFeature device, bool showsCards) : IHostFea
     }
 
     private bool CanShowAd() => device.IsOnline && !HostSheet.IsAnyOpen;
+
+    private bool HasAd(int type) => type == AdsUtils.ChannelVideo ? CanShowAd() : _hasInterstitial && MayShowCard;
 
     private void ShowAd(int type)
     {

@@ -2,7 +2,7 @@ using Velmoro.Client;
 
 namespace Velmoro.Desktop;
 
-/// <summary>Local notifications, kept by id from run to run. One that fell due while the game was closed shows at the next start.</summary>
+/// <summary>Local notifications, kept by id from run to run. One that fell due in between shows at the next start.</summary>
 public sealed class NotificationFeature : IHostFeature
 {
     private const string SettingsKey = "host.notifications";
@@ -49,7 +49,8 @@ public sealed class NotificationFeature : IHostFeature
     private void Schedule(int id, string title, string text, long delay)
     {
         Cancel(id);
-        Pending.Add(new Notification { id = id, title = title, text = text, dueAt = Clock.UtcNow.ToUnixTimeMilliseconds() + delay });
+        long dueAt = Clock.UtcNow.ToUnixTimeMilliseconds() + delay;
+        Pending.Add(new Notification { id = id, title = title, text = text, dueAt = dueAt });
         Save();
     }
 

@@ -4,7 +4,7 @@ using Velmoro.Client;
 
 namespace Velmoro.Desktop;
 
-/// <summary>The phone's web view: a form for the feedback pages, and for any other page its address and a way to the browser.</summary>
+/// <summary>The phone's web view: a form for the feedback pages, and for any other a way to the browser.</summary>
 public sealed class WebViewFeature : IHostFeature
 {
     private string _deviceId = "", _logFile = "";
