@@ -80,6 +80,29 @@ public sealed class AdPlaythroughs
         }
     }
 
+    [Theory]
+    [InlineData("diamondButton")]
+    [InlineData("theatre")]
+    public void TheStoreAndTheFreeDiamondPanelPayUntilNoVideoIsLeft(string entrance)
+    {
+        using var player = new ScriptedPlayer(serverSettings: [("videos", "perDay: 2")]);
+        player.BootReadyToPlay();
+        player.Click($"LoginPanel/{entrance}");
+        player.Click("Free_button");
+        player.SkipVideo();
+        Assert.Equal(0, Account.DiamondNum);
+
+        for (int video = 0; video < 2; video++)
+        {
+            player.Click("Free_button");
+            player.WatchVideo();
+        }
+        player.Wait(3);
+
+        Assert.Equal(20, Account.DiamondNum);
+        Assert.False(player.CanClick("Free_button"));
+    }
+
     [Fact]
     public void ALongMatchEndsWithAnInterstitialOverItsResult()
     {
