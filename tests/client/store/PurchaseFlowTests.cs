@@ -1,0 +1,114 @@
+using Velmoro.Client;
+using Velmoro.Desktop;
+
+namespace Velmoro.Tests;
+
+/// <summary>The answers that a phone's store can give, beyond those of the desktop's.</summary>
+public sealed class PurchaseFlowTests
+{
+    private static UserDataManager Account => UserDataManager.Instance;
+
+    [Fact]
+    public void OnlyACompleteSuccessCreditsAnything()
+    {
+        using var player = Shopper.With(diamonds: 7);
+        (string Result, string? Tip)[] cases =
+        [
+            ("", null),
+            ("not json", null),
+            ("""{"status": 101, "productId": "diamonds_1"}""", null),
+            ("""{"status": 102, "count": 99, "productId": "diamonds_1", "orderId": 1}""", null),
+            ("""{"status": 100, "count": 99, "productId": "diamonds_1"}""", "check_order_fail_internet"),
+            ("""{"status": 200, "count": 99}""", "check_order_fail_pay"),
+            ("""{"status": 205}""", "check_lastorder_not_finish"),
+            ("""{"status": 203}""", "check_order_cheated_overseas"),
+        ];
+        foreach (var (result, tip) in cases)
+        {
+            UIManager.showLoading(true);
+            GamePurchaseManager.payCallback(result);
+            Assert.Equal((false, 7, false), (UIManager.IsLoading(), Account.DiamondNum, Account.HasFirstCharge));
+            if (tip is not null)
+                player.WaitForTip(tip);
+            player.Wait(3);
+        }
+    }
+
+    [Fact]
+    public void AnEarlierOrderIsCreditedAndTheDailyDealIsNoFirstPurchase()
+    {
+        using var player = Shopper.With();
+        GamePurchaseManager.payCallback("""{"status": 101, "count": 100, "productId": "yiyuan_activity"}""");
+        Assert.Equal((100, false), (Account.DiamondNum, Account.HasFirstCharge));
+
+        player.Click("diamondButton");
+        player.Click("titlebar1");
+        GamePurchaseManager.payCallback("""{"status": 101, "count": 400, "productId": "senior_weekly_card"}""");
+        Assert.True(player.IsShown("senior_weekly_card/Get_button"));
+        Assert.Equal(("400", true), (player.TextOf("StorePanel/diamond_label"), Account.getIsUnlockSkinId(137)));
+    }
+
+    [Fact]
+    public void TheSaleHeroGetsItsPriceAndIsChosenOnceItIsPaidFor()
+    {
+        using var player = Shopper.With();
+        player.Click("SkinButton");
+        player.Wait(0.6f);
+        DeviceHelper.QLVRequestProducts();
+        DeviceHelper.QLVBuyProduct(ProductIds.SaleHero);
+        player.Click("HostSheet/buy");
+        player.WaitUntil(() => Account.SkinId == 153);
+        Assert.Equal(("$4.99", true), (BuyHeroActivitiesDataManager.Instance.Price, Account.getIsUnlockSkinId(153)));
+        player.Has(0, 120);
+    }
+
+    [Fact]
+    public void OnlyAPackUsesUpItsDoubling()
+    {
+        using var player = Shopper.With();
+        var summer = new SummerActivityContent { summerDoubleOpen = 1, summerUserDiamondDoubleRecord = "0000000" };
+        (TempNetData.Instance.summerOpen, TempNetData.Instance.summerActivity) = (1, summer);
+        player.Click("diamondButton");
+        player.Click("titlebar1");
+        player.Buy("common_weekly_card");
+        player.Buy("break_through_card");
+        Assert.True(Account.haveBreakThroughCard());
+        player.Click("titlebar");
+        player.Buy("diamonds_2");
+
+        Assert.Equal("0100000", summer.summerUserDiamondDoubleRecord);
+        Assert.Equal((true, false), (player.IsShown("diamonds_1/shouchong_count"), player.IsShown("diamonds_2/shouchong_count")));
+        player.WaitForText("+380");
+    }
+
+    [Fact]
+    public void WithoutPricesTheStoreSaysWhy()
+    {
+        using var player = Shopper.With();
+        player.Click("diamondButton");
+        player.WaitFor("diamonds_1");
+        GamePurchaseManager.sendPurchaseInfo("");
+        player.ClickText(LanguageManager.Text("button_confirm"));
+        Assert.Equal(UIType.UI_Start, UIManager.GetStackTopUIType());
+
+        App.Service<DeviceFeature>()!.IsOnline = false;
+        UIManager.CreateUI(UIType.UI_DiamondStore);
+        player.WaitForTip("no_network_connection");
+        player.Click("titlebar2");
+        Assert.True(player.IsShown("coins_1") && !player.IsShown("noticeLabel"));
+    }
+
+    [Fact]
+    public void TheChineseTableDiffersOnlyInItsPrices()
+    {
+        Assert.Equal(Products("gp"), Products("oppo"));
+
+        static List<DiamondItemData> Products(string channel)
+        {
+            using var player = ScriptedPlayer.AtHome(setup => setup with { Channel = channel });
+            var rows = StoreDataManager.Instance.AllProducts().ToList();
+            Assert.All(rows.Where(row => row.price != ""), row => Assert.Equal(channel == "gp" ? '$' : '¥', row.price[0]));
+            return rows.ConvertAll(row => row with { price = "" });
+        }
+    }
+}
