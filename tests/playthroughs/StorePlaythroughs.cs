@@ -91,8 +91,8 @@ public sealed class StorePlaythroughs
 
         player.Click("ChooseSkinPanel/Return");
         player.Click("offlineButton");
-        player.WaitUntil(() => GameValues.Instance.myPlayerEvent != null);
-        Assert.Equal(SirTansy, GameValues.Instance.myPlayerEvent!.skinId);
+        player.WaitUntil(() => GameValues.Instance.m_playerEvent != null);
+        Assert.Equal(SirTansy, GameValues.Instance.m_playerEvent!.skinId);
     }
 
     [Theory]

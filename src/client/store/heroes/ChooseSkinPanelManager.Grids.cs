@@ -91,7 +91,7 @@ public sealed partial class ChooseSkinPanelManager
         if (skin.id == Account.getSkinId())
             Select(card);
         else
-            card.ShowSelection(false);
+            card.setSkinItemIsSelect(false);
     }
 
     /// <summary>Turns the current tab's cards to their fronts and moves those that were bought since to their new places.</summary>

@@ -96,8 +96,8 @@ public sealed partial class ChooseSkinPanelManager : Component
 
     private void Select(SkinCard card)
     {
-        currentSkinObj.OrNull()?.ShowSelection(false);
-        card.ShowSelection(true);
+        currentSkinObj.OrNull()?.setSkinItemIsSelect(false);
+        card.setSkinItemIsSelect(true);
         currentSkinObj = card;
         Account.setSkinId(card.Skin.id);
         Account.SetSkinResID(int.Parse(card.Skin.skinId));

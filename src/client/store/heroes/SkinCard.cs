@@ -44,7 +44,7 @@ public sealed class SkinCard : Component
         Owner.Require<Button>($"front/{button}").OnClick = () => handler(this);
 
     /// <summary>Shows the highlight and the one control that fit the hero's state.</summary>
-    public void ShowSelection(bool isSelected)
+    public void setSkinItemIsSelect(bool isSelected)
     {
         bool isLegend = Skin.skinType == ChooseSkinPanelManager.LegendTab;
         string backgrounds = isLegend ? "bg2" : "bg1";
