@@ -128,6 +128,23 @@ public sealed class StorePlaythroughs
         Assert.Equal(UI_Start, UIManager.GetStackTopUIType());
     }
 
+    [Fact]
+    public void AFallenHeroBuysCoinsAndComesBackToTheReviveOffer()
+    {
+        using var player = Shopper.With(diamonds: 60);
+        player.Click("offlineButton");
+        player.Wait(0.5f);
+        LevelManager.Instance.addExp(364);
+        GameValues.Instance.m_playerEvent!.playFellGround();
+        player.Click("ways/coins");
+        player.Click("CommonTipsPanel/center");
+        player.Click("coins_2/Buy_button");
+        player.Click("StorePanel/back");
+        player.Click("ways/coins");
+        player.WaitUntil(() => UIManager.GetStackTopUIType() == UI_Null);
+        player.Has(660 - TempNetData.Instance.ReliveCoinCost, 0);
+    }
+
     [Theory]
     [InlineData("diamondButton")]
     [InlineData("theatre")]

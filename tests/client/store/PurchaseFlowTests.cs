@@ -49,16 +49,20 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
-    public void TheSaleHeroGetsItsPriceAndIsChosenOnceItIsPaidFor()
+    public void TheSaleHeroStandsFirstGetsItsPriceAndIsChosenOnceItIsPaidFor()
     {
         using var player = Shopper.With();
-        player.Click("SkinButton");
-        player.Wait(0.6f);
+        BuyHeroActivitiesDataManager.Instance.IsOpen = true;
+        UIManager.CreateUI<ChooseSkinPanelManager>(UIType.UI_ChooseSkinPanel)!.isSuper = true;
+        var button = player.CardOf(153).Child("front/choose_christmas");
+        Assert.Equal((153, true), (Shopper.Cards()[0].Skin.id, button.IsActive));
+
         DeviceHelper.QLVRequestProducts();
         DeviceHelper.QLVBuyProduct(ProductIds.SaleHero);
         player.Click("HostSheet/buy");
         player.WaitUntil(() => Account.SkinId == 153);
         Assert.Equal(("$4.99", true), (BuyHeroActivitiesDataManager.Instance.Price, Account.getIsUnlockSkinId(153)));
+        Assert.False(button.IsActive);
         player.Has(0, 120);
     }
 
