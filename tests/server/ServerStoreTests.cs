@@ -24,10 +24,11 @@ public sealed class ServerStoreTests : IDisposable
     [InlineData("coins_2", 60, -1, 0, 30)]
     [InlineData("coins_2", 1, -2, 0, 30)]
     [InlineData("coins_9", 20, -2, 0, 30)]
-    public void CoinsAreSoldOnlyAtTheirPriceAndEveryReplyHasTheTrueBalance(string pid, int num, int outcome, int coins, int diamonds)
+    public void CoinsSellOnlyAtTheirPriceAndRepliesHaveTheTrueBalance(string pid, int num, int outcome, int coins, int diamonds)
     {
         int userId = _server.NewUser(diamonds: 30);
-        var data = _server.Ask(TaskCode.DiamondOperation, new { userId, operateType = 2001, num, business = new { pid } })["data"]!;
+        var request = new { userId, operateType = 2001, num, business = new { pid } };
+        var data = _server.Ask(TaskCode.DiamondOperation, request)["data"]!;
         Assert.Equal((outcome, diamonds), ((int)data["op_code"]!, (int)data["diamond"]!));
         Assert.Equal((coins, diamonds), _server.Balances(userId));
     }

@@ -44,7 +44,8 @@ public sealed class MatchRewards(AccountStore accounts, ServerSettings settings,
 
     private object Settle(Account account, TaskRequest request)
     {
-        Pay(account, account.Topic<PermanentCards>().Raise(request.Amount("coinNum"), PermanentCard.Coins, _rules.CoinCardPercent));
+        var cards = account.Topic<PermanentCards>();
+        Pay(account, cards.Raise(request.Amount("coinNum"), PermanentCard.Coins, _rules.CoinCardPercent));
         return new
         {
             coin = account.Coins,

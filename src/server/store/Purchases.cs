@@ -18,11 +18,12 @@ public sealed class Purchases(AccountStore accounts, StoreTables store, TaskRout
     public override void MapTasks(TaskRouter tasks) =>
         tasks.Map(TaskCode.FirstPurchaseReward, _ => new { skinId = FirstPurchaseHero, diamond = FirstPurchaseDiamonds });
 
-    public override void MapRoutes(IEndpointRouteBuilder routes) => routes.MapPost("/store/orders", http => router.Respond(http, () =>
-    {
-        var order = new TaskRequest(http.Request);
-        return new { diamond = Complete(order.UserId, order.Text("orderId"), order.Text("productId")) };
-    }));
+    public override void MapRoutes(IEndpointRouteBuilder routes) =>
+        routes.MapPost("/store/orders", http => router.Respond(http, () =>
+        {
+            var order = new TaskRequest(http.Request);
+            return new { diamond = Complete(order.UserId, order.Text("orderId"), order.Text("productId")) };
+        }));
 
     /// <summary>Credits an order, unless that was done before, and answers the account's diamonds.</summary>
     public int Complete(int userId, string orderId, string productId) => accounts.Use(userId, account =>

@@ -8,7 +8,7 @@ public sealed record Product(string Id, int Diamonds, int DailyDiamonds, int? He
 /// <param name="Price">In diamonds.</param>
 public sealed record CoinPack(string Id, int Coins, int Price);
 
-/// <summary>What the store sells, read from the client's tables. The Chinese channel's table differs only in its prices.</summary>
+/// <summary>What the store sells, read from the client's tables. The Chinese table differs only in its prices.</summary>
 public sealed class StoreTables(GameTables tables) : Feature
 {
     private const int FreeVideoType = 1;
@@ -26,7 +26,8 @@ public sealed class StoreTables(GameTables tables) : Feature
 
     private List<Product> Packs => _products.FindAll(product => product.Id.Contains("diamonds_"));
 
-    public Product ProductOf(string id) => _products.Find(product => product.Id == id) ?? throw Refusal.NotAllowed("unknown product");
+    public Product ProductOf(string id) =>
+        _products.Find(product => product.Id == id) ?? throw Refusal.NotAllowed("unknown product");
 
     public CoinPack? CoinPackOf(string id) => _coinPacks.Find(pack => pack.Id == id);
 

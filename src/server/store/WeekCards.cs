@@ -12,7 +12,8 @@ public sealed class WeekCards(AccountStore accounts, StoreTables store, ServerCl
     public override void MapTasks(TaskRouter tasks)
     {
         tasks.Map(TaskCode.WeekCardState, request => accounts.Use(request.UserId, Describe));
-        tasks.Map(TaskCode.WeekCardReward, request => accounts.Use(request.UserId, account => Collect(account, request.Int("type"))));
+        tasks.Map(TaskCode.WeekCardReward, request =>
+            accounts.Use(request.UserId, account => Collect(account, request.Int("type"))));
     }
 
     public override void AddToSync(Account account, JsonObject reply) => reply.SetAll(Describe(account));

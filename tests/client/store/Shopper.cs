@@ -32,7 +32,8 @@ internal static class Shopper
     {
         var account = UserDataManager.Instance;
         Assert.Equal((coins, diamonds), (account.CoinNum, account.DiamondNum));
-        Assert.Equal((coins, diamonds), player.Server.Get<AccountStore>().Use(account.UserId, held => (held.Coins, held.Diamonds)));
+        var accounts = player.Server.Get<AccountStore>();
+        Assert.Equal((coins, diamonds), accounts.Use(account.UserId, held => (held.Coins, held.Diamonds)));
     }
 
     /// <summary>The cards of the heroes panel that are shown, in reading order.</summary>

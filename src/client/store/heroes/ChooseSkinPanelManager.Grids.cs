@@ -30,7 +30,7 @@ public sealed partial class ChooseSkinPanelManager
             filterNewHero(heros);
     }
 
-    /// <summary>A tab's heroes: those that an event offers now, then the owned, then the locked, with the new ones first.</summary>
+    /// <summary>A tab's heroes: those on sale in an event, then the owned, then the locked, with new ones first.</summary>
     private static List<SkinItemConfig> FrontNewHeroInList(int tab) =>
     [
         .. Skins.Where(skin => skin.skinType == tab)
@@ -79,7 +79,8 @@ public sealed partial class ChooseSkinPanelManager
 
     private void initSkinItem(int position, int tab, SkinItemConfig skin)
     {
-        var card = _skinItemDic[skin.id] = Resources.Instantiate("prefab/Skins/item_skin", GridOf(tab).Owner).Require<SkinCard>();
+        var card = Resources.Instantiate("prefab/Skins/item_skin", GridOf(tab).Owner).Require<SkinCard>();
+        _skinItemDic[skin.id] = card;
         card.Owner.Name = CardName(position, skin.id);
         card.Fill(skin, position, HeroSkill.Of(skin, skillConfigItem));
         card.OnClick("choose_ok", selectSkinItemButtonCallback);

@@ -71,7 +71,8 @@ public sealed class SkinCard : Component
 
     protected override void WhenCreated() => Owner.Add<skinItemAni>();
 
-    private static void skillItemOnPress(SceneObject icon, bool pressed) => icon.Parent!.Find($"info{icon.Name}")?.SetActive(pressed);
+    private static void skillItemOnPress(SceneObject icon, bool pressed) =>
+        icon.Parent!.Find($"info{icon.Name}")?.SetActive(pressed);
 
     private void Show(string path, bool shown) => Owner.Child(path).SetActive(shown);
 

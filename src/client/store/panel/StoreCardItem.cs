@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>What a <see cref="StoreItem"/> of the card tab shows: whether its card can be bought or collected, or is owned.</summary>
+/// <summary>Shows on a <see cref="StoreItem"/> whether its card can be bought or collected, or is owned.</summary>
 public sealed class StoreCardItem : Component
 {
     private const int NoCard = -1;

@@ -27,7 +27,8 @@ public sealed partial class StorePanelManager
         ShowVideosAtHome();
     }
 
-    private static string WeekCardId(int cardType) => cardType == SeniorCard ? ProductIds.SeniorWeekCard : ProductIds.CommonWeekCard;
+    private static string WeekCardId(int cardType) =>
+        cardType == SeniorCard ? ProductIds.SeniorWeekCard : ProductIds.CommonWeekCard;
 
     /// <summary>Uses up a pack's summer doubling, and answers whether it had one.</summary>
     private bool UseDoubling(StoreItem item)

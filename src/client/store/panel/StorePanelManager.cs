@@ -2,7 +2,7 @@ using static Velmoro.Client.UIType;
 
 namespace Velmoro.Client;
 
-/// <summary>The store, with its tabs of diamonds, cards and coins. Closing it leads back to the panel that it came from.</summary>
+/// <summary>The store, with its tabs of diamonds, cards and coins. Closing it leads back to its opener.</summary>
 public sealed partial class StorePanelManager : Component
 {
     /// <summary>What <see cref="setDiamondData"/> is to show. The tabs' numbers are those of the diamond table.</summary>

@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>What every panel that sells for real money asks of the host. <see cref="GamePurchaseManager"/> takes the answers.</summary>
+/// <summary>What every selling panel asks of the host. <see cref="GamePurchaseManager"/> takes the answers.</summary>
 public static class Checkout
 {
     /// <summary>Asks for the price list behind the loading overlay.</summary>

@@ -12,7 +12,7 @@ public static class DiamondRequests
     public static void AskVideosLeft(Action<NetData> onReply) =>
         NetManager.Instance.call(HttpTaskType.HttpTaskType_GetVedioCountDown, IdentifiedBody(), "", onReply);
 
-    /// <summary>Shows the loading overlay. The reply is a <see cref="DiamondOperate"/>, and the server decides the amount.</summary>
+    /// <summary>Shows the loading overlay. The reply is a <see cref="DiamondOperate"/>; the server sets the amount.</summary>
     public static void ClaimVideo(int diamonds, Action<NetData> onReply)
     {
         var body = Operation(DIAMOND_FREE_AD);

@@ -4,7 +4,7 @@ namespace Velmoro.Client;
 
 public static partial class GamePurchaseManager
 {
-    /// <summary>Offers the way to the diamond tab. The arguments go to that store's <see cref="StorePanelManager.SetFromType"/>.</summary>
+    /// <summary>Offers the way to the diamond tab. The arguments go to <see cref="StorePanelManager.SetFromType"/>.</summary>
     public static void GoPurchaseDiamondTips(UIType fromType, object? mParam) => OfferToBuy("gems_not_enough_desc", () =>
     {
         UIManager.PopUI();

@@ -10,9 +10,10 @@ public static class FlyingIcons
 
     private const int MostCountedSingly = 6;
 
-    /// <summary>Makes the icons under <paramref name="layer"/>: one for each unit of a small amount, else all there are.</summary>
+    /// <summary>Makes the icons under <paramref name="layer"/>: one for each unit of a small amount, else all.</summary>
     public static void Launch(
-        string template, SceneObject layer, Vector3 from, SceneObject target, int amount = int.MaxValue, Action? onEachLanding = null)
+        string template, SceneObject layer, Vector3 from, SceneObject target,
+        int amount = int.MaxValue, Action? onEachLanding = null)
     {
         var flock = Resources.Instantiate(template, layer);
         flock.Position = from;

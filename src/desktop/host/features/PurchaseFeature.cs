@@ -3,7 +3,7 @@ using static Velmoro.Client.GamePurchaseManager;
 
 namespace Velmoro.Desktop;
 
-/// <summary>A pretend store with the prices of the game's own table. It reports each sale to the server, which credits it.</summary>
+/// <summary>A pretend store with the game's own prices. It reports each sale to the server, which credits it.</summary>
 public sealed class PurchaseFeature : IHostFeature
 {
     /// <summary>
