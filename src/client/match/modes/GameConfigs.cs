@@ -82,6 +82,7 @@ public static partial class GameConfigs
     private static void StartOffline()
     {
         MapRandomer.Instance.randomMapId();
+        MonsterManager.Instance.MonsterInit();
         AnalyticsUtils.m_builder.SendMessageByID(GAEventType.GAMENUMBER, "GAMENUMBER");
         if (!Account.m_bIsNewUser)
             MapRandomer.Instance.randomMap();

@@ -77,6 +77,7 @@ public sealed class GameOverpanelManager : ResultPanel
         UIManager.PopAll();
         MapRandomer.Instance.randomMapId();
         World.playAgain();
+        MonsterManager.Instance.MonsterInit();
         AnalyticsUtils.m_builder.SendMessageByID(GAEventType.GAMENUMBER, "GAMENUMBER");
         MapRandomer.Instance.randomMap();
         World.quitGameBtn.SetActive(true);

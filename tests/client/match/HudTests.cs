@@ -1,0 +1,155 @@
+using Velmoro.Client;
+using static Velmoro.Client.EModeType;
+using static Velmoro.Tests.MatchSteps;
+
+namespace Velmoro.Tests;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly ScriptedPlayer _player = InOfflineMatch();
+
+    private static UITimeController MatchClock => GameLogic.UITimeController;
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(eOneUnlimited, 1, new[] { 9, 5, 2 }, "#1 P0 90|#2 Me 50|#3 P2 20|#2 Me 50")]
+    [InlineData(eTeamLimited, 6, new[] { 7, 6, 5, 4, 3, 2, 1 }, "#1 P0 70|#2 P1 60|#3 P2 50|#4 P3 40|#5 P4 30|#7 Me 10")]
+    [InlineData(eOneLimited, 1, new[] { 0, 0 }, "Me 0|P0 0|Me 0")]
+    [InlineData(eOneLimited, 1, new[] { 3, 3, 1 }, "1 Me 3|2 P0 3|3 P2 1|2 Me 3")]
+    [InlineData(eOneUnlimitedNew, 1, new[] { 3, 3 }, "1 Me 30 3 0|2 P0 30 3 0|2 Me 30 3 0")]
+    [InlineData(eOneUnlimitedRoomNew, 5, new[] { 1, 1, 1, 1, 1, 1 },
+        "1 P0 10 1 0|2 P1 10 1 0|3 P2 10 1 0|4 P3 10 1 0|5 P4 10 1 0|6 Me 10 1 0")]
+    public void Each_mode_ranks_the_servers_list_in_its_own_way(EModeType mode, int own, int[] kills, string rows)
+    {
+        PretendOnline(mode);
+        RankManager.Instance.initView();
+        NetDataCache.updateRankData([.. kills.Select((killed, i) => new ScoreData
+        {
+            eid = i == own ? 1 : 100 + i, rank = i + 1, name = i == own ? "Me" : $"P{i}", killed = killed, score = 10 * killed,
+        })]);
+        RankManager.Instance.onUpdate();
+        _player.Step();
+
+        Assert.Equal(rows, ShownRows());
+        Assert.Equal(own + 1, RankManager.Instance.MeItem!.rank);
+        Assert.Equal(mode == eOneLimited ? 0 : 10 * kills[own], TempNetData.Instance.score);
+    }
+
+    [Fact]
+    public void Offline_the_player_is_ranked_among_the_bots_without_allocating()
+    {
+        AIManager.Instance.reset();
+        _player.Step(2);
+        int score = 0;
+        foreach (var bot in AIManager.Instance.m_AIList)
+            bot.Require<SkillController>().totalCount = score += 100;
+        GameValues.Instance.m_skillController!.totalCount = 250;
+        RankManager.Instance.onUpdate();
+        RankManager.Instance.onUpdate();
+        Assert.Matches(@"^#1 .+ 800\|.*\|#5 .+ 400\|#7 Juniper 250$", ShownRows());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RankManager.Instance.onUpdate();
+        RankManager.Instance.onUpdate();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void The_clock_starts_from_the_rooms_age_warns_and_ends_the_room_if_the_server_does_not()
+    {
+        StartClock(seconds: 64, roomAge: 2300);
+        AssertClock("01:01", red: false, banner: false);
+        _player.Wait(1.8f);
+        AssertClock("00:59", red: true, banner: false);
+        _player.Wait(49);
+        AssertClock("00:10", red: true, banner: true);
+        _player.Wait(11);
+        Assert.False(_player.IsShown("Time_BG") || _player.IsShown("BoxPanel"));
+        _player.Wait(3);
+        Assert.True(_player.IsShown("BoxPanel"));
+
+        void AssertClock(string text, bool red, bool banner) => Assert.Equal(
+            (text, red, banner),
+            (MatchClock.Label_time.Text, MatchClock.Label_time.Color != Color.White, _player.IsShown("TimeBg10Node")));
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(9, false)]
+    public void A_death_is_followed_by_a_respawn_while_there_is_time_for_one(int secondsLeft, bool respawns)
+    {
+        StartClock(secondsLeft, roomAge: 0);
+        MatchClock.startDeadTime();
+        _player.Step(2);
+        Assert.Equal((respawns, !respawns), (_player.IsShown("DeadTime_BG"), _player.IsShown("BoxPanel")));
+        if (!respawns)
+            return;
+        _player.Wait(4.5f);
+        Assert.Equal(("1", false), (_player.TextOf("Label_DeadTime"), MatchClock.isDeadTimeEnd));
+        _player.Wait(0.5f);
+        Assert.True(MatchClock.isDeadTimeEnd);
+    }
+
+    [Fact]
+    public void The_delay_chooses_one_signal_icon_which_offline_play_hides()
+    {
+        PretendOnline(eOneUnlimited);
+        foreach (var (delay, icon) in new[] { (100, "good"), (101, "usual"), (500, "usual"), (1400, "bad"), (1401, "lost") })
+        {
+            GameLogic.UIRootController.updateWifiNetState(delay);
+            _player.Step();
+            Assert.Equal(icon, _player.Find("Hud/wifi").Children.Single(each => each.IsActive).Name);
+        }
+        GameValues.Instance.OnNet = false;
+        _player.Step();
+        Assert.False(_player.IsShown("wifi/lost"));
+    }
+
+    [Fact]
+    public void The_last_player_in_a_room_quits_after_half_a_minute_with_a_doubled_score()
+    {
+        PretendOnline(eOneUnlimited);
+        TempNetData.Instance.score = 120;
+        NetDataCache.updateRankData([new() { eid = 1 }]);
+        GameLogic.UIRootController.startCommonBattleOnline();
+        _player.Wait(33.5f);
+        Assert.Equal("1", _player.TextOf("havePeople/Label_info"));
+        _player.WaitFor("GameOverPanel", withinSeconds: 2);
+        _player.Step(2);
+        Assert.Equal(
+            ("120", "X2", "240"),
+            (_player.TextOf("board/score/value"), _player.TextOf("board/online/value"), _player.TextOf("board/finalscore")));
+    }
+
+    [Fact]
+    public void The_experience_animation_fills_the_bar_once_for_each_level()
+    {
+        var bar = _player.Build("{extends: kit/bar, ExpAnimation: {label: Label}}");
+        bar.Require<ExpAnimation>().Play(nums: 2, overflow: 0.3f);
+        _player.WaitUntil(() => bar.Require<ProgressBar>().Value >= 1);
+        _player.WaitUntil(() => bar.Child("Label").IsActiveSelf);
+        Assert.Equal(0.3f, bar.Require<ProgressBar>().Value);
+    }
+
+    [Fact]
+    public void A_warning_removes_itself_when_it_is_called_off()
+    {
+        var warning = _player.Build("UIWarningController: {}");
+        _player.Step();
+        EventDispatcher.instance.InvokeEvent(EventNameList.eEventUIWarningEnd);
+        _player.Step();
+        Assert.True(warning == null);
+    }
+
+    private static string ShownRows() => string.Join('|', GameValues.Instance.UIRoot.GetAllInChildren<RankRow>().Select(row =>
+        string.Join(' ', row.Owner.GetAllInChildren<Label>().Select(label => label.Text)).Trim()));
+
+    private static void StartClock(int seconds, int roomAge)
+    {
+        PretendOnline(eTeamLimited);
+        NetDataCache.setTimeTriaEnd(NetDataCache.TimeIsRunning);
+        (MatchClock.TIME, TempNetData.Instance.roomEnterTime) = (seconds, roomAge);
+        MatchClock.startTime();
+    }
+}

@@ -1,0 +1,78 @@
+using Velmoro.Client;
+using static Velmoro.Tests.MatchSteps;
+
+namespace Velmoro.Tests;
+
+public sealed class ReviveTests
+{
+    [Fact]
+    public void An_ignored_offer_counts_down_from_nine_and_ends_the_match_with_its_score()
+    {
+        using var player = InOfflineMatch();
+        ReachLevel(3);
+        player.Die(until: "ResurrectionPanel2");
+        Assert.Equal("9", player.TextOf("dial/seconds"));
+        player.Wait(8.5f);
+        Assert.Equal("1", player.TextOf("dial/seconds"));
+        player.WaitFor("BoxPanel", withinSeconds: 1);
+        Assert.False(player.IsShown("ResurrectionPanel2"));
+        Assert.Equal(LevelManager.Instance.totalCount, UserDataManager.Instance.getFinalScore());
+    }
+
+    [Theory]
+    [InlineData(2, 1, "diamonds2 video coins")]
+    [InlineData(2, 2, "diamonds2 video coins")]
+    [InlineData(2, 3, "diamonds coins")]
+    [InlineData(1, 2, "diamonds2 video")]
+    [InlineData(1, 3, "diamonds video")]
+    public void A_video_is_due_at_the_first_offer_and_at_every_second(int layout, int offer, string buttons)
+    {
+        using var player = InOfflineMatch();
+        TempNetData.Instance.m_nbattleReviveType = layout;
+        for (int earlier = 1; earlier < offer; earlier++)
+        {
+            NativeDataManager.Instance.setFirstReliveByAd();
+            TempNetData.Instance.m_nShowRevivePanelTimes++;
+        }
+        ReachLevel(3);
+        player.Die(until: "ways");
+        Assert.Equal(buttons.Split(' '), player.Find("ways").Children.Where(each => each.IsActive).Select(each => each.Name));
+    }
+
+    [Fact]
+    public void Diamonds_buy_a_revive_and_too_few_stop_the_count_down_to_offer_the_store()
+    {
+        using var player = InOfflineMatch(diamonds: 12);
+        ReachLevel(3);
+        player.Die(until: "ResurrectionPanel2");
+        player.Click("ways/diamonds2");
+        player.WaitUntil(() => !player.IsShown("ResurrectionPanel2"));
+        Assert.Equal(7, UserDataManager.Instance.DiamondNum);
+
+        player.Die(until: "ResurrectionPanel2");
+        player.Click("ways/diamonds2");
+        player.Wait(10);
+        Assert.True(player.Sees(LanguageManager.Text("gems_not_enough_desc")) && player.CanClick("CommonTipsPanel/center"));
+    }
+
+    [Theory]
+    [InlineData(90, 0, true, 80)]
+    [InlineData(91, 0, false, 100)]
+    [InlineData(90, 31, false, 80)]
+    public void Online_a_revive_must_be_asked_for_and_paid_in_time(int asked, int answered, bool revives, int coinsLeft)
+    {
+        using var player = InOfflineMatch(coins: 100);
+        PretendOnline(EModeType.eOneUnlimitedNew);
+        ReachLevel(3);
+        var offer = UIManager.CreateUI<UIRelivePanel>(UIType.UI_RelivePanel2)!;
+        player.Step();
+        player.Time.Advance(TimeSpan.FromSeconds(asked));
+        offer.onClickReliveByCoin();
+        if (answered > 0)
+            player.Time.Advance(TimeSpan.FromSeconds(answered));
+        player.Step(5);
+
+        Assert.Equal((revives, !revives), (GameLogic.UITimeController.isDeadTimeEnd, player.IsShown("BoxPanel")));
+        Assert.Equal(coinsLeft, player.CoinsOnServer());
+    }
+}
