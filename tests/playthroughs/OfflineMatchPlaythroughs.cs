@@ -12,7 +12,8 @@ public sealed class OfflineMatchPlaythroughs
         ReachLevel(5);
         int score = LevelManager.Instance.totalCount;
         player.Step(2);
-        Assert.Equal(["#1", "Juniper", $"{score}"], player.Find("rank/Label_me").GetAllInChildren<Label>().Select(each => each.Text));
+        var ownRow = player.Find("rank/Label_me").GetAllInChildren<Label>();
+        Assert.Equal(["#1", "Juniper", $"{score}"], ownRow.Select(label => label.Text));
         Assert.True(player.CanClick("quitGameBtn"));
 
         GameValues.Instance.m_skillController!.switchSkillType(ESkillType.Special_ReboundWall, ELearnSkillType.eLevel);
@@ -26,7 +27,8 @@ public sealed class OfflineMatchPlaythroughs
         Assert.False(hero.isDead);
         Assert.InRange(Vector3.Distance(place, hero.Owner.Position), 0, 2.5f);
         Assert.True(hero.m_skillController.Holds(ESkillType.Special_ReboundWall));
-        Assert.Equal((5, score, hitPoints), (hero.m_skillController.level, hero.m_skillController.totalCount, hero.m_hpController.MaxHP));
+        Assert.Equal((5, score), (hero.m_skillController.level, hero.m_skillController.totalCount));
+        Assert.Equal(hitPoints, hero.m_hpController.MaxHP);
 
         player.Die(until: "ResurrectionPanel2");
         Assert.Equal(("40", "50"), (player.TextOf("ways/coins/cost"), player.TextOf("coinBalance/Label")));

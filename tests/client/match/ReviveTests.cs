@@ -40,7 +40,7 @@ public sealed class ReviveTests
     }
 
     [Fact]
-    public void Diamonds_buy_a_revive_and_too_few_stop_the_count_down_to_offer_the_store()
+    public void Diamonds_buy_a_revive_and_too_few_lead_to_the_store_and_back()
     {
         using var player = InOfflineMatch(diamonds: 12);
         ReachLevel(3);
@@ -50,9 +50,14 @@ public sealed class ReviveTests
         Assert.Equal(7, UserDataManager.Instance.DiamondNum);
 
         player.Die(until: "ResurrectionPanel2");
+        player.Wait(3.5f);
         player.Click("ways/diamonds2");
+        player.Click("CommonTipsPanel/center");
         player.Wait(10);
-        Assert.True(player.Sees(LanguageManager.Text("gems_not_enough_desc")) && player.CanClick("CommonTipsPanel/center"));
+        player.Click("StorePanel/back");
+        player.WaitFor("ResurrectionPanel2");
+        player.Step(2);
+        Assert.Equal("6", player.TextOf("dial/seconds"));
     }
 
     [Theory]

@@ -26,7 +26,8 @@ public sealed class SettlementTests : IDisposable
         ];
         foreach (var (online, mode, level, coins) in byLevel)
         {
-            (GameValues.Instance.OnNet, GameLogic.ModeManager.modeType, LevelManager.Instance.currentLevel) = (online, mode, level);
+            (GameValues.Instance.OnNet, GameLogic.ModeManager.modeType) = (online, mode);
+            LevelManager.Instance.currentLevel = level;
             Assert.Equal(coins, Battle.GetAnyTypeCoinReward());
         }
 

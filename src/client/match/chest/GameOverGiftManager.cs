@@ -29,7 +29,7 @@ public sealed class GameOverGiftManager : Singleton<GameOverGiftManager>
 
     private static TempNetData Play => TempNetData.Instance;
 
-    /// <summary>Whether a chest is due: for the day's first match, for its best score, or by luck. Keeps that best score.</summary>
+    /// <summary>Whether a chest is due: for the day's first match, its best score (which it keeps), or by luck.</summary>
     public bool ifShowGiftBox()
     {
         if (Saved.GetGiftBoxCountsDay() <= 0 || !DeviceHelper.isNetworkReady())
@@ -92,7 +92,8 @@ public sealed class GameOverGiftManager : Singleton<GameOverGiftManager>
     /// <summary>The player's place in its team by kills, from 1; 0 when it is not listed.</summary>
     public int get5V5KilledRank() => OwnTeamByKills().FindLastIndex(row => row.eid == Play.entityId) + 1;
 
-    private static List<ScoreData> OwnTeamByKills() => [.. NetDataCache.getRank5V5BlueList().OrderByDescending(row => row.killed)];
+    private static List<ScoreData> OwnTeamByKills() =>
+        [.. NetDataCache.getRank5V5BlueList().OrderByDescending(row => row.killed)];
 
     private static int YesOrNo(bool answer) => answer ? 1 : 2;
 

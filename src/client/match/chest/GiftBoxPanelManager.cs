@@ -85,7 +85,8 @@ public sealed partial class GiftBoxPanelManager : Component
 
     private void ShowReason()
     {
-        labelMaxScore.Text = $"{(GameValues.Instance.OnNet ? MatchScore.Unmultiplied : UserDataManager.Instance.getFinalScore())}";
+        int score = GameValues.Instance.OnNet ? MatchScore.Unmultiplied : UserDataManager.Instance.getFinalScore();
+        labelMaxScore.Text = $"{score}";
         if (GameOverGiftManager.Instance.isRandomProbability)
         {
             GameOverGiftManager.Instance.isRandomProbability = false;
@@ -144,7 +145,9 @@ public sealed partial class GiftBoxPanelManager : Component
     private void OfferCoins()
     {
         bool inTutorial = !GameValues.Instance.OnNet && GuideManager.Instance.guideStep == eGuideStep.StepFourth;
-        finalReward = inTutorial ? BattleManager.TutorialReward : Math.Min(Battle.GetAnyTypeCoinReward(), Battle.RoomUnderDailyLimit);
+        finalReward = inTutorial
+            ? BattleManager.TutorialReward
+            : Math.Min(Battle.GetAnyTypeCoinReward(), Battle.RoomUnderDailyLimit);
         if (finalReward == 0)
         {
             OnCloseClick();

@@ -46,18 +46,16 @@ public static partial class GameConfigs
     /// <summary>Counts a match start for the current arena in the analytics.</summary>
     public static void ReportArena(bool online)
     {
-        (string Event, string Arena)? report = AgeManager.Instance.arenaType switch
+        (string Online, string Offline)? events = AgeManager.Instance.arenaType switch
         {
-            EArenaType.eLow => (online ? GAEventType.Online_low_arena_count_key : GAEventType.Offline_low_arena_count_key, "low"),
-            EArenaType.eHeigh =>
-                (online ? GAEventType.Online_high_arena_count_key : GAEventType.Offline_high_arena_count_key, "high"),
-            EArenaType.eHot => (online ? GAEventType.Online_hot_arena_count_key : GAEventType.Offline_hot_arena_count_key, "hot"),
-            EArenaType.eDark =>
-                (online ? GAEventType.Online_dark_arena_count_key : GAEventType.Offline_dark_arena_count_key, "dark"),
+            EArenaType.eLow => (GAEventType.Online_low_arena_count_key, GAEventType.Offline_low_arena_count_key),
+            EArenaType.eHeigh => (GAEventType.Online_high_arena_count_key, GAEventType.Offline_high_arena_count_key),
+            EArenaType.eHot => (GAEventType.Online_hot_arena_count_key, GAEventType.Offline_hot_arena_count_key),
+            EArenaType.eDark => (GAEventType.Online_dark_arena_count_key, GAEventType.Offline_dark_arena_count_key),
             _ => null,
         };
-        if (report is var (id, arena))
-            AnalyticsUtils.m_builder.SendMessageByID(id, $"{(online ? "Online" : "Offline")}_{arena}_arena");
+        if (events is { } arena)
+            AnalyticsUtils.m_builder.SendMessageByID(online ? arena.Online : arena.Offline);
     }
 
     private static void StartOnline()
@@ -66,7 +64,7 @@ public static partial class GameConfigs
             Play.nickName = World.getRandomName().Trim();
         if (string.IsNullOrWhiteSpace(Account.NickName))
             Account.NickName = Play.nickName;
-        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.NETGAMENUMBER, "NETGAMENUMBER");
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.NETGAMENUMBER);
 
         if (World.m_bIsTeamBattle)
         {
@@ -83,7 +81,7 @@ public static partial class GameConfigs
     {
         MapRandomer.Instance.randomMapId();
         MonsterManager.Instance.MonsterInit();
-        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.GAMENUMBER, "GAMENUMBER");
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.GAMENUMBER);
         if (!Account.m_bIsNewUser)
             MapRandomer.Instance.randomMap();
     }

@@ -51,5 +51,6 @@ public sealed class RankRow : Component
         }
     }
 
-    protected override void WhenCreated() => _columns = [.. Owner.Child("figures").Children.Select(each => each.Require<Label>())];
+    protected override void WhenCreated() =>
+        _columns = [.. Owner.Child("figures").Children.Select(each => each.Require<Label>())];
 }

@@ -42,7 +42,7 @@ public static class ArenaProgress
     {
         if (Account.getArenaUnlock(arena) || !ConditionManager.Instance.checkUnlockTheArena(arena))
             return;
-        AnalyticsUtils.m_builder.SendMessageByID(unlockEvent, unlockEvent);
+        AnalyticsUtils.m_builder.SendMessageByID(unlockEvent);
         Account.m_arenaData[arena].unlock = true;
     }
 

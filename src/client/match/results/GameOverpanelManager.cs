@@ -52,7 +52,7 @@ public sealed class GameOverpanelManager : ResultPanel
 
     protected override void WhenStarted()
     {
-        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.SHOW_BILL_INTERFACE, "show_bill_interface");
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.SHOW_BILL_INTERFACE);
         if (!World.OnNet)
             NativeDataManager.Instance.setABTestOneDayMaxLevel(LevelManager.Instance.currentLevel);
 
@@ -78,7 +78,7 @@ public sealed class GameOverpanelManager : ResultPanel
         MapRandomer.Instance.randomMapId();
         World.playAgain();
         MonsterManager.Instance.MonsterInit();
-        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.GAMENUMBER, "GAMENUMBER");
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.GAMENUMBER);
         MapRandomer.Instance.randomMap();
         World.quitGameBtn.SetActive(true);
     }

@@ -52,7 +52,7 @@ public abstract class ResultPanel : Component
 
     public void OnSkinButton()
     {
-        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.CLICK_BILL_HERO_BUTTON, "click_bill_hero_button");
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.CLICK_BILL_HERO_BUTTON);
         AudioManager.Instance.playButton();
         UIManager.CreateUI<ChooseSkinPanelManager>(UIType.UI_ChooseSkinPanel)?.setNewHeroInfo(null, false);
     }

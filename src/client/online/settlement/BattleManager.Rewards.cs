@@ -12,7 +12,7 @@ public sealed partial class BattleManager
 
     private static readonly int[] PlaceRewards = [80, 60, 40, 30, 20];
 
-    /// <summary>The coins for the finished match. Those of the battle royale and the ranked season are the server's matter.</summary>
+    /// <summary>The coins for the finished match. The server decides those of royale and ranked matches.</summary>
     public int GetAnyTypeCoinReward() => GameLogic.Mode switch
     {
         EModeType.eOneLimited => getLimitReward(),
