@@ -271,7 +271,7 @@ public sealed class FreeForAllPlaythroughs
         private Vector3? _last;
         private int _framesOnTheMove;
 
-        /// <summary>Units a second, in each frame of a steady walk.</summary>
+        /// <summary>Units a second, in each frame of a steady walk: not just after a start or a knock-back.</summary>
         public List<float> Speeds { get; } = [];
 
         public HashSet<int> Headings { get; } = [];
@@ -283,7 +283,7 @@ public sealed class FreeForAllPlaythroughs
             if (match.Shown(fighter) is not { isDead: false } body)
                 return;
             var place = body.Owner.Position;
-            _framesOnTheMove = fighter.IsMoving ? _framesOnTheMove + 1 : 0;
+            _framesOnTheMove = fighter.IsMoving && !body.isHitted ? _framesOnTheMove + 1 : 0;
             if (_last is { } last && _framesOnTheMove > 9)
                 Speeds.Add(Vector3.Distance(last, place) / Clock.Delta);
             _last = place;
