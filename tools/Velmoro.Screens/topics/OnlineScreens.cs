@@ -35,6 +35,7 @@ internal static class OnlineScreens
         GameValues.Instance.OnNet = true;
         string pairing = $$"""{"code": 0, "data": {{room.PairingReply(userId, player.Server.Url.Authority)}} }""";
         BattleStartNet.Instance.responsePair(new NetData { _isSuccess = true, _data = pairing });
+        player.WaitUntil(() => TempNetData.Instance.isInGame);
         new ScriptedFighter(player).Fight(seconds: 25);
         GameConfigs.RoomNetTimeOver(GameConfigs.GameOverType.GameOver);
         OpenChest(player);
