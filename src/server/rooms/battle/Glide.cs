@@ -8,6 +8,9 @@ public sealed class Glide
 {
     private const float LongestLag = 0.4f;
 
+    /// <summary>A hero that is farther on than this has not walked there, and is shown there at once.</summary>
+    private const float LongestStride = 1.5f;
+
     private float _pace;
     private long _reportedAt;
     private bool _wasMoving;
@@ -26,7 +29,8 @@ public sealed class Glide
     {
         // A walk's first frame is held back, to have something in hand for the one that finds nothing.
         float step = _wasMoving ? _pace * seconds : 0;
-        float lag = hero.IsMoving ? Place.DistanceTo(hero.Position) - step : 0;
+        float ahead = Place.DistanceTo(hero.Position);
+        float lag = hero.IsMoving && ahead <= LongestStride ? ahead - step : 0;
         _wasMoving = hero.IsMoving;
         Place = hero.Position + hero.Position.Toward(Place) * Math.Clamp(lag, 0, LongestLag);
     }
