@@ -6,7 +6,7 @@ namespace Velmoro.Harness;
 /// <summary>A player in an online match, entered from the home panel, with a hand on the server's side of the room.</summary>
 public sealed class OnlineMatch
 {
-    public const string FreeForAll = "startButton", Timed = "timeButton";
+    public const string FreeForAll = "startButton", Timed = "timeButton", Royale = "royaleButton";
 
     /// <summary>Boots a player who has nothing booted yet, and clicks one of the home panel's entrances.</summary>
     public OnlineMatch(ScriptedPlayer player, string entrance = FreeForAll, string nickname = "Juniper")

@@ -5,11 +5,14 @@ public readonly record struct MeshPiece(Model Model, Matrix4x4 Placement);
 
 /// <summary>
 /// What a <see cref="MeshRenderer"/> draws: any number of placed models. Pieces of one model are drawn together, so
-/// combining copies no triangles and is cheap enough to do during play.
+/// combining copies no triangles.
 /// </summary>
-public sealed class Mesh(MeshPiece[] pieces)
+/// <param name="part">Which of the pieces it draws. They are not copied, so meshes can share them.</param>
+public sealed class Mesh(MeshPiece[] pieces, Range part)
 {
-    public ReadOnlySpan<MeshPiece> Pieces => pieces;
+    public Mesh(MeshPiece[] pieces) : this(pieces, ..) { }
+
+    public ReadOnlySpan<MeshPiece> Pieces => pieces.AsSpan(part);
 
     /// <summary>One mesh of all that the sources draw, active or not, as it stands now, in the target's own space.</summary>
     public static Mesh Combine(SceneObject target, IEnumerable<MeshRenderer> sources)

@@ -37,6 +37,10 @@ public sealed class MatchRewards(AccountStore accounts, ServerSettings settings,
         return paid;
     }
 
+    /// <summary>As <see cref="Pay"/>, with what the coin card adds.</summary>
+    public int PayForMatch(Account account, int coins) =>
+        Pay(account, account.Topic<PermanentCards>().Raise(coins, PermanentCard.Coins, _rules.CoinCardPercent));
+
     private int DailyLimit(Account account) =>
         account.Topic<PermanentCards>().Raise(_rules.DailyCoinLimit, PermanentCard.BreakThrough, _rules.LimitCardPercent);
 

@@ -29,4 +29,23 @@ public static class ArenaBench
             Measure.Report($"arenas.{name}", Measure.Frames(Frame, count: 100));
         }
     }
+
+    /// <summary>The local hero's grass pass, standing in grass and stepping from one cell of it to the next.</summary>
+    [Bench("grass")]
+    public static void Grass()
+    {
+        using var match = new OfflineMatch();
+        match.LoadMap(27, -18, 6);
+        var hero = match.Hero;
+        var step = Vector3.UnitX;
+
+        Measure.Report("grass.tiles", GrassMapController.Instance.tiles.Count);
+        Measure.Report("grass.standing", Measure.Frames(() => hero.ProcessGrass()));
+        Measure.Report("grass.walking", Measure.Frames(() =>
+        {
+            hero.Owner.Position += step = -step;
+            if (!hero.ProcessGrass())
+                throw new InvalidOperationException("The hero has left the grass.");
+        }));
+    }
 }

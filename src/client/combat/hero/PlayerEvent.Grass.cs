@@ -7,13 +7,14 @@ public sealed partial class PlayerEvent
 
     private const int FramesPerGrassPass = 5;
     private const int SeeThroughCells = 3;
-    private const float SeeThroughAlpha = 0.5f;
     private const float SightInGrass = 3;
 
     public bool isGrass;
 
-    private readonly Dictionary<string, SceneObject> viewGrassTileCache = [];
-    private (int X, int Z)? viewCentre;
+    private readonly List<SceneObject> viewGrassTileCache = [];
+
+    /// <summary>At first a cell of no map, so that a revived hero closes the window that the fallen one left open.</summary>
+    private (int X, int Z)? viewCentre = (int.MaxValue, 0);
 
     public bool IsGrass
     {
@@ -53,22 +54,11 @@ public sealed partial class PlayerEvent
         return !other.IsInBlackRoom() || (IsInBlackRoom() && !IsInGrass());
     }
 
-    /// <summary>Merges the see-through tiles and all the others into their own meshes.</summary>
+    /// <summary>Puts the tiles around the hero into the see-through meshes, and all the others into the opaque ones.</summary>
     public void CombineMesh()
     {
-        if (Grass.grassMeshObj1 == null || Grass.halfGrassMeshObj1 == null
-            || Grass.grassMeshObj2 == null || Grass.halfGrassMeshObj2 == null)
-        {
-            return;
-        }
-        combineGroup("grass1", Grass.grassMeshObj1, Grass.halfGrassMeshObj1);
-        combineGroup("grass2", Grass.grassMeshObj2, Grass.halfGrassMeshObj2);
-    }
-
-    private static void setAlpha(SceneObject grass, float alpha)
-    {
-        if (grass.Get<Renderer>() is { } renderer)
-            renderer.Alpha = alpha;
+        foreach (var group in Grass.Groups)
+            group.Thin(viewGrassTileCache);
     }
 
     private bool isGrassPassDue() =>
@@ -82,43 +72,21 @@ public sealed partial class PlayerEvent
         if (centre == viewCentre)
             return;
         viewCentre = centre;
-
-        var window = centre is { } cell ? tilesAround(cell) : [];
-        if (window.Count == viewGrassTileCache.Count && window.Keys.All(viewGrassTileCache.ContainsKey))
-            return;
-        foreach (var tile in viewGrassTileCache.Values)
-            setAlpha(tile, 1);
         viewGrassTileCache.Clear();
-        foreach (var (key, tile) in window)
-        {
-            setAlpha(tile, SeeThroughAlpha);
-            viewGrassTileCache.Add(key, tile);
-        }
+        if (centre is { } cell)
+            collectTilesAround(cell);
         CombineMesh();
     }
 
-    private static Dictionary<string, SceneObject> tilesAround((int X, int Z) centre)
+    private void collectTilesAround((int X, int Z) centre)
     {
-        var tiles = new Dictionary<string, SceneObject>();
         for (int x = centre.X - SeeThroughCells; x <= centre.X + SeeThroughCells; x++)
         {
             for (int z = centre.Z - SeeThroughCells; z <= centre.Z + SeeThroughCells; z++)
             {
-                string key = GrassMapController.KeyOf((x, z));
-                if (Grass.GetGrassTileByPos(key) is { } tile)
-                    tiles.Add(key, tile);
+                if (Grass.GetGrassTileByPos((x, z)) is { } tile)
+                    viewGrassTileCache.Add(tile);
             }
         }
-        return tiles;
-    }
-
-    private void combineGroup(string group, SceneObject opaque, SceneObject seeThrough)
-    {
-        var tiles = Grass.tiles
-            .Where(tile => tile.Value.Parent?.Name == group)
-            .ToLookup(tile => viewGrassTileCache.ContainsKey(tile.Key), tile => tile.Value);
-        MeshCombine.Combine(seeThrough, tiles[true]);
-        setAlpha(seeThrough, SeeThroughAlpha);
-        MeshCombine.Combine(opaque, tiles[false]);
     }
 }

@@ -1,12 +1,83 @@
+using static Velmoro.Client.PulvexUtils.BattleRoyaleEnterClickType;
+
 namespace Velmoro.Client;
 
-// The entrance to the battle royale.
+// The entrance to the battle royale. Its button takes no clicks while a request is on its way.
 public sealed partial class LoginPanelManager
 {
+    private const float SecondsToRejoinRoyale = 1;
+
     public Button m_btnBattleRoyaleStart = null!;
 
-    // TODO: the press and the queue request.
-    public void onClickBattleRoyaleBtn() { }
+    public void onClickBattleRoyaleBtn()
+    {
+        if (!DeviceHelper.isNetworkReady())
+        {
+            ShowNoNetwork(forced: true);
+            return;
+        }
+        if (Account.m_emUserSynchroizedType == UserSynchroizedType.SynchronizedIng)
+            return;
 
-    private void gotoBattleRoyale() { }
+        PlayClick();
+        World.skyPanel.SetActive(true);
+        if (!CheckVersion())
+            return;
+        if (!CheckInputname())
+            UIManager.showLoading(false);
+        else if (Account.m_emUserSynchroizedType == UserSynchroizedType.NoSynchronized)
+            StartSyncFor(IntoNetEntranceType.BattleRoyale);
+        else if (inputItem.Text != Account.m_strNickName)
+            RegisterForRoyale(inputItem.Text);
+        else
+            gotoBattleRoyale();
+    }
+
+    private void RegisterForRoyale(string nickName)
+    {
+        m_btnBattleRoyaleStart.Enabled = false;
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, Account.RegistrationAs(nickName), "", reply =>
+        {
+            reply.ReportTiming(ReportHttpTaskType.HttpTaskType_REGISTER);
+            if (!reply.ReadTree()["data"].Exists)
+            {
+                EnableRoyaleButton();
+                ShowNoNetwork(forced: true);
+                return;
+            }
+            Account.NickName = nickName;
+            if (this != null)
+                gotoBattleRoyale();
+        });
+    }
+
+    private void gotoBattleRoyale()
+    {
+        m_btnBattleRoyaleStart.Enabled = false;
+        PulvexUtils.reportBattleRoyaleEnter(BattleRoyaleEnterClickType_Enter);
+        Account.setIsFirstGame();
+        BattleRoyaleNet.AskQueue(ResponseBattleRoyale);
+    }
+
+    private void ResponseBattleRoyale(NetData reply, BattleRoyaleData? queue)
+    {
+        // The player has started another match meanwhile.
+        if (this == null)
+            return;
+        if (queue is { IsMatched: true })
+        {
+            PulvexUtils.reportBattleRoyaleEnter(BattleRoyaleEnterClickType_InBattle);
+            BattleRoyaleNet.EnterMatch(reply);
+            CallAfter(SecondsToRejoinRoyale, EnableRoyaleButton);
+            return;
+        }
+
+        EnableRoyaleButton();
+        if (queue is { IsQueued: true })
+            UIManager.CreateUI(UIType.UI_BattleRoyalePanel);
+        else
+            TipsManager.Instance.showTipOnce(LanguageManager.Text("net_error_check_your_net"));
+    }
+
+    private void EnableRoyaleButton() => m_btnBattleRoyaleStart.OrNull()?.Enabled = true;
 }

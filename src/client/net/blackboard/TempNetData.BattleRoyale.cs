@@ -28,6 +28,9 @@ public sealed partial class TempNetData
         }
     }
 
+    /// <summary>The whole seconds since the poison circle started.</summary>
+    public int CircleSecond => (int)((serverTime - circleStartTime) / TimeSpan.MillisecondsPerSecond);
+
     protected override void EveryFrame()
     {
         if (m_fBattleRoyaleCDTime <= 0)

@@ -5,9 +5,6 @@ public sealed class MiniMapManager : Singleton<MiniMapManager>
 {
     private const int ChestMarkers = 5;
 
-    /// <summary>The world radius of a circle's marker at scale 1.</summary>
-    private const float FullRadius = 90;
-
     /// <summary>Whether the player holds the chest radar.</summary>
     public bool isShowBox;
 
@@ -82,7 +79,7 @@ public sealed class MiniMapManager : Singleton<MiniMapManager>
     private static void Shrink(SceneObject circle, float radius)
     {
         circle.SetActive(true);
-        float scale = MathF.Min(circle.LocalScale.X, radius / FullRadius);
+        float scale = MathF.Min(circle.LocalScale.X, radius / EscapeConfig.smokeStartRadius);
         circle.LocalScale = new Vector3(scale, scale, 1);
     }
 

@@ -15,7 +15,7 @@ internal enum SpriteLayer
     Top,
 }
 
-/// <summary>Draws everything flat: blob shadows, sprites, text, particles and trails.</summary>
+/// <summary>Draws everything flat: blob shadows, sprites, text, particles, trails and haze.</summary>
 internal sealed partial class SpritePass(GL gl, QuadPainter painter) : IDisposable
 {
     private const float ShadowAlpha = 0.4f;
@@ -84,6 +84,7 @@ internal sealed partial class SpritePass(GL gl, QuadPainter painter) : IDisposab
                 case TextRenderer text: AddText(text, opacity); break;
                 case ParticleEmitter emitter: AddParticles(emitter, opacity); break;
                 case TrailRenderer trail: AddTrail(trail, opacity); break;
+                case HazeRenderer haze: AddHaze(haze, opacity); break;
             }
         }
     }

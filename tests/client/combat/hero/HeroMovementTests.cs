@@ -116,20 +116,30 @@ public sealed class HeroMovementTests : IDisposable
     public void GrassSlowsTheHeroAndTurnsSeeThroughAroundIt()
     {
         GameLogic.ModeManager.modeType = EModeType.e5V5Limited;
-        var near = Plant(2, 0);
-        var far = Plant(6, 0);
-        Plant(0, 0);
+        var (opaque, seeThrough) = (new SceneObject("grass"), new SceneObject("halfgrass"));
+        GrassMapController.Instance.Groups.Add(new GrassGroup(opaque, seeThrough, [Plant(6), Plant(2), Plant(0), Plant(9)]));
         Player.Step(5);
         Assert.Equal(3.5, _match.Hero.moveSpeed, 0.001);
-        Assert.Equal((0.5f, 1), (near.Alpha, far.Alpha));
+        Assert.Equal(("0 2", "6 9", 0.5f), (Drawn(seeThrough), Drawn(opaque), seeThrough.Require<MeshRenderer>().Alpha));
+
+        _match.Hero.Owner.Position = new Vector3(6, 1, 0);
+        Player.Step(5);
+        Assert.Equal(("6 9", "0 2"), (Drawn(seeThrough), Drawn(opaque)));
 
         _match.Hero.Owner.Position = new Vector3(0, 1, 5);
         Player.Step(5);
         Assert.Equal(5, _match.Hero.moveSpeed, 0.001);
-        Assert.Equal(1, near.Alpha);
+        Assert.Equal(("", "0 2 6 9"), (Drawn(seeThrough), Drawn(opaque)));
 
-        static MeshRenderer Plant(int x, int z) =>
-            (GrassMapController.Instance.tiles[GrassMapController.KeyOf((x, z))] = new SceneObject("tile")).Add<MeshRenderer>();
+        static SceneObject Plant(int x)
+        {
+            var tile = GrassMapController.Instance.tiles[(x, 0)] = new SceneObject("tile") { Position = new Vector3(x, 0, 0) };
+            tile.Add<MeshRenderer>().Model = Resources.Require<Model>("props/tallgrass");
+            return tile;
+        }
+
+        static string Drawn(SceneObject grass) => string.Join(
+            " ", grass.Require<MeshRenderer>().Mesh!.Pieces.ToArray().Select(piece => piece.Placement.Translation.X).Order());
     }
 
     [Theory]
@@ -142,7 +152,7 @@ public sealed class HeroMovementTests : IDisposable
     public void GrassAndDarkRoomsHideThoseInThem(float ownX, float otherX, bool seen)
     {
         var map = GrassMapController.Instance;
-        map.tiles["0:0"] = map.tiles["3:0"] = new SceneObject("tile");
+        map.tiles[(0, 0)] = map.tiles[(3, 0)] = new SceneObject("tile");
         (map.blackRoomMin, map.blackRoomMax) = (new Vector2(8, -1), new Vector2(12, 1));
         _match.Hero.Owner.Position = new Vector3(ownX, 1, 0);
         Assert.Equal(seen, _match.Hero.CanSee(_match.AddTarget(otherX, 0, type: EPlayerType.eEnemy)));

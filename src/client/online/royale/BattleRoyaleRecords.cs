@@ -9,18 +9,23 @@ public sealed class BattleRoyaleSendContent : Serialize
     public string nickName = UserDataManager.Instance.m_strNickName;
 }
 
-public sealed class BattleRoyaleRecvContent : ServerDataBaseContent
+public sealed class CancelBattleRoyaleSendContent : Serialize
 {
-    public BattleRoyaleData? data;
+    public int userId = UserDataManager.Instance.m_nUserId;
 }
+
+public sealed class BattleRoyaleRecvContent : ServerDataBaseContent<BattleRoyaleData>;
 
 /// <summary>Who waits in the queue.</summary>
 public sealed class BattleRoyaleData
 {
-    public const int MatchFound = 3;
-
-    public BattleRoyaleMemberData[] team = [];
+    public BattleRoyaleMemberData[]? team;
     public int state;
+
+    public bool IsQueued => state is 0 or 1;
+
+    /// <summary>The reply is a pairing reply, for a new match or one that the player is still in.</summary>
+    public bool IsMatched => state == 3;
 }
 
 public sealed class BattleRoyaleMemberData
@@ -28,12 +33,6 @@ public sealed class BattleRoyaleMemberData
     public int userId;
     public string nickName = "";
     public int skinId;
-
-    /// <summary>The member's place in the queue's panel.</summary>
-    public int index;
-
-    /// <summary>Empties the place.</summary>
-    public void reset() => (userId, nickName, skinId) = (0, "", 0);
 }
 
 public sealed class BattleRoyaleOverGiftData : ServerDataBaseContent

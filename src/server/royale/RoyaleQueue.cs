@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoro.Server;
+
+/// <summary>Gathers players for the battle royale, opens its room, and pays each of them once for their place.</summary>
+public sealed class RoyaleQueue(
+    BattleRooms rooms, MatchRewards rewards, AccountStore accounts, ServerSettings settings, ServerClock clock) : Feature
+{
+    private const int Joined = 0, Waiting = 1, Matched = 3;
+
+    private readonly Lock _lock = new();
+    private readonly Rules _rules = settings.Read<Rules>("royale");
+
+    /// <summary>By user, the room of the last royale, until that has been paid for.</summary>
+    private readonly Dictionary<int, BattleRoom> _matches = [];
+    private RoyaleGathering? _gathering;
+
+    public override void MapTasks(TaskRouter tasks)
+    {
+        tasks.Map(TaskCode.RoyaleQueue, Poll);
+        tasks.Map(TaskCode.RoyaleLeave, Leave);
+        tasks.Map(TaskCode.RoyaleReward, Reward);
+    }
+
+    private object Poll(TaskRequest request)
+    {
+        var seat = rooms.SeatFor(request.UserId, request.Int("skinId"));
+        lock (_lock)
+            return WayIntoMatch(request) ?? Queue(seat, request);
+    }
+
+    /// <summary>Null unless the player is alive in a running match.</summary>
+    private JsonObject? WayIntoMatch(TaskRequest request)
+    {
+        var pairing = _matches.GetValueOrDefault(request.UserId)?.PairingReply(request.UserId, request.Host);
+        pairing?["state"] = Matched;
+        return pairing;
+    }
+
+    private object Queue(Seat seat, TaskRequest request)
+    {
+        _gathering?.DropTheSilent();
+        if (_gathering is not { IsEmpty: false })
+            _gathering = new RoyaleGathering(rooms, clock, TimeSpan.FromSeconds(_rules.GatherSeconds));
+        bool isNew = _gathering.Admit(seat);
+        var seats = _gathering.Seats();
+        if (!_gathering.IsReady)
+        {
+            var team = seats.Select(each => new { userId = each.UserId, nickName = each.Name, skinId = each.SkinId });
+            return new { state = isNew ? Joined : Waiting, team };
+        }
+
+        _gathering = null;
+        var room = rooms.Open(RoomMode.Royale, RoomArena.High, seats);
+        foreach (var player in seats.Where(each => !each.IsStandIn))
+            _matches[player.UserId] = room;
+        return WayIntoMatch(request)!;
+    }
+
+    // The room may have opened since the player's last poll. Whoever has cancelled must not be led into it later.
+    private object? Leave(TaskRequest request)
+    {
+        lock (_lock)
+        {
+            _gathering?.Remove(request.UserId);
+            _matches.Remove(request.UserId);
+        }
+        return null;
+    }
+
+    // The request names a rank too, but the room knows better.
+    private object Reward(TaskRequest request)
+    {
+        int userId = request.UserId, roomId = request.Int("roomId"), gold = 0;
+        lock (_lock)
+        {
+            if (_matches.TryGetValue(userId, out var room) && room.Id == roomId)
+            {
+                int earned = room.Use(battle => CoinsOf(battle, battle.HeroOf(userId)));
+                gold = accounts.Use(userId, account => rewards.PayForMatch(account, earned));
+                _matches.Remove(userId);
+            }
+        }
+        return new { isHave = gold > 0 ? 1 : 0, gold, session = $"{roomId}" };
+    }
+
+    private int CoinsOf(Battle battle, Fighter hero)
+    {
+        int place = ((RoyaleRules)battle.Rules).PlaceOf(battle, hero);
+        return _rules.PlaceCoins[Math.Min(place, _rules.PlaceCoins.Count) - 1] + hero.Kills * _rules.CoinsPerKill;
+    }
+
+    private sealed class Rules
+    {
+        public int GatherSeconds { get; init; }
+
+        public List<int> PlaceCoins { get; init; } = [];
+
+        public int CoinsPerKill { get; init; }
+    }
+}

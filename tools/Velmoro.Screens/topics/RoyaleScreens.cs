@@ -1,0 +1,48 @@
+using Velmoro.Server;
+
+namespace Velmoro.Screens;
+
+internal static class RoyaleScreens
+{
+    [Screen("royale-queue")]
+    public static void Queue(ScriptedPlayer player)
+    {
+        player.BootReadyToPlay();
+        player.Click(OnlineMatch.Royale);
+        player.Wait(4.6f);
+    }
+
+    [Screen("royale")]
+    public static void Gas(ScriptedPlayer player)
+    {
+        var match = Enter(player);
+        var battle = match.Battle;
+        player.WaitUntil(() => battle.Elapsed > 56, withinSeconds: 60);
+        match.MoveTo(new Vector2(36, 31));
+        player.Hold(0.1f, Key.D);
+        player.Wait(1.4f);
+        battle.Hurt(match.Opponent, float.MaxValue, match.Self);
+        battle.Hurt(battle.Heroes.Last(hero => hero.IsAlive), float.MaxValue, Harm.Gas);
+        player.Wait(2.4f);
+        match.PickSkills();
+    }
+
+    [Screen("royale-result")]
+    public static void Victory(ScriptedPlayer player)
+    {
+        var match = Enter(player);
+        foreach (var (index, rival) in match.Battle.Heroes.Where(hero => !hero.IsPlayer).ToList().Index())
+            match.Battle.Hurt(rival, float.MaxValue, index < 4 ? match.Self : rival);
+        player.WaitFor("BattleRoyaleOverPanel");
+        player.Wait(3);
+    }
+
+    private static OnlineMatch Enter(ScriptedPlayer player)
+    {
+        var match = new OnlineMatch(player, OnlineMatch.Royale);
+        match.Calm();
+        match.PickSkills();
+        match.MoveTo(new Vector2(12, 0));
+        return match;
+    }
+}
