@@ -25,14 +25,15 @@ public sealed class ArenaPlaythroughs
     }
 
     [Fact]
-    public void InTheDarkTheLightFollowsTheAim()
+    public void InTheDarkTheLightStartsAheadOfTheHeroAndFollowsTheAim()
     {
         using var match = new OfflineMatch();
         AgeManager.Instance.arenaType = EArenaType.eDark;
         GameValues.Instance.updateByArena();
-        match.Player.AimAt(new Vector3(5, 1, 0));
-        match.Player.Wait(0.5f);
         Assert.Equal(1, Darkness.Up.X, 0.05);
+        match.Player.AimAt(new Vector3(-5, 1, 0));
+        match.Player.Wait(0.5f);
+        Assert.Equal(-1, Darkness.Up.X, 0.05);
     }
 
     [Fact]

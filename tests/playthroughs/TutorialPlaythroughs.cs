@@ -23,6 +23,8 @@ public sealed class TutorialPlaythroughs
         lesson.EnterTheDoor();
 
         PickTheFixedOffers(player);
+        Assert.NotEmpty(UserDataManager.Instance.NickName);
+        Assert.Contains(UserDataManager.Instance.NickName, player.Texts);
         GainLevelsUntil(player, () => UIManager.IsOpen(UIType.UI_GuideEnd));
         Assert.Equal(10, LevelManager.Instance.currentLevel);
         player.ClickText("Finish");
@@ -42,7 +44,6 @@ public sealed class TutorialPlaythroughs
         var bot = AIManager.Instance.m_AIList[0].Require<PlayerEvent>();
         bot.m_hpController.reduceHP(bot.m_hpController.MaxHP);
         player.WaitUntil(() => bot.isDead, withinSeconds: 1);
-        //END
     }
 
     [Fact]

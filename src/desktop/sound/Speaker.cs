@@ -25,6 +25,9 @@ public sealed unsafe class Speaker : IDisposable
     public static Speaker? Open(ContentLibrary content)
     {
         var sounds = content.List(Sound.Folder, ".yaml").Select(content.Require<Sound>).ToList();
+        // With no sound card, ALSA would only fill the terminal with complaints. A sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 

@@ -17,6 +17,9 @@ public abstract class Picture(string name) : IResource<Picture>
     /// <summary>True when nothing behind its rectangle shows through.</summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>The hue of the palette that goes with it, if it names one.</summary>
+    public virtual string? Accent => null;
+
     /// <summary>The picture of a name. Null for an empty name and, with a warning, for an unknown one.</summary>
     public static Picture? Named(string? name)
     {

@@ -153,6 +153,9 @@ public sealed partial class ArrowEvent
             jiantou.LocalEuler = new Vector3(90, 0, lastAngle);
     }
 
+    private void PointDarknessAhead() =>
+        GameValues.Instance.screenshadow1.OrNull()?.LocalEuler = new Vector3(0, 0, -pp.LocalEuler.Y - 90);
+
     /// <summary>Where the arena is dark, the cone of light trails after the aim.</summary>
     private void TurnDarkness()
     {

@@ -76,8 +76,10 @@ public sealed partial class ArrowEvent : Component
 
     protected override void WhenStarted()
     {
-        if (m_playerEvent.IsSelf)
-            ListenToAimStick();
+        if (!m_playerEvent.IsSelf)
+            return;
+        ListenToAimStick();
+        PointDarknessAhead();
     }
 
     protected override void WhenDisabled()

@@ -92,6 +92,9 @@ public sealed partial class LoginPanelManager
     private void onStartGuide()
     {
         PulvexUtils.reportNewUserGuide(action: 0);
+        // The lesson begins before a newcomer can type, and a hero with no name is not found in the ranking.
+        if (inputItem.Text.Length == 0)
+            inputItem.Text = World.getRandomName();
         CallAfter(GuideDelay, OnOfflineButton);
     }
 

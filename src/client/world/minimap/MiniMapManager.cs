@@ -95,7 +95,7 @@ public sealed class MiniMapManager : Singleton<MiniMapManager>
         var terrain = miniMapTrans.Require<Sprite>("terrain");
         var map = MapRandomer.Instance.Map;
         if ((terrain.Picture as MapPlan)?.Map != map)
-            terrain.Picture = map is null ? null : new MapPlan(map);
+            terrain.Picture = map is null ? null : new MapPlan(map, Resources.Require<Theme>(map.Theme));
         terrain.Size = miniMapSprite.Size;
     }
 

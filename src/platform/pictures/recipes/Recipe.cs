@@ -11,6 +11,9 @@ internal sealed class Recipe
     /// <summary>Promises that nothing behind its rectangle shows through.</summary>
     public bool Opaque { get; init; }
 
+    /// <inheritdoc cref="Picture.Accent"/>
+    public string? Accent { get; init; }
+
     /// <summary>How far the layers reach beyond the rectangle.</summary>
     public float Bleed { get; init; }
 

@@ -17,6 +17,8 @@ internal sealed class RecipePicture(string name, Recipe recipe) : Picture(name)
 
     public override bool IsOpaque => recipe.Opaque;
 
+    public override string? Accent => recipe.Accent;
+
     public override float BleedAt(Vector2 size)
     {
         var scale = ScaleAt(size);

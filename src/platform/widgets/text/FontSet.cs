@@ -42,6 +42,9 @@ public sealed class FontSet : IResource<FontSet>
 
     static FontSet IResource<FontSet>.Load(ContentLibrary content, string path) => new(path);
 
+    /// <summary>False for a character that would be drawn as a box.</summary>
+    public bool Has(Rune character) => Find(character).Id != 0;
+
     internal static SKFont FontOf(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
 
