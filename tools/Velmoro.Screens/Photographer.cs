@@ -1,5 +1,3 @@
-using Velmoro.Sandbox;
-
 namespace Velmoro.Screens;
 
 /// <summary>Plays to each screen with no window and draws it with the game's own renderer.</summary>
@@ -29,13 +27,7 @@ internal sealed class Photographer(DirectoryInfo folder, string language)
 
     private void Take(Screen screen, GameWindow window)
     {
-        using var player = new ScriptedPlayer(setup => setup with
-        {
-            Content = screen.Marks.Sandbox ? SandboxProgram.Content : setup.Content,
-            FirstScene = screen.Marks.Scene,
-            Channel = screen.Marks.Channel,
-            Language = SystemLanguages.FromLocale(language),
-        });
+        using var player = screen.StartPlayer(language);
         using var composer = new FrameComposer(window);
         string file = Path.Combine(folder.FullName, screen.Name + ".png");
         string fileIfFailed = Path.ChangeExtension(file, "failed.png");
@@ -52,7 +44,7 @@ internal sealed class Photographer(DirectoryInfo folder, string language)
         }
         composer.SaveScreenshot(file);
         Console.WriteLine(file);
-        foreach (var label in player.VisibleLabels().Where(label => label.Overflows))
-            Console.WriteLine($"  does not fit in {language}: \"{label.Text}\" at {label.Owner}");
+        foreach (string fault in Proofreader.FaultsOf(player))
+            Console.WriteLine($"  {fault}");
     }
 }

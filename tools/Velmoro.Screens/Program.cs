@@ -4,7 +4,7 @@ using Velmoro.Screens;
 var folder = new Argument<DirectoryInfo>("folder") { Description = "Where the pictures go" };
 var names = new Argument<string[]>("names") { Description = "Only the screens whose names contain one of these" };
 var language = new Option<string>("--language") { Description = "The language of the texts", DefaultValueFactory = _ => "en" };
-language.AcceptOnlyFromAmong("en", "es", "ja", "ko", "pt", "ru", "zh-Hans", "zh-Hant");
+language.AcceptOnlyFromAmong(Screen.Languages);
 var scene = new Option<string?>("--scene") { Description = "In place of the game's screens, this template of scenes/" };
 var show = new Option<string[]>("--show")
 {

@@ -1,9 +1,10 @@
 using System.Reflection;
+using Velmoro.Sandbox;
 
 namespace Velmoro.Screens;
 
 /// <summary>Something to photograph, and the way to it.</summary>
-internal sealed record Screen(ScreenAttribute Marks, Action<ScriptedPlayer> Reach)
+public sealed record Screen(ScreenAttribute Marks, Action<ScriptedPlayer> Reach)
 {
     public static IEnumerable<Screen> All =>
         from type in typeof(Screen).Assembly.GetTypes()
@@ -12,9 +13,20 @@ internal sealed record Screen(ScreenAttribute Marks, Action<ScriptedPlayer> Reac
         orderby marks.Name
         select new Screen(marks, method.CreateDelegate<Action<ScriptedPlayer>>());
 
+    public static string[] Languages => ["en", "es", "ja", "ko", "pt", "ru", "zh-Hans", "zh-Hant"];
+
     public string Name => Marks.Name;
 
     /// <summary>A scene as it stands a second after it was loaded.</summary>
     public static Screen OfScene(string scene) =>
         new(new ScreenAttribute(scene.Replace('/', '-')) { Scene = scene, Sandbox = true }, player => player.Wait(1));
+
+    /// <summary>A player who is ready to <see cref="Reach"/> it.</summary>
+    public ScriptedPlayer StartPlayer(string language) => new(setup => setup with
+    {
+        Content = Marks.Sandbox ? SandboxProgram.Content : setup.Content,
+        FirstScene = Marks.Scene,
+        Channel = Marks.Channel,
+        Language = SystemLanguages.FromLocale(language),
+    });
 }

@@ -15,5 +15,8 @@ public sealed class ScreenAttribute(string name) : Attribute
     /// <summary>Whether the sandbox's content is there besides the game's.</summary>
     public bool Sandbox { get; init; }
 
+    /// <summary>False for a picture of the arena or of the art, whose texts other screens show too.</summary>
+    public bool Proofread { get; init; } = true;
+
     public string Channel { get; init; } = GameSetup.DefaultChannel;
 }

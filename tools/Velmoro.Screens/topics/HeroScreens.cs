@@ -4,13 +4,13 @@ namespace Velmoro.Screens;
 
 internal static class HeroScreens
 {
-    [Screen("hero-roster", Scene = null)]
+    [Screen("hero-roster", Scene = null, Proofread = false)]
     public static void Roster(ScriptedPlayer player) => LineUp(player, yaw: 70);
 
-    [Screen("hero-roster-backs", Scene = null)]
+    [Screen("hero-roster-backs", Scene = null, Proofread = false)]
     public static void Backs(ScriptedPlayer player) => LineUp(player, yaw: 250);
 
-    [Screen("hero-clips", Scene = null)]
+    [Screen("hero-clips", Scene = null, Proofread = false)]
     public static void Clips(ScriptedPlayer player)
     {
         string[] clips =
@@ -26,7 +26,7 @@ internal static class HeroScreens
         player.Wait(0.11f);
     }
 
-    [Screen("hero-effects", Scene = null)]
+    [Screen("hero-effects", Scene = null, Proofread = false)]
     public static void Effects(ScriptedPlayer player)
     {
         var match = new OfflineMatch(player);

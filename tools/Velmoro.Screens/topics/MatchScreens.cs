@@ -33,10 +33,15 @@ internal static class MatchScreens
     public static void Revive(ScriptedPlayer player)
     {
         StartMatch(player);
-        LevelManager.Instance.addExp(364);
-        GameValues.Instance.m_playerEvent!.playFellGround();
-        player.WaitFor("ResurrectionPanel2");
-        player.Wait(1.3f);
+        Fall(player, "ResurrectionPanel2");
+    }
+
+    [Screen("revive-video")]
+    public static void ReviveByVideo(ScriptedPlayer player)
+    {
+        StartMatch(player);
+        TempNetData.Instance.battleReviveType = 1;
+        Fall(player, "ResurrectionPanel");
     }
 
     [Screen("chest-closed")]
@@ -81,6 +86,14 @@ internal static class MatchScreens
         player.BootReadyToPlay("Juniper");
         player.Click("offlineButton");
         player.Wait(0.5f);
+    }
+
+    private static void Fall(ScriptedPlayer player, string offer)
+    {
+        LevelManager.Instance.addExp(364);
+        GameValues.Instance.m_playerEvent!.playFellGround();
+        player.WaitFor(offer);
+        player.Wait(1.3f);
     }
 
     private static void PretendRoom(ScriptedPlayer player, EModeType mode)

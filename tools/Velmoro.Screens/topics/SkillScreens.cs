@@ -5,7 +5,7 @@ internal static class SkillScreens
     private const int IconsPerRow = 18;
     private const float IconSpacing = 70;
 
-    [Screen("skill-icons", Scene = null)]
+    [Screen("skill-icons", Scene = null, Proofread = false)]
     public static void Icons(ScriptedPlayer player)
     {
         var root = player.Build("{UiRoot: {}, Sprite: {picture: kit/backdrop}}");
@@ -34,7 +34,7 @@ internal static class SkillScreens
         player.Step();
     }
 
-    [Screen("skill-auras", Scene = null)]
+    [Screen("skill-auras", Scene = null, Proofread = false)]
     public static void Auras(ScriptedPlayer player)
     {
         var match = new OfflineMatch(player);

@@ -24,24 +24,24 @@ internal static class WeaponScreens
         Change_Trap, Change_Sputter, ChangeTop_gift, Change_FireCracker, Change_BombCircle,
     ];
 
-    [Screen("weapons-held", Scene = null)]
+    [Screen("weapons-held", Scene = null, Proofread = false)]
     public static void Held(ScriptedPlayer player)
     {
         LineUp(player, [.. Shot, .. Thrown, .. Close], columns: 6, spacing: new(2.8f, 2.3f), aim: new(1, -0.6f));
         player.Wait(0.5f);
     }
 
-    [Screen("weapons-shot", Scene = null)]
+    [Screen("weapons-shot", Scene = null, Proofread = false)]
     public static void Shooting(ScriptedPlayer player) => Attack(player, Shot);
 
-    [Screen("weapons-thrown", Scene = null)]
+    [Screen("weapons-thrown", Scene = null, Proofread = false)]
     public static void Throwing(ScriptedPlayer player) => Attack(player, Thrown);
 
-    [Screen("weapons-close", Scene = null)]
+    [Screen("weapons-close", Scene = null, Proofread = false)]
     public static void Striking(ScriptedPlayer player) => Attack(player, Close);
 
     /// <summary>Each blast as it goes off, in the near row, and a moment later, in the far one.</summary>
-    [Screen("weapons-blasts", Scene = null)]
+    [Screen("weapons-blasts", Scene = null, Proofread = false)]
     public static void Blasts(ScriptedPlayer player)
     {
         (string Name, float X, float Pitch)[] blasts =
@@ -65,7 +65,7 @@ internal static class WeaponScreens
         }
     }
 
-    [Screen("weapons-charge-beam", Scene = null)]
+    [Screen("weapons-charge-beam", Scene = null, Proofread = false)]
     public static void ChargingBeam(ScriptedPlayer player)
     {
         new OfflineMatch(player).Learn(Change_BigLascon);
@@ -73,13 +73,13 @@ internal static class WeaponScreens
         player.Wait(0.5f);
     }
 
-    [Screen("weapons-charge-held", Scene = null)]
+    [Screen("weapons-charge-held", Scene = null, Proofread = false)]
     public static void HoldingCharge(ScriptedPlayer player) => Aim(player, Change_Electric, Sight_Glass);
 
-    [Screen("weapons-raised", Scene = null)]
+    [Screen("weapons-raised", Scene = null, Proofread = false)]
     public static void AboutToThrow(ScriptedPlayer player) => Aim(player, Change_BombCircle, Arrow_Forward);
 
-    [Screen("weapons-spent", Scene = null)]
+    [Screen("weapons-spent", Scene = null, Proofread = false)]
     public static void SpentArrows(ScriptedPlayer player)
     {
         var match = new OfflineMatch(player);
@@ -88,7 +88,7 @@ internal static class WeaponScreens
         player.Wait(0.35f);
     }
 
-    [Screen("weapons-paths", Scene = null)]
+    [Screen("weapons-paths", Scene = null, Proofread = false)]
     public static void PathsAndFans(ScriptedPlayer player)
     {
         var fighters = LineUp(player, new ESkillType[8], columns: 2, spacing: new(8, 2.8f), Vector2.UnitX, -2.5f);

@@ -2,19 +2,7 @@ namespace Velmoro.Screens;
 
 internal static class WorldScreens
 {
-    [Screen("world-fight")]
-    public static void Fight(ScriptedPlayer player)
-    {
-        player.BootReadyToPlay();
-        player.Click("offlineButton");
-        var fighter = new ScriptedFighter(player);
-        fighter.Fight(seconds: 25);
-        fighter.Fight(seconds: 60, until: () => GameValues.Instance.ArrowObjects.Children.Count(IsInSight) >= 3);
-
-        static bool IsInSight(SceneObject shot) => Vector3.Distance(shot.Position, GameValues.Instance.player!.Position) < 5;
-    }
-
-    [Screen("world-pets", Scene = null)]
+    [Screen("world-pets", Scene = null, Proofread = false)]
     public static void Pets(ScriptedPlayer player)
     {
         var match = new OfflineMatch(player);
@@ -30,7 +18,7 @@ internal static class WorldScreens
     }
 
     /// <summary>The monsters, and every kind of pickup under the minimap of the largest free-for-all.</summary>
-    [Screen("world-monsters", Scene = null)]
+    [Screen("world-monsters", Scene = null, Proofread = false)]
     public static void Monsters(ScriptedPlayer player)
     {
         var match = new OfflineMatch(player);
@@ -55,7 +43,7 @@ internal static class WorldScreens
         player.Wait(0.6f);
     }
 
-    [Screen("world-minimap-royale", Scene = null)]
+    [Screen("world-minimap-royale", Scene = null, Proofread = false)]
     public static void RoyaleMinimap(ScriptedPlayer player)
     {
         GoOnline(EModeType.eBattleRoyale, mapId: 27, new OfflineMatch(player).Hero);
