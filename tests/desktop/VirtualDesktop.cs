@@ -19,9 +19,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>What the programs started here find in their environment.</summary>
     public Dictionary<string, string?> Environment { get; } = new() { ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = "x11" };
 
-    /// <summary>Starts one of the executables that were built beside the tests.</summary>
     public RunningProgram Start(string assembly, params string[] arguments) =>
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], Environment);
+        RunningProgram.Built(assembly, arguments, Environment);
 
     /// <summary>Runs a chain of xdotool commands, in which %1 is the game's window.</summary>
     public void Do(string commands)
@@ -56,6 +55,10 @@ public sealed class RunningProgram : IDisposable
 
     public ConcurrentQueue<string> Lines { get; } = new();
 
+    /// <summary>Starts one of the executables that were built beside the tests.</summary>
+    public static RunningProgram Built(string assembly, string[] arguments, Dictionary<string, string?>? environment = null) =>
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], environment);
+
     /// <summary>The next line that matches; those before it are passed over.</summary>
     public string WaitForLine(Func<string, bool> matches)
     {
@@ -79,6 +82,13 @@ public sealed class RunningProgram : IDisposable
     {
         using var signal = Process.Start("sh", ["-c", $"kill {_process.Id}"]);
         signal.WaitForExit();
+    }
+
+    /// <summary>Ends it with no chance to tidy up.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        WaitForExit();
     }
 
     public void Dispose()

@@ -42,6 +42,19 @@ public sealed partial class ScriptedPlayer
         return [.. ClickSpot.VisibleWidgets().Select(placed => placed.Widget).OfType<Label>().Where(label => label.Text != "")];
     }
 
+    /// <summary>Every control that would answer a click this very frame, and a point at which it would.</summary>
+    public List<(SceneObject Control, Vector2 Point)> ReachableControls()
+    {
+        App.MakeCurrent();
+        return
+        [
+            .. ClickSpot.VisibleWidgets().Select(placed => placed.Target).OfType<SceneObject>().Distinct()
+                .Select(ClickSpot.Of)
+                .Where(spot => spot.Obstacle is null && Ui.HitTest(spot.Point) == spot.Target)
+                .Select(spot => (spot.Target, spot.Point)),
+        ];
+    }
+
     private static bool Matches(SceneObject? node, ReadOnlySpan<string> steps)
     {
         if (node?.Name != steps[^1])

@@ -40,10 +40,12 @@ public sealed class ServerFixture : IDisposable
         return reply["data"]!;
     }
 
-    public string AskForText(TaskCode code, object content)
+    public string AskForText(TaskCode code, object content) =>
+        Post($"/velmoro/operation?content={Uri.EscapeDataString(content as string ?? WireJson.Write(content))}&key={(int)code}");
+
+    public string Post(string pathAndQuery)
     {
-        string query = $"content={Uri.EscapeDataString(content as string ?? WireJson.Write(content))}&key={(int)code}";
-        using var reply = _http.Send(new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, $"/velmoro/operation?{query}")));
+        using var reply = _http.Send(new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, pathAndQuery)));
         return new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
     }
 

@@ -24,17 +24,7 @@ public class Members(JsonElement element)
             : throw Refusal.Malformed($"'{name}' is not a number");
 
     /// <summary>Empty when it is missing.</summary>
-    public string Text(string name)
-    {
-        try
-        {
-            return Find(name)?.ToString() ?? "";
-        }
-        catch (InvalidOperationException)
-        {
-            throw Refusal.Malformed($"'{name}' is not valid text");
-        }
-    }
+    public string Text(string name) => Unescaping(() => Find(name)?.ToString() ?? "");
 
     /// <summary>A nested object, or one written as JSON inside a string; empty when it is missing.</summary>
     public Members Object(string name) => new(WireJson.ReadObject(Text(name) is "" ? "{}" : Text(name)));
@@ -47,8 +37,21 @@ public class Members(JsonElement element)
         _ => throw Refusal.Malformed($"'{name}' is not a list"),
     };
 
-    private JsonElement? Find(string name) =>
+    // A name or a text with half of a surrogate pair in it parses, and fails only when it is read.
+    private static T Unescaping<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException)
+        {
+            throw Refusal.Malformed("the content is not valid text");
+        }
+    }
+
+    private JsonElement? Find(string name) => Unescaping<JsonElement?>(() =>
         element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null
             ? value
-            : null;
+            : null);
 }

@@ -1,5 +1,4 @@
 using System.Net.WebSockets;
-using System.Text;
 using System.Text.Json.Nodes;
 using Velmoro.Client;
 using Velmoro.Server;
@@ -65,8 +64,8 @@ public sealed class RoomSocketTests : IDisposable
     {
         int user = _server.NewUser();
         var pairing = Pair(user);
-        using var crashed = await Guest.Connect(_server, pairing);
-        using var guest = await Guest.Connect(_server, pairing);
+        using var crashed = await RoomGuest.Connect(_server, pairing);
+        using var guest = await RoomGuest.Connect(_server, pairing);
 
         await crashed.HangUp();
         Assert.Contains(1, (await guest.NextSnapshot()).heros.Keys);
@@ -76,7 +75,7 @@ public sealed class RoomSocketTests : IDisposable
         Assert.NotNull(Rooms.RoomOf(user));
         _server.Time.Advance(TimeSpan.FromSeconds(11));
         Assert.Null(Rooms.RoomOf(user));
-        await Assert.ThrowsAsync<WebSocketException>(() => Guest.Connect(_server, pairing));
+        await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(_server, pairing));
     }
 
     [Fact]
@@ -130,64 +129,5 @@ public sealed class RoomSocketTests : IDisposable
 
     private JsonNode Pair(int user) => _server.Data(TaskCode.Pair, Request(user, (int)RoomMode.Timed));
 
-    private Task<Guest> Join(int user) => Guest.Connect(_server, Pair(user));
-
-    /// <summary>A bare socket in a timed room.</summary>
-    private sealed class Guest(ServerFixture server, JsonNode pairing) : IDisposable
-    {
-        private readonly ClientWebSocket _socket = new();
-        private PeerSocket _peer = null!;
-
-        public int RoomId => (int)pairing["room"]!["roomId"]!;
-
-        public long EntityId => (long)pairing["entities"]![0]!["eid"]!;
-
-        public static async Task<Guest> Connect(ServerFixture server, JsonNode pairing)
-        {
-            var guest = new Guest(server, pairing);
-            var url = new Uri($"{pairing["websocketUrl"]}/{guest.RoomId}/{guest.EntityId}");
-            await guest._socket.ConnectAsync(url, default);
-            guest._peer = server.Server.Get<PeerSockets>().At(url.AbsolutePath)!;
-            return guest;
-        }
-
-        public string Move(int x = 0, long timestamp = 1, long target = 0, int change = 0) =>
-            $$$"""
-            {"roomId":{{{RoomId}}},"entityId":{{{EntityId}}},"x":{{{x}}},"y":0,"timestamp":{{{timestamp}}},"isRestart":0,
-            "args":{"skillMoveX":0,"skillMoveY":1,"skillTime":0,"hpMax":125,"moving":0,"skillId":-1,"attEntityId":{{{target}}},
-            "skillErp":{{{change}}},"skillRefHp":0,"eatObjId":-1,"babies":[{},null]}}
-            """;
-
-        public async Task Send(string message)
-        {
-            int handled = _peer.Handled;
-            await _socket.SendAsync(Encoding.UTF8.GetBytes(message), WebSocketMessageType.Text, endOfMessage: true, default);
-            WaitUntil(() => _peer.Handled > handled);
-        }
-
-        public async Task<HerosList> NextSnapshot()
-        {
-            server.Time.Advance(TimeSpan.FromMilliseconds(BattleRoom.FrameMilliseconds));
-            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-            byte[] buffer = new byte[64 * 1024];
-            int length = 0;
-            for (bool isWhole = false; !isWhole;)
-            {
-                var part = await _socket.ReceiveAsync(buffer.AsMemory(length), patience.Token);
-                (length, isWhole) = (length + part.Count, part.EndOfMessage);
-            }
-            return BattleFrame.Decode(buffer.AsSpan(0, length), EModeType.eOneLimited).Snapshot!;
-        }
-
-        public async Task HangUp()
-        {
-            await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
-            WaitUntil(() => _peer.HasEnded);
-        }
-
-        public void Dispose() => _socket.Dispose();
-
-        private static void WaitUntil(Func<bool> condition) =>
-            Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
-    }
+    private Task<RoomGuest> Join(int user) => RoomGuest.Connect(_server, Pair(user));
 }

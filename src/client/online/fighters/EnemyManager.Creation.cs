@@ -4,7 +4,7 @@ namespace Velmoro.Client;
 public sealed partial class EnemyManager
 {
     private const long LastHeroId = 999_999;
-    private const int FallbackSkinId = 1;
+    private const int FallbackSkinId = 1, FallbackMonsterSkinId = 203;
 
     /// <summary>Makes the player's own hero.</summary>
     public SceneObject createPlayer(SocketHeroData hero)
@@ -44,7 +44,8 @@ public sealed partial class EnemyManager
 
     private static PlayerEvent createMonsterInOnUnlimited(SocketHeroData data)
     {
-        var monster = CreateFighter($"monster/mm{data.skinId}", data.skinId, data);
+        int skinId = Resources.Load<Template>($"monster/mm{data.skinId}") is null ? FallbackMonsterSkinId : data.skinId;
+        var monster = CreateFighter($"monster/mm{skinId}", skinId, data);
         monster.Owner.Require<BoxCollider>("box_eat").Enabled = false;
         monster.canHitBack = false;
 

@@ -1,7 +1,7 @@
 namespace Velmoro.Server;
 
 /// <summary>The skills whose effects are the server's business, by effect. Their amounts are in the skill table.</summary>
-internal static class SkillIds
+public static class SkillIds
 {
     public const int Stealth = 18;
     public const int StandFirm = 24;

@@ -1,0 +1,61 @@
+using Velmoro.Client;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+/// <summary>The game and its embedded server, saving without a pause until they are killed. It is this assembly run as a program.</summary>
+public static class ForeverSaving
+{
+    public const int DiamondsPerOrder = 60;
+    public const string SavedRound = "round ", SavedOrder = "order ";
+
+    /// <summary>Makes a save long enough for most kills to fall inside one.</summary>
+    private static readonly string Ballast = new('x', 200_000);
+
+    public static int Round => SavedSettings.GetInt("round");
+
+    public static ScriptedPlayer StartOn(string dataFolder) =>
+        ScriptedPlayer.ReadyToPlay(setup => setup with { DataFolder = dataFolder });
+
+    /// <summary>An order changes a balance and a topic, in one transaction.</summary>
+    public static int Order(ScriptedPlayer player, int userId, int number) =>
+        player.Server.Get<Purchases>().Complete(userId, $"{number}", "diamonds_1");
+
+    private static void Main(string[] arguments)
+    {
+        var player = StartOn(arguments[0]);
+        int userId = UserDataManager.Instance.UserId;
+        new Thread(() =>
+        {
+            for (int order = int.Parse(arguments[1]); ; order++)
+            {
+                Order(player, userId, order);
+                Console.WriteLine(SavedOrder + order);
+            }
+        }).Start();
+
+        for (int round = Round + 1; ; round++)
+        {
+            SavedSettings.SetInt("round", round);
+            SavedSettings.SetString("mark", $"{Ballast}({round})");
+            SavedSettings.Save();
+            while (!IsOnDisk($"({round})"))
+                Thread.Yield();
+            Console.WriteLine(SavedRound + round);
+        }
+    }
+
+    private static bool IsOnDisk(string text)
+    {
+        try
+        {
+            const FileShare Unlocked = FileShare.ReadWrite | FileShare.Delete;
+            using var file = new StreamReader(File.Open(DataFolder.PathOf("save.json"), FileMode.Open, FileAccess.Read, Unlocked));
+            return file.ReadToEnd().Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}

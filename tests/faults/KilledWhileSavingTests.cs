@@ -1,0 +1,50 @@
+using Velmoro.Client;
+
+namespace Velmoro.Tests;
+
+public sealed class KilledWhileSavingTests
+{
+    private const int Kills = 6;
+
+    [Fact]
+    public void The_next_start_has_all_that_was_saved_on_both_sides_and_the_same_account()
+    {
+        using var folder = new TempFolder();
+        var (userId, diamondsAtFirst) = CreateAccount(folder["game"]);
+        var random = new Random(1);
+
+        for (int kill = 0, orders = 0; kill < Kills; kill++)
+        {
+            // What the victim leaves in its temporary folder goes with this one.
+            using var victim = RunningProgram.Built(
+                "Velmoro.Tests", [folder["game"], $"{orders + 1}"], new() { ["TMPDIR"] = folder.Path, ["TMP"] = folder.Path });
+            foreach (string saved in (string[])[ForeverSaving.SavedRound, ForeverSaving.SavedOrder])
+                victim.WaitForLine(line => line.StartsWith(saved, StringComparison.Ordinal));
+            Thread.Sleep(random.Next(100));
+            victim.Kill();
+            int round = Last(victim, ForeverSaving.SavedRound);
+            orders = Last(victim, ForeverSaving.SavedOrder) + 1;
+
+            using var player = ForeverSaving.StartOn(folder["game"]);
+            var account = UserDataManager.Instance;
+            Assert.InRange(ForeverSaving.Round, round, round + 1);
+            Assert.Equal((userId, 777), (account.UserId, NativeDataManager.Instance.getFinalScore()));
+
+            // The order that was under way is saved whole or not at all: placing it again pays it exactly once.
+            int diamonds = diamondsAtFirst + orders * ForeverSaving.DiamondsPerOrder;
+            Assert.InRange(account.DiamondNum, diamonds - ForeverSaving.DiamondsPerOrder, diamonds);
+            Assert.Equal(diamonds, ForeverSaving.Order(player, userId, orders));
+        }
+    }
+
+    private static (int UserId, int Diamonds) CreateAccount(string dataFolder)
+    {
+        using var player = ForeverSaving.StartOn(dataFolder);
+        var account = UserDataManager.Instance;
+        account.FinalScore = 777;
+        return (account.UserId, ForeverSaving.Order(player, account.UserId, 0));
+    }
+
+    private static int Last(RunningProgram victim, string saved) =>
+        int.Parse(victim.Lines.Last(line => line.StartsWith(saved, StringComparison.Ordinal))[saved.Length..]);
+}

@@ -1,0 +1,70 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json.Nodes;
+using Velmoro.Client;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+/// <summary>A bare socket in a room.</summary>
+public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposable
+{
+    private readonly ClientWebSocket _socket = new();
+    private PeerSocket _peer = null!;
+
+    public int RoomId => (int)pairing["room"]!["roomId"]!;
+
+    public long EntityId => (long)pairing["entities"]![0]!["eid"]!;
+
+    public static async Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing)
+    {
+        var guest = new RoomGuest(server, pairing);
+        var url = new Uri($"{pairing["websocketUrl"]}/{guest.RoomId}/{guest.EntityId}");
+        await guest._socket.ConnectAsync(url, default);
+        guest._peer = server.Server.Get<PeerSockets>().At(url.AbsolutePath)!;
+        return guest;
+    }
+
+    public string Move(int x = 0, long timestamp = 1, long target = 0, int change = 0) =>
+        $$$"""
+        {"roomId":{{{RoomId}}},"entityId":{{{EntityId}}},"x":{{{x}}},"y":0,"timestamp":{{{timestamp}}},"isRestart":0,
+        "args":{"skillMoveX":0,"skillMoveY":1,"skillTime":0,"hpMax":125,"moving":0,"skillId":-1,"attEntityId":{{{target}}},
+        "skillErp":{{{change}}},"skillRefHp":0,"eatObjId":-1,"babies":[{},null]}}
+        """;
+
+    public Task Send(string message) => Send([Encoding.UTF8.GetBytes(message)], WebSocketMessageType.Text);
+
+    /// <summary>Returns when the server has dealt with them all.</summary>
+    public async Task Send(IReadOnlyList<byte[]> messages, WebSocketMessageType type)
+    {
+        int handled = _peer.Handled;
+        foreach (byte[] message in messages)
+            await _socket.SendAsync(message, type, endOfMessage: true, default);
+        WaitUntil(() => _peer.Handled == handled + messages.Count);
+    }
+
+    public async Task<HerosList> NextSnapshot(EModeType mode = EModeType.eOneLimited)
+    {
+        server.Time.Advance(TimeSpan.FromMilliseconds(BattleRoom.FrameMilliseconds));
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        byte[] buffer = new byte[64 * 1024];
+        int length = 0;
+        for (bool isWhole = false; !isWhole;)
+        {
+            var part = await _socket.ReceiveAsync(buffer.AsMemory(length), patience.Token);
+            (length, isWhole) = (length + part.Count, part.EndOfMessage);
+        }
+        return BattleFrame.Decode(buffer.AsSpan(0, length), mode).Snapshot!;
+    }
+
+    public async Task HangUp()
+    {
+        await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
+        WaitUntil(() => _peer.HasEnded);
+    }
+
+    public void Dispose() => _socket.Dispose();
+
+    private static void WaitUntil(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
+}
