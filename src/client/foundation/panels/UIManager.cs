@@ -12,6 +12,8 @@ public static partial class UIManager
 
     private static List<UIClass> message_stack => App.State<State>().Messages;
 
+    public static int PanelCount => m_stack.Count;
+
     /// <summary>Opens a panel over the others; null when it may not open now, as when it is on top already.</summary>
     public static UIClass? CreateUI(UIType type)
     {

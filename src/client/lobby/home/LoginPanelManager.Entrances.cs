@@ -95,16 +95,7 @@ public sealed partial class LoginPanelManager
     /// <summary>Resumes a five-against-five pairing that an earlier run left.</summary>
     public void Check5V5() => Team5v5Manager.Instance.check5V5Game();
 
-    /// <summary>Answers whether this client may play online, and offers the update when not.</summary>
-    private static bool CheckVersion()
-    {
-        string link = ForcedUpdate._getUpdateUrl();
-        if (link.Length == 0)
-            return true;
-        GameLogic.SetUpdateUrl(link);
-        UIManager.CreateUI(UIType.UI_UpdateTips);
-        return false;
-    }
+    private static bool CheckVersion() => ForcedUpdate.CheckVersion();
 
     private static void createTeamCallback(bool success, ERROR_CODE code)
     {

@@ -5,6 +5,17 @@ public static class ForcedUpdate
 {
     private const string Section = "section_update";
 
+    /// <summary>Answers whether this client may play online, and offers the update when not.</summary>
+    public static bool CheckVersion()
+    {
+        string link = _getUpdateUrl();
+        if (link.Length == 0)
+            return true;
+        GameLogic.SetUpdateUrl(link);
+        UIManager.CreateUI(UIType.UI_UpdateTips);
+        return false;
+    }
+
     /// <summary>Where the update is; empty when none is to be offered.</summary>
     public static string _getUpdateUrl()
     {

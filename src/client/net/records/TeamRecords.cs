@@ -21,6 +21,36 @@ public sealed class DissolveTeamContent : TeamBaseContent
     public bool data;
 }
 
+/// <summary>The reply to a player who leaves a team.</summary>
+public sealed class QuitTeamContent : TeamBaseContent
+{
+    public bool data;
+}
+
+/// <summary>The reply to a captain who starts the pairing.</summary>
+public sealed class StartPair5v5TeamContent : TeamBaseContent
+{
+    public bool data;
+}
+
+/// <summary>The reply to a captain who removes a member of a five-against-five team.</summary>
+public sealed class KickOff5v5DataContent : TeamBaseContent
+{
+    public bool data;
+}
+
+/// <summary>The reply to a join, a kick or a poll of a group.</summary>
+public sealed class JoinTeamContent : ServerDataBaseContent<JoinTeamData>;
+
+/// <summary>A group with its arena.</summary>
+public sealed class JoinTeamData : TeamBaseData
+{
+    public int roomType;
+}
+
+/// <summary>The reply to a join or a poll of a five-against-five team.</summary>
+public sealed class Team5v5DataContent : ServerDataBaseContent<Team5v5BaseData>;
+
 /// <summary>A group that was just created.</summary>
 public sealed class CreateTeamData : TeamBaseData;
 
@@ -90,4 +120,8 @@ public sealed class TeamMemModel
     public bool isCaptain() => leader == Captain;
 
     public void reset() => (leader, nick, skinId, userId, eid) = (Member, "", 0, 0, 0);
+
+    /// <summary>Takes a member into this slot, which keeps its index.</summary>
+    public void CopyFrom(TeamMemModel member) =>
+        (leader, nick, skinId, userId, eid) = (member.leader, member.nick, member.skinId, member.userId, member.eid);
 }

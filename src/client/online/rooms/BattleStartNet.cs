@@ -13,13 +13,17 @@ public sealed partial class BattleStartNet : Singleton<BattleStartNet>
         UIManager.showLoading(true);
         isCanSendMsg = false;
         ReportProgress("开始注册");
+        SendRegistration(nickName, responseRegister);
+    }
 
+    public static void SendRegistration(string nickName, Action<NetData> handler)
+    {
         var request = new JsonObject();
         request.encode("hardid", DeviceHelper.getDeviceId());
         request.encode("oldHardid", Device.UniqueId);
         request.encode("nickName", nickName);
         request.encode("icon", 1);
-        NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, request, "", responseRegister);
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, request, "", handler);
     }
 
     public void responseRegister(NetData reply)
@@ -59,8 +63,8 @@ public sealed partial class BattleStartNet : Singleton<BattleStartNet>
             UIManager.PopUI();
     }
 
-    private static void ReportProgress(string step) => AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ChHECKPROCESS, step);
+    public static void ReportProgress(string step) => AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ChHECKPROCESS, step);
 
-    private static void ReportRefusal(int label, string text, NetData reply) =>
+    public static void ReportRefusal(int label, string text, NetData reply) =>
         AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ERROENET, $"http_{label} msg:{text}errorcode= {reply._errorCode}");
 }

@@ -5,8 +5,6 @@ namespace Velmoro.Client;
 // An invitation that comes in through a link. Its message is the inviter's id, "_" and the team's id.
 public static partial class ShareHelper
 {
-    private static readonly UIType[] TeamPanels = [UI_Team5V5Over, UI_Team5V5Panel, UI_Team5V5Pre, UI_Team5V5Return];
-
     private static Team5v5Manager Teams => Team5v5Manager.Instance;
 
     /// <summary>Follows an invitation, or parks it until a team that was saved earlier has been checked.</summary>
@@ -58,7 +56,7 @@ public static partial class ShareHelper
 
     private static void JoinNow()
     {
-        if (TeamPanels.Any(UIManager.IsOpen))
+        if (InvitationNoticeManager.IsTeamPanelOpen)
         {
             Report("fail: current in 5v5 panel");
         }
