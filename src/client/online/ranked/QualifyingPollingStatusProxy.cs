@@ -5,4 +5,6 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
 {
     // TODO: the poll.
     public void OnStartCheckStatus() { }
+
+    public void StartPolling() { }
 }
