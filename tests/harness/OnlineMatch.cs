@@ -17,6 +17,8 @@ public sealed class OnlineMatch
         WaitForRoom();
     }
 
+    private OnlineMatch(ScriptedPlayer player) => Player = player;
+
     public ScriptedPlayer Player { get; }
 
     /// <summary>The player's hero in their own game; every life has a new one.</summary>
@@ -34,6 +36,9 @@ public sealed class OnlineMatch
     public Fighter Opponent => Battle.Heroes.First(hero => !hero.IsPlayer);
 
     private int UserId => InGame(() => UserDataManager.Instance.UserId);
+
+    /// <summary>For a player who has come into a room by another way.</summary>
+    public static OnlineMatch Of(ScriptedPlayer player) => new(player);
 
     /// <summary>Waits until a match runs and its first frames have come.</summary>
     public void WaitForRoom()

@@ -34,11 +34,11 @@ public static class TeamSteps
         }
 
         /// <summary>Waits for a mate first.</summary>
-        public void StartGroupBattle()
+        public OnlineMatch StartGroupBattle()
         {
             player.WaitFor("TeamPanel/start");
             player.Click("TeamPanel/start");
-            player.WaitForMatch();
+            return player.WaitForMatch();
         }
 
         public void CreateTeam()
@@ -55,7 +55,7 @@ public static class TeamSteps
         }
 
         /// <summary>Waits until the hero stands in an online room and no panel is left.</summary>
-        public void WaitForMatch()
+        public OnlineMatch WaitForMatch()
         {
             player.App.MakeCurrent();
             player.WaitUntil(
@@ -63,6 +63,7 @@ public static class TeamSteps
                 LongestPairing,
                 "the match has begun");
             player.Wait(0.2f);
+            return OnlineMatch.Of(player);
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class UITeam5V5OverController : ResultPanel
 
     private static void ShowCard(Sprite card, ScoreData row, int mostKills)
     {
-        card.SpriteName = playerUI.AvatarOf(row.icon);
+        card.SpriteName = PlayerUI.AvatarOf(row.icon);
         card.Owner.Child("mvp_bg").SetActive(row.killed == mostKills && mostKills > 0);
         card.Owner.Require<Label>("Label_kill").Text = $"{row.killed}";
         card.Owner.Child("me").SetActive(row.eid == Play.entityId);

@@ -8,7 +8,7 @@ public sealed class Team5V5PreManager : Component
     private const int CountDownSeconds = 10;
     private const float SecondsBeforeLeaving = 10, RefreshSeconds = 0.5f;
 
-    public List<playerUI> mPlayerList = [];
+    public List<PlayerUI> mPlayerList = [];
     public HeroChoices choices = null!;
     public SceneObject mBattleWait = null!, mBattleCountDown = null!, closeButton = null!;
     public Label fronTime = null!;

@@ -11,7 +11,7 @@ public sealed partial class UITeam5v5PKPanel : Component
     public SceneObject m_btnStart = null!, m_btnCancle = null!, m_labelWaitBegin = null!;
 
     /// <summary>The captain's place comes first.</summary>
-    public List<playerUI> playerUIList = [];
+    public List<PlayerUI> playerUIList = [];
 
     private int m_nTotalTime;
     private bool m_bCountDown;
@@ -96,7 +96,7 @@ public sealed partial class UITeam5v5PKPanel : Component
         return !Team.IsUnderWay;
     }
 
-    private static void OnClickButton(playerUI place)
+    private static void OnClickButton(PlayerUI place)
     {
         if (Team.Team_State is TEAM_STATE_Pairing_Mate or TEAM_STATE_Pairing_Enemy)
             return;

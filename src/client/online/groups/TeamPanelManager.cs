@@ -14,7 +14,7 @@ public sealed class TeamPanelManager : Component
     public SceneObject m_btnStart2 = null!;
 
     /// <summary>The captain's place comes first.</summary>
-    public List<playerUI> playerUIList = [];
+    public List<PlayerUI> playerUIList = [];
 
     private float passingTime;
 
@@ -67,7 +67,7 @@ public sealed class TeamPanelManager : Component
             onClickBackBtn();
     }
 
-    private static void OnKickButton(playerUI place)
+    private static void OnKickButton(PlayerUI place)
     {
         AudioManager.Instance.playButton();
         Group.kickOffMember(place.UserId);

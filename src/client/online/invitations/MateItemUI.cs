@@ -19,7 +19,7 @@ public sealed class MateItemUI : Component
         _mate = mate;
         Owner.Name = $"{mate.uid}";
         Label_name.Text = mate.uname;
-        head.SpriteName = playerUI.AvatarOf(mate.icon);
+        head.SpriteName = PlayerUI.AvatarOf(mate.icon);
         resetMateState();
     }
 

@@ -1,7 +1,7 @@
 namespace Velmoro.Client;
 
 /// <summary>One place of a team on a panel: a member's hero and name, or an empty seat.</summary>
-public sealed class playerUI : Component
+public sealed class PlayerUI : Component
 {
     private static readonly Color OwnNameColor = new(0, 0.58f, 1);
 

@@ -1,0 +1,93 @@
+using Velmoro.Client;
+using static Velmoro.Client.UIType;
+using static Velmoro.Tests.Friends;
+
+namespace Velmoro.Tests;
+
+public sealed class GroupPlaythroughs
+{
+    private const string NoStandIn = "groupMateAfter: 1000";
+
+    [Fact]
+    public void A_lone_captain_is_sent_a_mate_kicks_them_and_plays_with_the_next()
+    {
+        using var friends = new Friends();
+        var player = friends.Host;
+        player.CreateGroup();
+        player.Click("startGray");
+        player.WaitForText("The team needs more players");
+
+        player.WaitFor("place1/kick");
+        player.Click("place1/kick");
+        player.WaitFor("startGray");
+        Assert.Equal(["Juniper"], Names(player));
+
+        player.WaitFor("TeamPanel/start");
+        string mate = Names(player)[1];
+        var match = player.StartGroupBattle();
+        Assert.Contains(match.Battle.Heroes, hero => hero.Seat.Name == mate);
+        Assert.Equal(TeamManager.TEAM_STATE.TEAM_STATE_None, TeamManager.Instance.Team_State);
+
+        player.WaitForPanel(UI_RoomOver, withinSeconds: 20);
+        player.Click("button_return");
+        player.WaitForPanel(UI_Start);
+    }
+
+    [Fact]
+    public void Friends_join_by_the_id_one_is_kicked_and_the_other_plays_in_the_captains_room_and_arena()
+    {
+        using var friends = new Friends(NoStandIn);
+        var (captain, first, second) = (friends.Host, friends.Add("Wren"), friends.Add("Sorrel"));
+        captain.App.MakeCurrent();
+        AgeManager.Instance.arenaType = EArenaType.eHot;
+        string id = captain.CreateGroup();
+
+        first.Click("teamButton");
+        first.Click("TeamCreatePanel/join");
+        first.WaitForText("Please enter a team code");
+        first.TypeGroupId("00000");
+        first.WaitForText("There is no team with that code");
+        first.TypeGroupId(id.ToLowerInvariant().Insert(2, " "));
+        first.WaitForPanel(UI_Team);
+        Assert.Equal(["Juniper", "Wren"], Names(first));
+        Assert.False(first.IsShown("kick") || first.IsShown("TeamPanel/start"));
+
+        captain.Click("place1/kick");
+        first.WaitForText("You were removed from the team");
+        first.WaitForPanel(UI_Start);
+
+        second.Click("teamButton");
+        second.TypeGroupId(id);
+        second.WaitForPanel(UI_Team);
+        Assert.Equal((EModeType.eTeamLimited, EArenaType.eHot), (GameLogic.Mode, AgeManager.Instance.arenaType));
+        captain.WaitForText("Sorrel");
+        Assert.Same(captain.StartGroupBattle().Room, second.WaitForMatch().Room);
+        captain.WaitForPanel(UI_RoomOver, withinSeconds: 20);
+        second.WaitForPanel(UI_RoomOver);
+    }
+
+    [Fact]
+    public void A_captain_who_leaves_by_the_back_key_disbands_the_group_even_under_a_members_own_dialog()
+    {
+        using var friends = new Friends(NoStandIn);
+        var (captain, member) = (friends.Host, friends.Add("Wren"));
+        string id = captain.CreateGroup();
+        member.Click("teamButton");
+        member.TypeGroupId(id);
+        member.Click("TeamPanel/back");
+
+        captain.Press(Key.Back);
+        captain.Wait(3);
+        captain.Press(Key.Back);
+        captain.Click("Button_Confirm");
+        captain.WaitForPanel(UI_Start);
+        member.WaitForText("The team was disbanded");
+        Assert.Equal(UI_Start, UIManager.GetStackTopUIType());
+
+        member.Click("teamButton");
+        member.TypeGroupId(id);
+        member.WaitForText("There is no team with that code");
+        member.Click("TeamCreatePanel/close");
+        member.WaitForPanel(UI_Start);
+    }
+}
