@@ -54,6 +54,14 @@ public static class TeamSteps
             player.WaitForPanel(UIType.UI_Team5V5Pre);
         }
 
+        /// <summary>Waits for the end of a five-against-five match, and takes its chest.</summary>
+        public void WaitForTeamResult(float withinSeconds = 30)
+        {
+            player.WaitForPanel(UIType.UI_GIFT_BOX, withinSeconds);
+            player.Click("BoxPanel/Return");
+            player.WaitForPanel(UIType.UI_Team5V5Over);
+        }
+
         /// <summary>Waits until the hero stands in an online room and no panel is left.</summary>
         public OnlineMatch WaitForMatch()
         {

@@ -34,7 +34,7 @@ public sealed class TeamPlaythroughs
         match.PickSkills();
         match.Kill(match.Battle.Heroes.First(hero => hero.Side != match.Self.Side));
 
-        WaitForResult(player);
+        player.WaitForTeamResult();
         Assert.Equal(["WIN", "1", "1"], [player.TextOf("board/title"), player.TextOf("teamKills/value"), player.TextOf("ownKills/value")]);
         Assert.True(player.IsShown("mate1/me") && player.IsShown("mate1/mvp_bg") && !player.IsShown("mate2/mvp_bg"));
         Assert.Equal(0, UserDataManager.Instance.m_arenaData[EArenaType.eHeigh].maxonlineScore);
@@ -69,7 +69,7 @@ public sealed class TeamPlaythroughs
         match.Battle.Hurt(match.Self, 1000, match.Battle.Heroes.First(hero => hero.Side != match.Self.Side));
         foreach (var player in (ScriptedPlayer[])[captain, friend])
         {
-            WaitForResult(player);
+            player.WaitForTeamResult();
             Assert.Equal("LOSE", player.TextOf("board/title"));
             player.Click("button_return");
             player.WaitForPanel(UI_Start);
@@ -116,8 +116,7 @@ public sealed class TeamPlaythroughs
 
         captain.WaitFor(friendsRow, withinSeconds: 15);
         captain.Click(friendsRow);
-        friend.WaitFor("MessageTips", withinSeconds: 15);
-        Assert.True(friend.Sees("Juniper invites you"));
+        friend.WaitForText("Juniper invites you", withinSeconds: 15);
         if (whileReviveIsOffered)
         {
             MatchSteps.ReachLevel(10);
@@ -187,6 +186,4 @@ public sealed class TeamPlaythroughs
         player.WaitForPanel(UI_Start);
         Assert.Equal(("", false), (NativeDataManager.Instance.get5V5PairData(), GameValues.Instance.m_bIsTeam55Battle));
     }
-
-    private static void WaitForResult(ScriptedPlayer player) => player.WaitForPanel(UI_Team5V5Over, withinSeconds: 30);
 }

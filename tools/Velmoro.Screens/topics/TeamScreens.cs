@@ -76,7 +76,8 @@ internal static class TeamScreens
     {
         Match(player);
         GameConfigs.Team5V5TimeOver();
-        player.Wait(2);
+        player.WaitForTeamResult();
+        player.Wait(1.5f);
     }
 
     [Screen("team-invitation")]

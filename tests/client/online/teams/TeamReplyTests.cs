@@ -1,0 +1,125 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Velmoro.Client;
+using Velmoro.Server;
+using static Velmoro.Client.ERROR_CODE;
+using static Velmoro.Client.UIType;
+
+namespace Velmoro.Tests;
+
+/// <summary>Replies that our own server does not give, or not at a moment that a playthrough can choose.</summary>
+public sealed class TeamReplyTests : IDisposable
+{
+    private readonly ScriptedPlayer _player = ScriptedPlayer.ReadyToPlay();
+    private readonly Api _api = new();
+
+    public TeamReplyTests()
+    {
+        _player.Server.Add(_api);
+        Deployment.Current.messageHost = NetConfig.HttpUrl += "/api";
+        _api.Accept(TaskCode.Register, UserDataManager.Instance.UserId);
+    }
+
+    private static Team5v5Manager Team => Team5v5Manager.Instance;
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(-22, ERROR_CODE_TeamID_error)]
+    [InlineData(-24, ERROR_CODE_Team_full)]
+    [InlineData(-12, ERROR_CODE_IN_GAME)]
+    [InlineData(-11, ERROR_CODE_TEAM_PAIRING)]
+    [InlineData(-13, ERROR_CODE_USER_ERROR)]
+    [InlineData(-5, ERROR_CODE_None)]
+    [InlineData(-999, null)]
+    public void A_refused_join_says_why(int code, ERROR_CODE? expected)
+    {
+        _api.Refuse(TaskCode.TeamOperation, code);
+        (bool, ERROR_CODE)? heard = null;
+        Team.joinTeam("T1", "7", (success, error) => heard = (success, error));
+        _player.Step(10);
+
+        Assert.Equal(expected is { } error ? (false, error) : null, heard);
+        Assert.Equal((UI_Start, false), (UIManager.GetStackTopUIType(), UIManager.IsLoading()));
+    }
+
+    [Theory]
+    [InlineData(TaskCode.GroupState, "teamButton", "TeamCreatePanel/create")]
+    [InlineData(TaskCode.TeamCreate, "activityButton")]
+    public void A_player_whom_the_server_never_knows_is_tried_twice(TaskCode create, params string[] clicks)
+    {
+        _api.Refuse(create, -13);
+        Array.ForEach(clicks, _player.Click);
+        _player.Wait(1);
+
+        Assert.Equal((2, false), (_api.Asked.Count(task => task == create), UIManager.IsLoading()));
+    }
+
+    [Fact]
+    public void The_room_opens_after_a_ranked_match_and_keeps_its_team_when_leaving_is_refused()
+    {
+        GameLogic.ModeManager.setModeType(EModeType.eQualifying);
+        Join(state: 0);
+        _player.WaitForPanel(UI_Team5V5Panel);
+
+        _api.Refuse(TaskCode.TeamOperation, -11);
+        _player.Click("Team5V5Panel/back");
+        _player.Click("Button_Confirm");
+        _player.WaitForText("You cannot leave");
+        Assert.Equal(("T1", UI_Team5V5Panel), (Team.TeamId, UIManager.GetStackTopUIType()));
+    }
+
+    [Fact]
+    public void A_pairing_that_ends_under_the_leave_dialog_leaves_no_panel_behind()
+    {
+        Join(state: 2);
+        _player.WaitFor("Team5V5PlanPanel/back", withinSeconds: 12);
+        _player.Click("Team5V5PlanPanel/back");
+
+        _api.Accept(TaskCode.TeamPairing, new { state = 6 });
+        _player.WaitForText("This match is over");
+        Assert.Equal((UI_Start, 1), (UIManager.GetStackTopUIType(), UIManager.PanelCount));
+    }
+
+    [Fact]
+    public void Of_several_invitations_the_first_with_a_name_is_shown_until_it_closes_itself()
+    {
+        string[] names = ["", "Wren", "Sorrel"];
+        var notices = names.Select(fromUserName => new { fromUser = 7, fromUserName, fromTeamId = "T1" });
+        _api.Accept(TaskCode.Messages, new { msessage = WireJson.Write(notices) });
+        _player.WaitForText("Wren invites you", withinSeconds: 11);
+        _api.Refuse(TaskCode.Messages, -1);
+
+        _player.Wait(9.5f);
+        Assert.Equal((true, false), (_player.Sees("Wren"), _player.Sees("Sorrel")));
+        _player.Wait(1.5f);
+        Assert.False(_player.IsShown("MessageTips"));
+    }
+
+    private void Join(int state)
+    {
+        string members = WireJson.Write(new[] { new { userId = 7 }, new { userId = UserDataManager.Instance.UserId } });
+        _api.Accept(TaskCode.TeamOperation, new { teamId = "T1", leaderUserId = 7, state, members });
+        Team.joinTeam("T1", "7", null);
+    }
+
+    private sealed class Api : Feature
+    {
+        private readonly ConcurrentDictionary<TaskCode, string> _replies = [];
+
+        public ConcurrentQueue<TaskCode> Asked { get; } = new();
+
+        public void Accept(TaskCode task, object data) => _replies[task] = WireJson.Write(new { code = 0, data });
+
+        public void Refuse(TaskCode task, int code) => _replies[task] = WireJson.Write(new { code });
+
+        public override void MapRoutes(IEndpointRouteBuilder routes) => routes.Map("/api/{*path}", http =>
+        {
+            var task = new TaskRequest(http.Request).Code;
+            Asked.Enqueue(task);
+            return http.Response.WriteAsync(_replies.GetValueOrDefault(task, """{"code": -1}"""));
+        });
+    }
+}
