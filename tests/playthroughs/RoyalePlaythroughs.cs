@@ -119,6 +119,25 @@ public sealed class RoyalePlaythroughs : IDisposable
     }
 
     [Fact]
+    public void TheReviveSkillGivesOneMoreLife()
+    {
+        var match = Enter();
+        match.Hero.m_skillController.switchSkillType(ESkillType.Relive_Skill, ELearnSkillType.eLevel);
+        match.Battle.Teach(match.Self, (int)ESkillType.Relive_Skill, isPick: false);
+        _player.Wait(1);
+        match.Die();
+        _player.WaitUntil(() => match.Hero != null && !match.Hero.isDead);
+        _player.Wait(1);
+        Assert.Equal("12", _player.TextOf("rank5v5/Label_info"));
+        Assert.True(_player.IsShown("EscapeTips") && _player.IsShown("fogFlag"));
+
+        match.Die();
+        _player.WaitFor(Result);
+        _player.Wait(1);
+        Assert.Equal("12", Outcome().Place);
+    }
+
+    [Fact]
     public void AfterARestartTheEntranceLeadsBackIntoTheMatch()
     {
         var match = Enter();
