@@ -31,6 +31,16 @@ public sealed partial class ScriptedPlayer
         WaitForSync();
     }
 
+    /// <summary>Starts the game again some days later, and waits at home until the sync's requests are answered.</summary>
+    public void ComeBackAfter(int days)
+    {
+        Time.Advance(TimeSpan.FromDays(days));
+        Restart();
+        WaitForHome();
+        WaitForSync();
+        Wait(0.25f);
+    }
+
     public void WaitForSync()
     {
         WaitUntil(() => UserDataManager.Instance.UserSynchroizedType == UserSynchroizedType.SynchronizedFinish);

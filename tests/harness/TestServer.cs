@@ -27,6 +27,10 @@ public sealed class TestServer : IDisposable
 
     public Uri Url { get; }
 
+    /// <summary>The setting that switches these events on, and all others off.</summary>
+    public static (string Topic, string Yaml) Running(params IEnumerable<LiveEvent> events) =>
+        ("events", $"running: [{string.Join(", ", events)}]");
+
     /// <summary>One of the running server's features or stores.</summary>
     public T Get<T>() where T : notnull => (_running ?? throw new InvalidOperationException("The server is stopped.")).Get<T>();
 

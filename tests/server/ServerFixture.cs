@@ -14,7 +14,7 @@ public sealed class ServerFixture : IDisposable
     /// <param name="settings">Files that override the shipped settings, by topic.</param>
     public ServerFixture(params (string Topic, string Yaml)[] settings)
     {
-        foreach (var (topic, yaml) in settings)
+        foreach (var (topic, yaml) in settings.Prepend(TestServer.Running()))
             _data.Write($"settings/{topic}.yaml", yaml);
         Server = Start();
     }

@@ -9,6 +9,7 @@ namespace Velmoro.Server;
 public sealed class AccountSync(AccountStore accounts, GameTables tables, Lazy<Feature[]> features) : Feature
 {
     private const int ArenaCount = 5;
+    private const int TimeZoneBias = 12, EarliestZone = 14;
 
     private static readonly string[] Statistics =
     [
@@ -50,6 +51,7 @@ public sealed class AccountSync(AccountStore accounts, GameTables tables, Lazy<F
 
         // On the wire, a non-zero "isNewUser" means that the player is not new.
         profile.FinishedTutorial |= request.Int("isNewUser", 0) != 0;
+        profile.HoursFromUtc = Math.Clamp(request.Int("timeZone", TimeZoneBias), 0, TimeZoneBias + EarliestZone) - TimeZoneBias;
         MergeArenas(profile.Arenas, request.Object("arenaData").List("list"));
     }
 

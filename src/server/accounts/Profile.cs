@@ -13,6 +13,9 @@ public sealed class Profile
 
     public bool HasPurchased { get; set; }
 
+    /// <summary>How far the device's clock was ahead of UTC at the last sync.</summary>
+    public int HoursFromUtc { get; set; }
+
     /// <summary>For each arena in the client's order, its statistics under their names on the wire.</summary>
     public List<Dictionary<string, int>> Arenas { get; init; } = [];
 }

@@ -61,7 +61,7 @@ internal static class StoreScreens
         ClickThrough(player, clicks);
     }
 
-    private static void ClickThrough(ScriptedPlayer player, params string[] clicks)
+    internal static void ClickThrough(ScriptedPlayer player, params string[] clicks)
     {
         foreach (string path in clicks)
         {

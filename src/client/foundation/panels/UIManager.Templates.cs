@@ -4,8 +4,6 @@ namespace Velmoro.Client;
 
 public static partial class UIManager
 {
-    private const int ChannelWithOwnHolidayPanel = 8;
-
     /// <summary>A panel's template; null for a type that opens nothing.</summary>
     public static string? TemplateOf(UIType type) => type switch
     {
@@ -51,7 +49,7 @@ public static partial class UIManager
         UI_QualifyingSettlement => "UIPanels/TeamQualifyingOverPanel",
         UI_QualifyingSeasonSettlement => "UIPanels/QualifyingInfoPanel",
         UI_BuyHeroActivities => "UIPanels/ChristmasHeroPanel",
-        UI_ChristmasPanel when NetForNotice.GetChannel() == ChannelWithOwnHolidayPanel => "UIPanels/ChristmasPanel_hw",
+        UI_ChristmasPanel when NetForNotice.HasOwnHolidayArt => "UIPanels/ChristmasPanel_hw",
         UI_ChristmasPanel => "UIPanels/ChristmasPanel",
         UI_SevenLoginActivity => "UIPanels/ContinuousLoginPanel",
         UI_TheatrePanel => "UIPanels/TheatrePanel",

@@ -5,15 +5,15 @@ public sealed partial class LoginPanelManager
 {
     private const int CardPressed = 2;
 
-    public SceneObject m_wdgFirstChargeContainer = null!;
+    public SceneObject m_wdgFirstChargeContainer = null!, diamondCounts = null!, videoCounts = null!;
 
     /// <summary>The free videos were asked for since the last sync.</summary>
     private bool isLoadVideo;
 
-    /// <summary>The time until a local date, as days and hours or, on its last day, to the second.</summary>
-    public static string GetDountDown(DateTime end) => end - Clock.Now is var left && left.Days > 0
-        ? $"{left.Days}d:{left.Hours}h"
-        : $"{left.Hours}h:{left.Minutes}m:{left.Seconds}s";
+    /// <summary>The free videos that are left today.</summary>
+    private int adCount;
+
+    private static int WeekCardsHeld => (LocalData.getWeekCardCommon() > 0 ? 1 : 0) + (LocalData.getWeekCardAdvance() > 0 ? 1 : 0);
 
     public void OnSettingButton()
     {
@@ -28,6 +28,12 @@ public sealed partial class LoginPanelManager
         PulvexUtils.reportTabShow(TAB_SENCE.SENCE_FAMILY, CardPressed);
         PlayClick();
         UIManager.CreateUI(UIType.UI_MoreGames);
+    }
+
+    public void OnRateButton()
+    {
+        PlayClick();
+        RateManager.OpenUrl();
     }
 
     public void OnFreeAdButton()
@@ -51,18 +57,46 @@ public sealed partial class LoginPanelManager
             Owner.Child("Container/continuousLogin").SetActive(false);
     }
 
-    // TODO: the first purchase, the hero sale, the summer entries and the badges of videos and week cards.
-    public void onClickFirstChargeBtn() => FirstPurchase.Offer();
+    public void onClickFirstChargeBtn()
+    {
+        Report(GAEventType.CLICK_FIRSTPAY_ICON);
+        FirstPurchase.Offer();
+    }
 
-    public void OnClickLimitBuyHero() { }
+    public void OnClickLimitBuyHero()
+    {
+        if (BuyHeroActivitiesDataManager.Instance is not { IsOpen: true } sale)
+            return;
+        sale.IsInitiative = true;
+        UIManager.CreateUI(UIType.UI_BuyHeroActivities);
+        PulvexUtils.ReportBuyHeroActivities(PulvexUtils.BuyHeroActivitiesAction.ClickShowButton);
+    }
 
-    public void RefreshSummer() { }
+    /// <summary>The badge shows only while videos are left, and then counts the week cards too.</summary>
+    public void setVedioAdCount(int count)
+    {
+        videoCounts.Require<Label>("Label").Text = $"{count + WeekCardsHeld}";
+        videoCounts.SetActive(count > 0);
+    }
 
-    public void setVedioAdCount(int count) { }
+    private void syncWeekCardState() => CommonHttpManager.Instance.refreshWeekCardStateRequest(onSyncWeekCardStateFinish);
 
-    private void syncWeekCardState() { }
+    private void onSyncWeekCardStateFinish(bool success, int errorCode)
+    {
+        if (!success)
+            Debugger.Log($"The week cards could not be refreshed: {errorCode}");
+        else if (this != null)
+            diamondCounts.SetActive(WeekCardsHeld + adCount > 0);
+    }
 
-    private void sychVedioCountDown() { }
+    private void sychVedioCountDown() => DiamondRequests.AskVideosLeft(onResponseVedioCountDown);
+
+    private void onResponseVedioCountDown(NetData reply)
+    {
+        reply.ReportTiming(ReportHttpTaskType.HttpTaskType_GetVedioCountDown);
+        if (this != null && reply.Read<VedioAdCountDown>() is { code: 0, data: { } videos })
+            setVedioAdCount(adCount = videos.a_times);
+    }
 
     private void PrepareOffers()
     {

@@ -3,7 +3,7 @@ namespace Velmoro.Client;
 // What an accepted sync says about prices, events and the ranked season, and the holiday event's own request.
 public sealed partial class UserDataManager
 {
-    private const int HolidayIsOver = -101;
+    public const int HolidayIsOver = -101;
 
     /// <summary>Asks for the player's progress in the holiday event, and opens its panel with the reply.</summary>
     /// <param name="isAuto">Nobody clicked, so the panel opens only if there is something to claim.</param>
@@ -90,7 +90,7 @@ public sealed partial class UserDataManager
             return;
         }
         setIsFirstGame();
-        if (CanAcceptGift())
+        if (CanAcceptGift() && WelcomesPopups)
             GetSevenLoginActivityData();
     }
 

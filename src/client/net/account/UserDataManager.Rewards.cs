@@ -14,6 +14,10 @@ public sealed partial class UserDataManager
     /// <summary>The pending request for the holiday event was made without a click.</summary>
     public bool IsAutoOpen;
 
+    /// <summary>An event may open its panel unasked: the tutorial is over, and no match is on.</summary>
+    public bool WelcomesPopups =>
+        !m_bIsNewUser && GuideManager.Instance.guideStep == eGuideStep.None && !TempNetData.Instance.isInGame;
+
     public static string ReverseStr(string text) => string.Concat(text.Reverse());
 
     public bool haveBreakThroughCard() => (LocalData.getWeekCardPerpetual() & 0b01) != 0;
@@ -36,13 +40,13 @@ public sealed partial class UserDataManager
             TipsManager.Instance.ShowWeakSignal();
     }
 
-    private bool AreSettled(int days) => Enumerable.Range(0, days).All(IsSettled);
-
     /// <summary>A day's gift is settled once it is drawn, or when it is a skin that the player owns and so cannot draw.</summary>
-    private bool IsSettled(int dayIndex)
+    public bool IsSettled(int dayIndex)
     {
         var login = TempNetData.Instance;
         return login.userSevenDrawRecord.ElementAtOrDefault(dayIndex) == '1'
             || (login.sevenloginAwardConfig?.ElementAtOrDefault(dayIndex)?.GiftSkin is { } skin && getIsUnlockSkinId(skin));
     }
+
+    private bool AreSettled(int days) => Enumerable.Range(0, days).All(IsSettled);
 }

@@ -104,6 +104,16 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
 
     public void setUnlockSkinId(int skinId, bool unlocked) => LocalData.saveSkinState(SkinKey(skinId), unlocked);
 
+    /// <param name="ids">Separated by commas.</param>
+    public void UnlockSkins(string? ids)
+    {
+        foreach (string piece in (ids ?? "").Split(','))
+        {
+            if (int.TryParse(piece, out int id))
+                setUnlockSkinId(id, true);
+        }
+    }
+
     public void clearSkinData()
     {
         SkinId = DefaultSkinId;

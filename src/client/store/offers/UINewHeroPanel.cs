@@ -17,8 +17,7 @@ public sealed class UINewHeroPanel : Component
     public void onClickCloseBtn()
     {
         Close();
-        if (NetForNotice.Instance.isStart)
-            UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.OnNoticeButton();
+        UpdateTipsManager.PopNewHeroPanel();
     }
 
     public void onGoToHeroShop()

@@ -3,13 +3,16 @@ namespace Velmoro.Client;
 /// <summary>What every selling panel asks of the host. <see cref="GamePurchaseManager"/> takes the answers.</summary>
 public static class Checkout
 {
+    public static bool LacksAppStore =>
+        AnalyticsUtils.m_channel == ChannelType.GP && !AndroidNativeUtils.Instance.isExistGoogleMarket();
+
     /// <summary>Asks for the price list behind the loading overlay.</summary>
     /// <returns>Null, or the id of the text that says why there can be no prices.</returns>
     public static string? RequestPrices()
     {
         if (Device.Reachability == Reachability.None)
             return "no_network_connection";
-        if (AnalyticsUtils.m_channel == ChannelType.GP && !AndroidNativeUtils.Instance.isExistGoogleMarket())
+        if (LacksAppStore)
             return "check_order_fail_no_googleplay";
         UIManager.showLoading(true);
         DeviceHelper.QLVRequestProducts();
