@@ -36,7 +36,6 @@ public sealed partial class ChristmasPanel : Component
             Close();
             return;
         }
-        UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.hideGoldAndDiamondUI();
         InitUI();
         InitTotalRewardsUI();
         InitEveryDayRewardUI();
@@ -49,8 +48,6 @@ public sealed partial class ChristmasPanel : Component
         SetActivityDays(Progress.everyDayLoginLog.Select(log => log.diffDays).Distinct().OrderDescending().ElementAtOrDefault(1));
         GetReward(DailyClaim, Today, RecvGetDaysReward);
     }
-
-    protected override void WhenDestroyed() => UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.showGoldAndDiamondUI();
 
     private static string DateOf(string? text) => DateTime.TryParse(text, out var date) ? $"{date:yyyy.MM.dd}" : "";
 

@@ -75,6 +75,7 @@ public sealed class SevenLoginRewardItem : Component
         }
 
         Book(content.data);
+        EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
         if (this != null)
         {
             SetReceiveSate();
@@ -82,7 +83,6 @@ public sealed class SevenLoginRewardItem : Component
         }
         if (Type == RewardTypeEnum.Diamond)
             PulvexUtils.ReportDiamondGet(PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_SEVEN_DAY, Amount);
-        EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
         PulvexUtils.ReportGetSevenDayReward(ChangeStringToInt(mData.day), (int)Type, Amount);
     }
 
