@@ -36,6 +36,7 @@ public sealed class PanelTests : IDisposable
     [Fact]
     public void TheLoadingOverlayBlocksEvenPanelsOpenedAfterIt()
     {
+        _player.WaitForSync();
         UIManager.showLoading(true);
         UIManager.showLoading(false);
         UIManager.showLoading(true);

@@ -30,7 +30,7 @@ public sealed class AnnouncementTests
         using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Browser = opened.Add });
         var board = OpenBoard(player, """
             {"sort": 3, "tabDocName": "Odd", "tabType": 9, "subDocName": "never shown"},
-            {"sort": 1, "tabDocName": "Bare", "tabType": 3}, {"sort": 2, "tabDocName": "Bare", "tabType": 1}, {"sort": 0}, null,
+            {"sort": 1, "tabDocName": "Bare", "tabType": 3}, {"sort": 2, "tabDocName": "Bare", "tabType": 1}, {"sort": 0},
             {"sort": 4, "tabDocName": "Sly", "tabType": 2, "announceContent":
               {"imgId": "../../../docs/picture", "button": 2, "btnDocName": "Run", "btnType": 2, "btnUrl": "file:///bin/sh"}}
             """);

@@ -55,6 +55,7 @@ public sealed class HomePanelTests
     public void OnlyAWholeForbiddenWordIsReplacedAndThePlaceholderIsNeverAName()
     {
         using var player = ScriptedPlayer.AtHome();
+        player.WaitForSync();
         player.Click("LoginPanel/name");
         player.Step(2);
         Assert.Equal("", Account.NickName);

@@ -73,7 +73,9 @@ public sealed class NetForNotice : Singleton<NetForNotice>
 
     public void ResponseNotice(NetData reply)
     {
-        UIManager.showLoading(false);
+        // The first load showed no overlay, so one that is up now belongs to somebody else.
+        if (!isStart)
+            UIManager.showLoading(false);
         var content = reply.Read<NoticePanelData>();
         if (content is { code: 0, data: null })
         {

@@ -16,7 +16,7 @@ public sealed class NoticePanelData : ServerDataBaseContent<NoticeData>;
 public sealed class NoticeData
 {
     public string? version;
-    public List<SingleNoticePanelData?>? tabs;
+    public List<SingleNoticePanelData>? tabs;
 }
 
 /// <summary>One tab of the board, with its page.</summary>
@@ -64,8 +64,8 @@ public sealed class AnnounceActive
     /// <summary>An <see cref="eNoticeActiveIconType"/>.</summary>
     public int icon;
 
-    public List<string?>? docNames;
-    public List<AnnounceActiveType?>? announceActiveTypes;
+    public List<string>? docNames;
+    public List<AnnounceActiveType>? announceActiveTypes;
 }
 
 /// <summary>One row of rewards, collected together.</summary>

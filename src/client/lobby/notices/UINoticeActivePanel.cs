@@ -22,10 +22,10 @@ public sealed class UINoticeActivePanel : NoticePage
             _ => "",
         };
         foreach (var (label, line) in textList.Zip(activeContent.docNames ?? []))
-            label.Text = line ?? "";
+            label.Text = line;
 
         var board = Owner.GetInParents<UINoticePanel>()!;
-        foreach (var rewards in (activeContent.announceActiveTypes ?? []).OfType<AnnounceActiveType>())
+        foreach (var rewards in activeContent.announceActiveTypes ?? [])
         {
             var row = awardItemList[rewards.id] = awardItemPrefab.Instantiate(gridObj).Require<UINoticeAwardItem>();
             row.Init(rewards, type => board.NoticeReceiveReward(rewards.id, activeContent.id, type, panelId));

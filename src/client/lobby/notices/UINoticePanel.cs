@@ -60,7 +60,7 @@ public sealed partial class UINoticePanel : Component
             Debugger.LogError("公告面板列表为空");
             return;
         }
-        foreach (var notice in notices.OfType<SingleNoticePanelData>().OrderBy(notice => notice.sort))
+        foreach (var notice in notices.OrderBy(notice => notice.sort))
             AddTab(notice);
         CallAfter(FirstPageDelay, OnClickItemStart);
     }
