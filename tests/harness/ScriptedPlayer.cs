@@ -11,7 +11,7 @@ public sealed partial class ScriptedPlayer : HeadlessApp
     /// <param name="adjust">Changes the defaults: the shipped game, an empty data folder, seed 1, stepped time.</param>
     /// <param name="beforeBoot">Runs in the new application before its first scene, to put saved settings in place.</param>
     /// <param name="withServer">Starts a <see cref="Server"/> on the same clock, unless the set-up names another.</param>
-    /// <param name="serverSettings">Files that override that server's shipped settings, by topic. No event runs unless they say so.</param>
+    /// <param name="serverSettings">Override that server's settings, by topic. No event runs unless they say so.</param>
     public ScriptedPlayer(
         Func<GameSetup, GameSetup>? adjust = null,
         Action? beforeBoot = null,

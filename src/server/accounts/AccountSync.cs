@@ -51,7 +51,8 @@ public sealed class AccountSync(AccountStore accounts, GameTables tables, Lazy<F
 
         // On the wire, a non-zero "isNewUser" means that the player is not new.
         profile.FinishedTutorial |= request.Int("isNewUser", 0) != 0;
-        profile.HoursFromUtc = Math.Clamp(request.Int("timeZone", TimeZoneBias), 0, TimeZoneBias + EarliestZone) - TimeZoneBias;
+        profile.HoursFromUtc =
+            Math.Clamp(request.Int("timeZone", TimeZoneBias), 0, TimeZoneBias + EarliestZone) - TimeZoneBias;
         MergeArenas(profile.Arenas, request.Object("arenaData").List("list"));
     }
 

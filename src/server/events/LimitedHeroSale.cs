@@ -3,7 +3,8 @@ using System.Text.Json.Nodes;
 namespace Velmoro.Server;
 
 /// <summary>Offers one hero for real money, for a limited time. <see cref="Purchases"/> hands the hero over.</summary>
-public sealed class LimitedHeroSale(ServerSettings settings, EventCalendar calendar, StoreTables store, ServerClock clock) : Feature
+public sealed class LimitedHeroSale(ServerSettings settings, EventCalendar calendar, StoreTables store, ServerClock clock)
+    : Feature
 {
     private const string Product = "nyear_hero_1";
     private const int Bought = -3, Closed = -1, Open = 0;

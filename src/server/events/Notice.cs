@@ -49,7 +49,12 @@ public sealed class Notice
     {
         (Currency Currency, int Amount)[] parts = [(Currency.Coins, row.Coins), (Currency.Diamonds, row.Diamonds)];
         var paid = parts.Where(part => part.Amount > 0).ToList();
-        return new { id = row.Id, rewardTypes = paid.Select(part => (int)part.Currency), rewardNums = paid.Select(part => part.Amount) };
+        return new
+        {
+            id = row.Id,
+            rewardTypes = paid.Select(part => (int)part.Currency),
+            rewardNums = paid.Select(part => part.Amount),
+        };
     }
 
     private object DescribeContent(string language) => new

@@ -3,7 +3,8 @@ using System.Text.Json.Nodes;
 namespace Velmoro.Server;
 
 /// <summary>A gift for each of the first seven days on which a player logs in.</summary>
-public sealed class SevenDayGifts(AccountStore accounts, ServerSettings settings, EventCalendar calendar, ServerClock clock) : Feature
+public sealed class SevenDayGifts(AccountStore accounts, ServerSettings settings, EventCalendar calendar, ServerClock clock)
+    : Feature
 {
     private const int AllDrawn = 0b1111111;
 

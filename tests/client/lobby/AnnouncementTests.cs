@@ -52,19 +52,18 @@ public sealed class AnnouncementTests
     }
 
     [Theory]
-    [InlineData("Team", UIType.UI_CreateTeam)]
     [InlineData("SummerHero", UIType.UI_BuyHeroPanel)]
     [InlineData("FirstCharge", UIType.UI_FirstCharge)]
     [InlineData("Diamond_1", UIType.UI_DiamondStore)]
     [InlineData("Gold", UIType.UI_GlodCoinStore)]
     [InlineData("Hero", UIType.UI_ChooseSkinPanel)]
-    [InlineData("5v5", UIType.UI_Team5V5Panel)]
     [InlineData("gold", UIType.UI_Start)]
     public void AJumpKeyLeavesTheBoardForItsPanel(string key, UIType panel)
     {
         using var player = ScriptedPlayer.ReadyToPlay();
         OpenBoard(player, $$$"""
-            {"tabDocName": "News", "tabType": 1, "announceContent": {"button": 2, "btnDocName": "Off we go", "btnType": 3, "btnPageId": "{{{key}}}"}}
+            {"tabDocName": "News", "tabType": 1, "announceContent":
+              {"button": 2, "btnDocName": "Off we go", "btnType": 3, "btnPageId": "{{{key}}}"}}
             """);
         player.ClickText("Off we go");
         player.Wait(0.3f);

@@ -19,8 +19,8 @@ public sealed partial class ChristmasPanel
     private static int Logins => Progress?.saleActiveUser?.loginCount ?? 0;
 
     public static bool CheckIsHaveReward() =>
-        Progress is not null
-        && (StateOfDay(Today) == CanGet || (Account.mTotalLoginAwardConfig ?? []).Exists(card => StateOfTotal(card.total) == CanGet));
+        StateOfDay(Today) == CanGet
+        || (Progress is not null && (Account.mTotalLoginAwardConfig ?? []).Exists(card => StateOfTotal(card.total) == CanGet));
 
     /// <summary>Opens the panel, afresh if it is open, when there is something to claim.</summary>
     public static void CheckDataAndOpenUI()
@@ -99,7 +99,8 @@ public sealed partial class ChristmasPanel
                 break;
             case RewardTypeEnum.Diamond:
                 Account.DiamondNum += Math.Max(reward.count, 0);
-                PulvexUtils.ReportDiamondGet(PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_CHRISTMAS_REWARD_TOTAL_REWARD, reward.count);
+                PulvexUtils.ReportDiamondGet(
+                    PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_CHRISTMAS_REWARD_TOTAL_REWARD, reward.count);
                 break;
             case RewardTypeEnum.Hero:
                 Account.setUnlockSkinId(reward.heroId, true);

@@ -93,7 +93,8 @@ public sealed class SevenLoginRewardItem : Component
             Account.CoinNum = reward.coin;
         if (reward.diamond > 0)
             Account.DiamondNum = reward.diamond;
-        Login.userSevenDrawRecord = Login.userSevenDrawRecord.PadRight(dayIndex + 1, '0').Remove(dayIndex, 1).Insert(dayIndex, "1");
+        Login.userSevenDrawRecord =
+            Login.userSevenDrawRecord.PadRight(dayIndex + 1, '0').Remove(dayIndex, 1).Insert(dayIndex, "1");
         Login.userSevenDrawLoginCount++;
     }
 }

@@ -13,7 +13,8 @@ public sealed partial class LoginPanelManager
     /// <summary>The free videos that are left today.</summary>
     private int adCount;
 
-    private static int WeekCardsHeld => (LocalData.getWeekCardCommon() > 0 ? 1 : 0) + (LocalData.getWeekCardAdvance() > 0 ? 1 : 0);
+    private static int WeekCardsHeld =>
+        (LocalData.getWeekCardCommon() > 0 ? 1 : 0) + (LocalData.getWeekCardAdvance() > 0 ? 1 : 0);
 
     public void OnSettingButton()
     {

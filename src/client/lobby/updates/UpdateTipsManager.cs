@@ -15,7 +15,7 @@ public sealed class UpdateTipsContent
     public int quantum;
 }
 
-/// <summary>Asks for the update board whenever the home panel opens, shows each board once, and leads on to the notices.</summary>
+/// <summary>Asks for the update board whenever home opens, shows each board once, and leads on to the notices.</summary>
 public sealed class UpdateTipsManager : Singleton<UpdateTipsManager>
 {
     private const int LastKnownChannel = 18;
