@@ -35,7 +35,8 @@ public sealed class TeamPlaythroughs
         match.Kill(match.Battle.Heroes.First(hero => hero.Side != match.Self.Side));
 
         player.WaitForTeamResult();
-        Assert.Equal(["WIN", "1", "1"], [player.TextOf("board/title"), player.TextOf("teamKills/value"), player.TextOf("ownKills/value")]);
+        Assert.Equal("WIN", player.TextOf("board/title"));
+        Assert.Equal(("1", "1"), (player.TextOf("teamKills/value"), player.TextOf("ownKills/value")));
         Assert.True(player.IsShown("mate1/me") && player.IsShown("mate1/mvp_bg") && !player.IsShown("mate2/mvp_bg"));
         Assert.Equal(0, UserDataManager.Instance.m_arenaData[EArenaType.eHeigh].maxonlineScore);
         Assert.Equal("", NativeDataManager.Instance.get5V5PairData());

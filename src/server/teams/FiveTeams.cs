@@ -8,32 +8,31 @@ public sealed partial class FiveTeams(
     private const int Join = 1, Leave = 2, Kick = 3;
     private const RoomArena Arena = RoomArena.High;
 
-    private readonly Lock _lock = new();
     private readonly TeamSettings _settings = settings.Read<TeamSettings>("teams");
-    private readonly PartyRegister<Team> _teams = new(IdLength, clock);
+    private readonly PartyRegister<Team> _teams = new(IdLength, clock, accounts);
 
     public override void MapTasks(TaskRouter tasks)
     {
-        tasks.Map(TaskCode.TeamCreate, InTurn(Create));
-        tasks.Map(TaskCode.TeamState, InTurn(request => Describe(TeamOf(request))));
-        tasks.Map(TaskCode.TeamOperation, InTurn(Operate));
-        tasks.Map(TaskCode.TeamStartPairing, InTurn(StartPairing));
-        tasks.Map(TaskCode.TeamPairing, InTurn(PollPairing));
-        tasks.Map(TaskCode.TeamCancelPairing, InTurn(StopPairing));
+        tasks.Map(TaskCode.TeamCreate, _teams.InTurn(Create));
+        tasks.Map(TaskCode.TeamState, _teams.InTurn(request => Describe(TeamOf(request))));
+        tasks.Map(TaskCode.TeamOperation, _teams.InTurn(Operate));
+        tasks.Map(TaskCode.TeamStartPairing, _teams.InTurn(StartPairing));
+        tasks.Map(TaskCode.TeamPairing, _teams.InTurn(PollPairing));
+        tasks.Map(TaskCode.TeamCancelPairing, _teams.InTurn(StopPairing));
     }
 
     /// <summary>The seat of a member of a team.</summary>
     /// <exception cref="Refusal">There is no such team, or no such member.</exception>
     public Seat MemberOf(string teamId, int userId)
     {
-        lock (_lock)
+        lock (_teams.Lock)
             return _teams.Get(teamId).Members.Find(seat => seat.UserId == userId) ?? throw Refusal.NotAllowed("not in that team");
     }
 
     /// <summary>Has one of the server's fighters join shortly, if the team then still has a seat for it.</summary>
     public void Expect(string teamId, Seat standIn)
     {
-        lock (_lock)
+        lock (_teams.Lock)
             _teams.Get(teamId).Expected.TryAdd(standIn, clock.Now.AddSeconds(_settings.AcceptAfter));
     }
 
@@ -53,14 +52,6 @@ public sealed partial class FiveTeams(
         if (team.State != TeamState.Gathering)
             throw team.State == TeamState.Playing ? TeamRefusal.Playing() : TeamRefusal.Pairing();
     }
-
-    private TaskHandler InTurn(TaskHandler handler) => request =>
-    {
-        if (!accounts.Exists(request.UserId))
-            throw TeamRefusal.UnknownUser();
-        lock (_lock)
-            return handler(request);
-    };
 
     private Seat SeatOf(TaskRequest request) => rooms.SeatFor(request.UserId, request.Int("skinId"));
 

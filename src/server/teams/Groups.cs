@@ -1,8 +1,8 @@
 namespace Velmoro.Server;
 
 /// <summary>Gathers friends under a short id and opens a room for them. A captain who stays alone is sent a mate.</summary>
-public sealed class Groups(ServerSettings settings, ServerClock clock, AccountStore accounts, BattleRooms rooms, RecentMates mates)
-    : Feature
+public sealed class Groups(
+    ServerSettings settings, ServerClock clock, AccountStore accounts, BattleRooms rooms, RecentMates mates) : Feature
 {
     private const int IdLength = 5;
     private const int Join = 1, Kick = 2, Leave = 3;
@@ -10,17 +10,16 @@ public sealed class Groups(ServerSettings settings, ServerClock clock, AccountSt
     /// <summary>A member who has not polled for so long has closed the game.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly Lock _lock = new();
     private readonly TeamSettings _settings = settings.Read<TeamSettings>("teams");
-    private readonly PartyRegister<Group> _groups = new(IdLength, clock);
+    private readonly PartyRegister<Group> _groups = new(IdLength, clock, accounts);
 
     private enum State { Waiting = 0, Enough = 1, Begun = 2, Dissolved = 4 }
 
     public override void MapTasks(TaskRouter tasks)
     {
-        tasks.Map(TaskCode.GroupState, InTurn(request => request.Text("groupId") is "" ? Create(request) : Poll(request)));
-        tasks.Map(TaskCode.GroupOperation, InTurn(Operate));
-        tasks.Map(TaskCode.GroupStart, InTurn(Start));
+        tasks.Map(TaskCode.GroupState, _groups.InTurn(asked => asked.Text("groupId") is "" ? Create(asked) : Poll(asked)));
+        tasks.Map(TaskCode.GroupOperation, _groups.InTurn(Operate));
+        tasks.Map(TaskCode.GroupStart, _groups.InTurn(Start));
     }
 
     private static object Describe(Group group) => new
@@ -41,14 +40,6 @@ public sealed class Groups(ServerSettings settings, ServerClock clock, AccountSt
         reply?.SetAll(new { groupId = group.Id, state = State.Begun });
         return reply;
     }
-
-    private TaskHandler InTurn(TaskHandler handler) => request =>
-    {
-        if (!accounts.Exists(request.UserId))
-            throw TeamRefusal.UnknownUser();
-        lock (_lock)
-            return handler(request);
-    };
 
     private Seat SeatOf(TaskRequest request) => rooms.SeatFor(request.UserId, request.Int("skinId"));
 

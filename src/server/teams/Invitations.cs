@@ -40,8 +40,14 @@ public sealed class Invitations(ServerClock clock, FiveTeams teams, RecentMates 
     {
         lock (_lock)
         {
-            string msessage = WireJson.Write(_waiting.Where(each => each.Guest == userId && !IsStale(each)).Select(each =>
-                new { toUser = $"{userId}", fromUser = each.Host.UserId, fromUserName = each.Host.Name, fromTeamId = each.TeamId }));
+            var due = _waiting.Where(each => each.Guest == userId && !IsStale(each));
+            string msessage = WireJson.Write(due.Select(each => new
+            {
+                toUser = $"{userId}",
+                fromUser = each.Host.UserId,
+                fromUserName = each.Host.Name,
+                fromTeamId = each.TeamId,
+            }));
             _waiting.RemoveAll(each => each.Guest == userId);
             return new { msessage };
         }

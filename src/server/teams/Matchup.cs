@@ -15,7 +15,7 @@ internal sealed class Team(string id, Seat captain, DateTimeOffset now) : Party(
     public TeamState State => Matchup?.State ?? TeamState.Gathering;
 }
 
-/// <summary>A match in the making: the teams that started at about one time, on two sides. Its state follows from the clock.</summary>
+/// <summary>A match in the making: the teams that started together, on two sides. Its state follows the clock.</summary>
 /// <param name="standIns">Enough of the server's fighters to fill both sides.</param>
 internal sealed class Matchup(long id, IReadOnlyList<Seat> standIns, TeamSettings settings, ServerClock clock)
 {
@@ -43,7 +43,8 @@ internal sealed class Matchup(long id, IReadOnlyList<Seat> standIns, TeamSetting
 
     public bool TryAdmit(Team team)
     {
-        if (State != TeamState.SeekingMates || _sides.FirstOrDefault(side => FreeSeats(side) >= team.Members.Count) is not { } side)
+        var side = _sides.FirstOrDefault(each => FreeSeats(each) >= team.Members.Count);
+        if (side is null || State != TeamState.SeekingMates)
             return false;
         side.Add(team);
         team.Matchup = this;

@@ -2,8 +2,8 @@ using System.Security.Cryptography;
 
 namespace Velmoro.Server;
 
-/// <summary>The parties of one kind, by id. Its owner keeps threads apart.</summary>
-internal sealed class PartyRegister<T>(int idLength, ServerClock clock) where T : Party
+/// <summary>The parties of one kind, by id. Use it only under its lock.</summary>
+internal sealed class PartyRegister<T>(int idLength, ServerClock clock, AccountStore accounts) where T : Party
 {
     /// <summary>Without the letters and digits that look alike, since players read ids to each other.</summary>
     private const string IdCharacters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
@@ -12,7 +12,18 @@ internal sealed class PartyRegister<T>(int idLength, ServerClock clock) where T 
 
     private readonly OrderedDictionary<string, T> _parties = [];
 
+    public Lock Lock { get; } = new();
+
     public IEnumerable<T> All => _parties.Values;
+
+    /// <summary>Runs a handler under the lock, for users who have an account.</summary>
+    public TaskHandler InTurn(TaskHandler handler) => request =>
+    {
+        if (!accounts.Exists(request.UserId))
+            throw TeamRefusal.UnknownUser();
+        lock (Lock)
+            return handler(request);
+    };
 
     /// <summary>Makes a party under a new id, and forgets those that nobody asks about any more.</summary>
     public T Add(Func<string, T> make)

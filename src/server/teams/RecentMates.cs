@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Velmoro.Server;
 
-/// <summary>Remembers who has played with whom, and who is there. Each player also knows a few of the server's own fighters.</summary>
+/// <summary>Remembers who has played with whom, and who is there. Everyone also knows a few of the server's fighters.</summary>
 public sealed class RecentMates(ServerSettings settings, ServerClock clock, AccountStore accounts, BattleRooms rooms) : Feature
 {
     private const int MostMates = 20;

@@ -16,16 +16,19 @@ public sealed class KillBoardTests
             NetDataCache.update5V5RankData([new() { eid = StagedRoom.OwnId, name = "Me", killed = own }, .. rows]);
             room.Show(StagedRoom.Own);
         }
+        (float, float, string) Layout() =>
+            (board.rank5V5bg.Height, board.enemyFistNumNode.LocalPosition.Y, board.enemyFistNumName.Text);
         (bool Own, bool Enemy) Marks() => (board.ownFistMvp.IsActive, board.enemyFistMvp.IsActive);
 
         Show(0, 0, 0);
-        Assert.Equal((70, false, false), (board.rank5V5bg.Height, board.ownFistNumNode.IsActive, board.enemyFistNumNode.IsActive));
+        Assert.Equal(70, board.rank5V5bg.Height);
+        Assert.False(board.ownFistNumNode.IsActive || board.enemyFistNumNode.IsActive);
 
         Show(0, 1, 2);
-        Assert.Equal((105, -52, "Rival1"), (board.rank5V5bg.Height, board.enemyFistNumNode.LocalPosition.Y, board.enemyFistNumName.Text));
+        Assert.Equal((105, -52, "Rival1"), Layout());
 
         Show(2, 2, 2);
-        Assert.Equal((140, -84, "Rival1"), (board.rank5V5bg.Height, board.enemyFistNumNode.LocalPosition.Y, board.enemyFistNumName.Text));
+        Assert.Equal((140, -84, "Rival1"), Layout());
         Assert.Equal((false, false), Marks());
 
         Show(3);

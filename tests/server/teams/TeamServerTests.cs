@@ -14,7 +14,8 @@ public sealed class TeamServerTests : IDisposable
     public void A_group_takes_five_obeys_only_its_captain_and_drops_who_has_gone()
     {
         int[] users = NewUsers(6);
-        string groupId = (string)_server.Data(GroupState, new { userId = users[0], roomType = 1, skinId = 1, groupId = "" })["groupId"]!;
+        var group = _server.Data(GroupState, new { userId = users[0], roomType = 1, skinId = 1, groupId = "" });
+        string groupId = (string)group["groupId"]!;
         JsonNode Ask(TaskCode code, int userId, int opType = 0) =>
             _server.Ask(code, new { userId, groupId, opType, skinId = 1, kickUid = users[2] });
 
@@ -49,7 +50,8 @@ public sealed class TeamServerTests : IDisposable
 
         Wait(14);
         int roomId = Assert.Single(teams.Select(team => (int)Poll(team)["room"]!["roomId"]!).Distinct());
-        var sides = _server.Server.Get<BattleRooms>().Find(roomId)!.Standings().ToDictionary(each => each.Seat.UserId, each => each.Side);
+        var sides = _server.Server.Get<BattleRooms>().Find(roomId)!.Standings()
+            .ToDictionary(each => each.Seat.UserId, each => each.Side);
         Assert.Equal([0, 0, 0, 1, 1, 1, 0], users[..7].Select(user => sides[user]));
         Assert.Equal(-12, Code(Operate(users[7], teams[0].Id, opType: 1)));
         Assert.NotEqual(0, Code(_server.Ask(TeamPairing, new { userId = users[7], teamId = teams[0].Id, skinId = 1 })));
@@ -85,9 +87,11 @@ public sealed class TeamServerTests : IDisposable
 
     private int[] NewUsers(int count) => [.. Enumerable.Range(0, count).Select(i => _server.NewUser(name: $"Player{i}"))];
 
-    private JsonNode Operate(int userId, string teamId, int opType) => _server.Ask(TeamOperation, new { userId, teamId, opType, skinId = 1 });
+    private JsonNode Operate(int userId, string teamId, int opType) =>
+        _server.Ask(TeamOperation, new { userId, teamId, opType, skinId = 1 });
 
-    private JsonNode Poll((int Captain, string Id) team) => _server.Data(TeamPairing, new { userId = team.Captain, teamId = team.Id, skinId = 1 });
+    private JsonNode Poll((int Captain, string Id) team) =>
+        _server.Data(TeamPairing, new { userId = team.Captain, teamId = team.Id, skinId = 1 });
 
     private (int Captain, string Id) NewTeam(int[] users)
     {

@@ -5,5 +5,6 @@ public sealed class Team5V5KilledNum : Component
 {
     private const float Inset = 63;
 
-    protected override void WhenStarted() => Owner.Position = new Vector3(Inset - GameConfigs.width / 2, GameConfigs.height / 2, 1);
+    protected override void WhenStarted() =>
+        Owner.Position = new Vector3(Inset - GameConfigs.width / 2, GameConfigs.height / 2, 1);
 }

@@ -39,7 +39,8 @@ public sealed class UITeam5V5OverController : ResultPanel
         if (start == 0)
             return;
         var length = TimeSpan.FromSeconds(TimeHelper.getUtcSecond() - start);
-        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.game_time_5v5, $"{(int)length.TotalHours}:{length.Minutes}:{length.Seconds}");
+        string label = $"{(int)length.TotalHours}:{length.Minutes}:{length.Seconds}";
+        AnalyticsUtils.m_builder.SendMessageByID(GAEventType.game_time_5v5, label);
     }
 
     private static void ShowCard(Sprite card, ScoreData row, int mostKills)

@@ -9,8 +9,6 @@ public sealed class Pair5v5TeamData
     public List<Pair5v5TeamItemData?>? dataList;
     public long tid, ttid;
     public int state;
-    public long countDownTime;
-    public int wariDiffTime;
 
     /// <summary>The members of all teams by user id, in the reply's order, without empty slots and repeats.</summary>
     public OrderedDictionary<int, TeamMemModel> m_mapMembers => field ??= ReadMembers();
@@ -18,7 +16,7 @@ public sealed class Pair5v5TeamData
     private IEnumerable<Pair5v5TeamItemData> Teams => dataList?.OfType<Pair5v5TeamItemData>() ?? [];
 
     /// <summary>Empty when no team has that player.</summary>
-    public string TeamOf(int userId) =>
+    public string getTeamId(int userId) =>
         Teams.FirstOrDefault(team => team.teamMembers?.Exists(member => member?.userId == userId) == true)?.teamId ?? "";
 
     private OrderedDictionary<int, TeamMemModel> ReadMembers()

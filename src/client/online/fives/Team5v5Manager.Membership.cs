@@ -14,7 +14,7 @@ public sealed partial class Team5v5Manager
 
     public void createTeam(EventHandler? handler) => Create(handler, mayRetry: true);
 
-    /// <summary>Follows an invitation, after the account's sync if that is still to come. Success opens the team's room.</summary>
+    /// <summary>Follows an invitation, after the account's sync if that is due. Success opens the team's room.</summary>
     public void joinTeam(string teamId, string inviterId, EventHandler? handler)
     {
         if (FailsOffline(handler) || !ForcedUpdate.CheckVersion())

@@ -13,10 +13,6 @@ public sealed partial class Team5v5Manager
     /// <summary>The server's ids of the pairing, which every poll hands back.</summary>
     private long m_nTid, m_nTtid;
 
-    public long CountDownTime { get; private set; }
-
-    public int WariDifftime { get; private set; }
-
     public void startPair(EventHandler? handler)
     {
         (m_handler, Team_State) = (handler, TEAM_STATE_Pairing_Mate);
@@ -79,6 +75,8 @@ public sealed partial class Team5v5Manager
         Answer(true);
     }
 
+    private void updatePair() => Send(HttpTaskType.HttpTaskType_PAIR_5V5, responseUpdatePair, PairRequest(GameLogic.Mode));
+
     private void responseUpdatePair(NetData reply)
     {
         m_bUpdateFinished = true;
@@ -104,8 +102,6 @@ public sealed partial class Team5v5Manager
     private void Follow(Pair5v5TeamData pairing)
     {
         Team_State = (TEAM_STATE)pairing.state;
-        if (Team_State == TEAM_STATE_CountDown)
-            (CountDownTime, WariDifftime) = (pairing.countDownTime, pairing.wariDiffTime);
         if (Team_State is >= TEAM_STATE_Pairing_Mate and <= TEAM_STATE_CountDown)
             (m_nTid, m_nTtid) = (pairing.tid, pairing.ttid);
         if (Team_State == TEAM_STARE_RETURN_Concentrate)
@@ -118,7 +114,7 @@ public sealed partial class Team5v5Manager
 
     private void EnterMatch(NetData reply)
     {
-        World.m_bIsTeam55Battle = true;
+        (World.m_bIsTeam55Battle, World.m_bIsTeamBattle) = (true, false);
         UIManager.PopAll();
         ChooseMatch(EModeType.e5V5Limited, Arena);
         StorePairing(reply);

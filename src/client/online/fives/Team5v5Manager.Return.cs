@@ -79,7 +79,7 @@ public sealed partial class Team5v5Manager
 
     private void Resume(Pair5v5TeamData pairing, TEAM_STATE state)
     {
-        m_strTeamId = pairing.TeamOf(Account.UserId);
+        m_strTeamId = pairing.getTeamId(Account.UserId);
         if (m_strTeamId.Length == 0)
         {
             ForgetPairData();

@@ -61,9 +61,9 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
             return;
         m_bUpdateFinished = false;
         if (StartPair)
-            Send(HttpTaskType.HttpTaskType_PAIR_5V5, responseUpdatePair, PairRequest(GameLogic.Mode));
+            updatePair();
         else
-            Send(HttpTaskType.HttpTaskType_UPDATE_5V5TEAM, responseUpdateTeam, Request());
+            updateTeam();
     }
 
     public override void reset()
@@ -84,6 +84,8 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
 
     private Body Request() => new() { ["userId"] = Account.UserId, ["teamId"] = m_strTeamId };
 
+    private void updateTeam() => Send(HttpTaskType.HttpTaskType_UPDATE_5V5TEAM, responseUpdateTeam, Request());
+
     private void responseUpdateTeam(NetData reply)
     {
         m_bUpdateFinished = true;
@@ -103,8 +105,7 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
     {
         Team_State = team.state == (int)TEAM_STATE_TO_GC ? TEAM_STATE_CountDown : (TEAM_STATE)team.state;
         StartPair = IsUnderWay || (StartPair && Team_State != TEAM_STARE_CancelPair);
-        m_bDataChanged |= team.leaderUserId != m_nCaptainId;
-        (m_nCaptainId, MemNum, m_strTeamId) = (team.leaderUserId, team.number, team.teamId);
+        m_strTeamId = team.teamId;
         insertCaptainInHead(team.m_mapMembers);
         updateList(team.m_mapMembers);
     }

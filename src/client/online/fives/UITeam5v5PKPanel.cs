@@ -2,7 +2,7 @@ using static Velmoro.Client.Team5v5Manager.TEAM_STATE;
 
 namespace Velmoro.Client;
 
-/// <summary>The room in which a five-against-five team gathers and looks for mates. While it is open, the team is polled.</summary>
+/// <summary>The room in which a team of five gathers and looks for mates. While it is open, the team is polled.</summary>
 public sealed partial class UITeam5v5PKPanel : Component
 {
     private const int COUNT_DOWN_TIME = 10;

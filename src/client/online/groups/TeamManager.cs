@@ -39,7 +39,7 @@ public sealed partial class TeamManager : TeamClient<TeamManager>
         if (m_fPassingTime < PollSeconds || !m_bIsUpdateTeamReceive)
             return;
         (m_fPassingTime, m_bIsUpdateTeamReceive) = (0, false);
-        Send(HttpTaskType.HttpTaskType_CREATE_TEAM, responseUpdateTeam, Request());
+        updateTeam();
     }
 
     /// <summary>The captain's own battle; or anyone's next one, when it is repeated.</summary>
@@ -71,9 +71,11 @@ public sealed partial class TeamManager : TeamClient<TeamManager>
 
     private void Adopt(TeamBaseData group)
     {
-        (m_emTeamState, m_nCaptainId, MemNum, m_strTeamId) = ((TEAM_STATE)group.state, group.leaderUserId, group.number, group.groupId);
+        (m_emTeamState, m_strTeamId) = ((TEAM_STATE)group.state, group.groupId);
         updateList(group.m_mapMembers);
     }
+
+    private void updateTeam() => Send(HttpTaskType.HttpTaskType_CREATE_TEAM, responseUpdateTeam, Request());
 
     private void responseUpdateTeam(NetData reply)
     {

@@ -43,7 +43,7 @@ public sealed class TeamPanelManager : Component
 
     protected override void WhenStarted()
     {
-        m_labelTitle.Text = LanguageManager.Text("team") + "ID:";
+        m_labelTitle.Text = $"{LanguageManager.Text("team")} ID:";
         m_labelTeamId.Text = Group.TeamId;
         m_labelArenaName.TextId = AgeManager.Instance.getArenaTidByType(Group.RoomType);
         m_labelWaitBegin.SetActive(!Group.IsCaptain);

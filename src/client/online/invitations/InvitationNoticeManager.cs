@@ -2,7 +2,7 @@ using static Velmoro.Client.UIType;
 
 namespace Velmoro.Client;
 
-/// <summary>Keeps the player within reach of friends: fetches their invitations, and tells the server whether the player is busy.</summary>
+/// <summary>Fetches the invitations of friends, and tells the server whether the player is busy.</summary>
 public sealed class InvitationNoticeManager : Singleton<InvitationNoticeManager>
 {
     private const float InvitationSeconds = 10, FirstPresenceSeconds = 5, PresenceSeconds = 20;

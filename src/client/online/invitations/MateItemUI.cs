@@ -53,6 +53,9 @@ public sealed class MateItemUI : Component
             ["fromTeamId"] = Team5v5Manager.Instance.TeamId,
         });
         NetManager.Instance.call(
-            HttpTaskType.HttpTaskType_SENDINVITEMATE, request, "", reply => reply.ReportTiming(ReportHttpTaskType.HttpTaskType_SENDINVITEMATE));
+            HttpTaskType.HttpTaskType_SENDINVITEMATE,
+            request,
+            "",
+            reply => reply.ReportTiming(ReportHttpTaskType.HttpTaskType_SENDINVITEMATE));
     }
 }

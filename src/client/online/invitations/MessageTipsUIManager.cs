@@ -41,7 +41,9 @@ public sealed class MessageTipsUIManager : Component
     private static void Report(string eventId) => AnalyticsUtils.m_builder.SendMessageByID(eventId, getCurrentUserModle());
 
     private static string getCurrentUserModle() =>
-        !TempNetData.Instance.isInGame ? $"{UIManager.GetStackTopUIType()}" : GameValues.Instance.OnNet ? $"{GameLogic.Mode}" : "0";
+        !TempNetData.Instance.isInGame ? $"{UIManager.GetStackTopUIType()}"
+        : GameValues.Instance.OnNet ? $"{GameLogic.Mode}"
+        : "0";
 
     private void closeUI()
     {

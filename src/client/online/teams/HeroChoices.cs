@@ -25,7 +25,8 @@ public sealed class HeroChoices : Component
     protected override void WhenStarted()
     {
         var skills = LoadSkill.getSkillDictionary();
-        var owned = ConditionManager.Instance.getSkinConfigItem().Where(skin => skin.skinId != "" && Account.getIsUnlockSkinId(skin.id));
+        var owned = ConditionManager.Instance.getSkinConfigItem()
+            .Where(skin => skin.skinId != "" && Account.getIsUnlockSkinId(skin.id));
         foreach (var (index, skin) in owned.Index())
         {
             var item = choice.Instantiate(gridRoot.Owner);

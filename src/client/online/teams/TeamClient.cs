@@ -3,7 +3,7 @@ using Body = System.Text.Json.Nodes.JsonObject;
 
 namespace Velmoro.Client;
 
-/// <summary>What the clients of groups and of five-against-five teams share: five member slots, and one request's outcome.</summary>
+/// <summary>What the clients of groups and of teams of five share: five member slots, and one request's outcome.</summary>
 public abstract class TeamClient<T> : Singleton<T> where T : TeamClient<T>, new()
 {
     // The codes of replies
@@ -15,7 +15,6 @@ public abstract class TeamClient<T> : Singleton<T> where T : TeamClient<T>, new(
     protected readonly List<TeamMemModel> m_aryMembers =
         [.. Enumerable.Range(0, GameConfigs.TeamNumber).Select(slot => new TeamMemModel { index = slot })];
 
-    protected int m_nCaptainId;
     protected float m_fPassingTime;
     protected bool m_bDataChanged;
     protected EventHandler? m_handler;
@@ -29,8 +28,6 @@ public abstract class TeamClient<T> : Singleton<T> where T : TeamClient<T>, new(
     public bool IsCaptain { get; protected set; }
 
     public EArenaType RoomType { get; protected set; }
-
-    public int MemNum { get; protected set; }
 
     /// <summary>Whether the members have changed since this was last read.</summary>
     public bool DataChanged => Interlocked.Exchange(ref m_bDataChanged, false);
@@ -51,7 +48,7 @@ public abstract class TeamClient<T> : Singleton<T> where T : TeamClient<T>, new(
     /// <summary>Forgets the team, but not whether the player was its captain.</summary>
     public virtual void reset()
     {
-        (m_handler, m_nCaptainId, RoomType, MemNum, m_fPassingTime, m_bDataChanged) = (null, 0, 0, 0, 0, false);
+        (m_handler, RoomType, m_fPassingTime, m_bDataChanged) = (null, 0, 0, false);
         m_aryMembers.ForEach(slot => slot.reset());
     }
 
@@ -126,7 +123,7 @@ public abstract class TeamClient<T> : Singleton<T> where T : TeamClient<T>, new(
                 GAEventType.ERROENET, $"http_{(int)type}errorcode= {reply._errorCode}msg: {reply._data}url: {m_strUrl}");
     }
 
-    /// <summary>Brings the slots in line with a reply. Whoever stays keeps their slot, and newcomers take the free ones.</summary>
+    /// <summary>Brings the slots in line with a reply. Whoever stays keeps their slot; newcomers take free ones.</summary>
     protected void updateList(OrderedDictionary<int, TeamMemModel> members)
     {
         foreach (var slot in m_aryMembers.Where(slot => slot.userId > 0))

@@ -8,7 +8,7 @@ public sealed class TeamRegisterNet : Singleton<TeamRegisterNet>
     private bool isCanSendMsg = true;
     private Action? registerCallBack;
 
-    /// <summary>Shows the loading overlay, which the handler's own request is to hide. On failure the handler is not called.</summary>
+    /// <summary>Shows the loading overlay, for the handler's own request to hide. A failure calls no handler.</summary>
     /// <param name="handler">Takes the place of the last one, if that still waits.</param>
     public void requestRegister(string nickName, Action handler)
     {
