@@ -87,7 +87,7 @@ public sealed class GroupPlaythroughs
         member.Click("teamButton");
         member.TypeGroupId(id);
         member.WaitForText("There is no team with that code");
-        member.Click("TeamCreatePanel/close");
+        member.Click("TeamCreatePanel/back");
         member.WaitForPanel(UI_Start);
     }
 }

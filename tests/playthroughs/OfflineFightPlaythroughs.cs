@@ -110,4 +110,15 @@ public sealed class OfflineFightPlaythroughs
             .Select(field => field.GetValue(holder))
             .OfType<object>();
     }
+
+    [Fact]
+    public void AShotAtAFoesHeadHits()
+    {
+        using var match = new OfflineMatch();
+        var foe = match.AddTarget(5, 0);
+
+        match.Player.ShootAt(foe.Owner.Position + new Vector3(0, 0.55f, 0.35f));
+        match.Player.Wait(1);
+        Assert.True(foe.m_hpController.HP < foe.m_hpController.MaxHP);
+    }
 }

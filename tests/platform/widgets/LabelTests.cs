@@ -39,6 +39,16 @@ public sealed class LabelTests : WidgetTest
         Assert.True(label.FittedFontSize < label.FontSize);
     }
 
+    [Fact]
+    public void CentredLinesAreOfEvenLength()
+    {
+        var label = LabelOf("one two one two");
+        float oneLine = label.Width;
+
+        label.Width = oneLine - 5;
+        Assert.InRange(label.Width, oneLine * 0.4f, oneLine * 0.5f);
+    }
+
     [Theory]
     [InlineData(Sentence, 60)]
     [InlineData("one\ntwo", 60)]

@@ -70,11 +70,11 @@ public sealed partial class LoginPanelManager
     private void Scroll(string message)
     {
         nexttipbgObj.SetActive(true);
-        nexttipbgObj.Require<Label>("nexttip").Text = message;
+        nexttipbgObj.Require<Label>("window/nexttip").Text = message;
         int width = message.Length * LetterWidth;
         if (width <= WidestWithTemplateTween)
             return;
-        var tween = nexttipbgObj.Require<TweenPosition>("nexttip");
+        var tween = nexttipbgObj.Require<TweenPosition>("window/nexttip");
         tween.To = tween.To with { X = -width - ScrollMargin };
         tween.Duration = (width + 2 * ScrollMargin) / ScrollSpeed;
     }

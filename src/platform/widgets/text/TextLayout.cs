@@ -27,6 +27,8 @@ internal sealed class TextLayout
         Overflows = _lines.Count > LinesThatFit(request.Room);
         if (Overflows)
             CutShort(request);
+        else if (request.Align == TextAlign.Center && LineCount > 1 && request.Room.X > 0)
+            EvenOut(request.Room);
 
         float width = 0;
         for (int line = 0; line < LineCount; line++)
@@ -96,6 +98,22 @@ internal sealed class TextLayout
         }
         _lines.Add(start.._letters.Count);
         return room.Y <= 0 || (!splitAWord && _lines.Count <= LinesThatFit(room) && FontSize <= room.Y);
+    }
+
+    /// <summary>Finds the narrowest room that takes no more lines, so that the last of them is not a lone word.</summary>
+    private void EvenOut(Vector2 room)
+    {
+        int lines = LineCount;
+        float tooNarrow = room.X / 2, wideEnough = room.X;
+        while (wideEnough - tooNarrow > FontSize / 2)
+        {
+            float width = (tooNarrow + wideEnough) / 2;
+            if (BreakLines(new Vector2(width, lines * LinePitch * FontSize)) && LineCount == lines)
+                wideEnough = width;
+            else
+                tooNarrow = width;
+        }
+        BreakLines(room with { X = wideEnough });
     }
 
     private int EndWithoutSpaces(int start, int end)
