@@ -121,4 +121,19 @@ public sealed class OfflineFightPlaythroughs
         match.Player.Wait(1);
         Assert.True(foe.m_hpController.HP < foe.m_hpController.MaxHP);
     }
+
+    [Fact]
+    public void AWalkingHeroDoesNotJudderOnTheScreen()
+    {
+        using var match = new OfflineMatch();
+        match.Player.KeyDown(Key.W, Key.D);
+        match.Player.Wait(1);
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var before = Camera.Main!.WorldToScreen(match.Hero.Owner.Position);
+            match.Player.Step();
+            Assert.InRange((Camera.Main.WorldToScreen(match.Hero.Owner.Position) - before).Length(), 0, 0.1f);
+        }
+    }
 }

@@ -16,10 +16,19 @@ internal static class FightScreens
     public static void Dark(ScriptedPlayer player) => Offline(player, EArenaType.eDark);
 
     [Screen("fight-free-for-all", Proofread = false)]
-    public static void FreeForAll(ScriptedPlayer player) => Online(player, OnlineMatch.FreeForAll);
+    public static void FreeForAll(ScriptedPlayer player) => Online(new OnlineMatch(player));
 
     [Screen("fight-timed", Proofread = false)]
-    public static void Timed(ScriptedPlayer player) => Online(player, OnlineMatch.Timed);
+    public static void Timed(ScriptedPlayer player) => Online(new OnlineMatch(player, OnlineMatch.Timed));
+
+    [Screen("fight-group", Proofread = false)]
+    public static void Group(ScriptedPlayer player)
+    {
+        player.BootReadyToPlay();
+        player.CreateGroup();
+        player.StartGroupBattle();
+        Online(OnlineMatch.Of(player));
+    }
 
     [Screen("fight-reel", Proofread = false)]
     public static void Reel(ScriptedPlayer player)
@@ -31,7 +40,7 @@ internal static class FightScreens
     }
 
     /// <summary>Plays a match that has begun, with a hero who is healed in time to be in the picture.</summary>
-    public static void Brawl(ScriptedPlayer player, Action heal)
+    private static void Brawl(ScriptedPlayer player, Action heal)
     {
         var fighter = new ScriptedFighter(player);
         fighter.Fight(seconds: 25, until: () => Healed(false));
@@ -55,17 +64,14 @@ internal static class FightScreens
         Brawl(player, () => health.addHP(1));
     }
 
-    private static void Online(ScriptedPlayer player, string entrance)
-    {
-        var match = new OnlineMatch(player, entrance);
-        Brawl(player, () => match.Self.Hp = match.Self.MaxHp);
-    }
+    private static void Online(OnlineMatch match) => Brawl(match.Player, () => match.Self.Hp = match.Self.MaxHp);
 
     private static bool IsLively()
     {
         var world = GameValues.Instance;
-        return !SkillManager.Instance.SkillObject.IsActive && world.ArrowObjects.Children.Count(IsInSight) >= 3;
+        return !SkillManager.Instance.SkillObject.IsActive && world.ArrowObjects.Children.Count(IsNear) >= 3
+            && Scene.AllObjects().Count(each => each.Get<PlayerEvent>() is { isDead: false } && IsNear(each)) >= 2;
 
-        bool IsInSight(SceneObject shot) => Vector3.Distance(shot.Position, world.player!.Position) is > 2 and < 5;
+        bool IsNear(SceneObject thing) => Vector3.Distance(thing.Position, world.player!.Position) is > 2 and < 6;
     }
 }

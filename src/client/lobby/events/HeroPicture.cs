@@ -3,7 +3,9 @@ namespace Velmoro.Client;
 /// <summary>A hero on a sunburst, with hit points and skill icons.</summary>
 public sealed class HeroPicture : Component
 {
-    /// <param name="notes">A template "store/skill_notes" that is to describe the skills.</param>
+    private const float NoteHeight = 67, NotesMargin = 18;
+
+    /// <param name="notes">A template "events/skill_tip" that is to describe the skills.</param>
     public void Show(SkinItemConfig skin, SceneObject? notes = null)
     {
         Owner.Require<Sprite>("stage").SpriteName = $"stage_{skin.skinId}";
@@ -15,8 +17,10 @@ public sealed class HeroPicture : Component
                 continue;
             icon.SetActive(true);
             icon.Require<Sprite>().SpriteName = skill.Icon;
-            if (notes != null)
-                skill.WriteInto(notes.Child($"info{index + 1}"));
+            if (notes == null)
+                continue;
+            skill.WriteInto(notes.Child($"info{index + 1}"));
+            notes.Require<Sprite>().Height = NotesMargin + NoteHeight * (index + 1);
         }
     }
 }

@@ -17,6 +17,10 @@ internal readonly record struct Letter(Rune Character, Glyph Glyph, Color? Color
     private bool IsIdeograph =>
         Character.Value is (>= 0x2E80 and < 0x3130) or (>= 0x3400 and < 0xA000) or (>= 0xFF00 and < 0xFFF0);
 
+    private bool IsHiragana => Character.Value is >= 0x3041 and < 0x30A0;
+
+    private bool IsKatakana => Character.Value is (>= 0x30A1 and <= 0x30FA) or 'ー';
+
     /// <summary>Splits a text into letters. "[rrggbb]" opens a colour and "[-]" closes one; neither needs its partner.</summary>
     public static List<Letter> Read(in TextRequest request)
     {
@@ -49,7 +53,11 @@ internal readonly record struct Letter(Rune Character, Glyph Glyph, Color? Color
 
     public bool MayBreakBefore(Letter next) =>
         !next.IsSpace && (IsSpace || Character.Value == '-' || IsIdeograph || next.IsIdeograph)
-        && !NeverEndALine.Contains((char)Character.Value) && !NeverStartALine.Contains((char)next.Character.Value);
+        && !NeverEndALine.Contains((char)Character.Value) && !NeverStartALine.Contains((char)next.Character.Value)
+        && !IsOneWordWith(next);
 
     private static Glyph Find(FontSet fonts, Rune character) => character.Value == '\n' ? default : fonts.Find(character);
+
+    // In Japanese, a run of katakana is one word, and hiragana are the ending or the particle of the word before them.
+    private bool IsOneWordWith(Letter next) => (IsKatakana && next.IsKatakana) || (next.IsHiragana && Rune.IsLetter(Character));
 }
