@@ -33,7 +33,7 @@ internal static class FightScreens
     [Screen("fight-reel", Proofread = false)]
     public static void Reel(ScriptedPlayer player)
     {
-        Offline(player, EArenaType.eHeigh);
+        Rookie(player);
         new ScriptedFighter(player).Fight(seconds: 60, until: () => SkillManager.Instance.SkillObject.IsActive);
         player.WaitUntil(() => GameValues.Instance.canChooseSkill);
         player.Step();
