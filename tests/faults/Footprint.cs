@@ -7,7 +7,7 @@ namespace Velmoro.Tests;
 
 /// <summary>
 /// The memory that some objects keep alive, in rough bytes for each type. The collector's own figure would count every other
-/// test of the process. Content, which all applications share, and the runtime's machinery are left out.
+/// test of the process. Shared content, the runtime's machinery and the spare room of collections are left out.
 /// </summary>
 public sealed class Footprint
 {
@@ -58,8 +58,9 @@ public sealed class Footprint
     private static long SizeOf(object item) => item switch
     {
         string text => text.Length * sizeof(char),
+        Array or ValueType => 0,
         ICollection items => items.Count * BytesPerSlot,
-        ValueType or IEnumerable => 0,
+        IEnumerable => (item.GetType().GetProperty("Count")?.GetValue(item) as int? ?? 0) * BytesPerSlot,
         _ => FieldsOf(item.GetType()).Length * BytesPerSlot,
     };
 

@@ -11,7 +11,7 @@ public sealed class MutatedFrameTests
     private const int FramesPerStep = 24;
 
     /// <summary>Few pickups, so that most of the damage falls on the other records.</summary>
-    private const string SmallRooms = """
+    public const string SmallRooms = """
         timed: {maps: [10, 14], fighters: 4, gems: 2, hearts: 1}
         group: {maps: [11], fighters: 4, gems: 2, hearts: 1}
         sides: {maps: [19], fighters: 4, gems: 2, hearts: 1}
@@ -22,10 +22,8 @@ public sealed class MutatedFrameTests
         peaceful: true
         """;
 
-    public static TheoryData<RoomMode> Modes => [.. Enum.GetValues<RoomMode>().Where(mode => mode != RoomMode.Ranked)];
-
     [Theory]
-    [MemberData(nameof(Modes))]
+    [MemberData(nameof(MutatedMoveTests.Modes), MemberType = typeof(MutatedMoveTests))]
     public void A_match_survives_whatever_its_socket_delivers(RoomMode mode)
     {
         using var player = new ScriptedPlayer(serverSettings: [("rooms", SmallRooms)]);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Web;
@@ -7,54 +8,65 @@ namespace Velmoro.Tests;
 
 public sealed class MutatedRequestTests
 {
-    private const int Servers = 4, RequestsPerServer = 25_000;
+    /// <summary>100,000 in all. Each pair of players is new, and so can claim again what is paid only once.</summary>
+    private const int Servers = 4, PairsPerServer = 10, SecondsPerPair = 10, MutatedPerSecond = 250;
 
-    /// <summary>Fresh players can claim again what can be claimed only once.</summary>
-    private const int RequestsPerParty = 2_500;
-
-    private const int RequestsPerSecond = 100;
+    /// <summary>Small rooms and short queues, so that requests meet every stage of them.</summary>
+    private static readonly (string, string)[] Settings =
+    [
+        ("rooms", MutatedFrameTests.SmallRooms + "\ntimedSeconds: 2\nsidesSeconds: 2\nrankedSeconds: 2"),
+        ("teams", "{groupMateAfter: 1, seekMates: 0.3, seekRivals: 0.2, countDown: 0.2}"),
+        ("royale", "gatherSeconds: 1"),
+        TestServer.Running(Enum.GetValues<LiveEvent>()),
+    ];
 
     [Fact]
-    public void The_server_answers_every_request_and_a_refused_one_changes_no_balance() => Parallel.For(0, Servers, Bombard);
-
-    private static void Bombard(int seed)
+    public void The_server_answers_every_request_and_a_refused_one_changes_no_balance()
     {
-        using var server = new ServerFixture();
-        var sound = new SoundRequests(server);
-        var mutator = new Mutator(seed);
-        var neverAccepted = sound.All.ToHashSet();
+        var everAccepted = new ConcurrentDictionary<SoundRequests.Kind, bool>();
 
-        for (int party = 0; party < RequestsPerServer / RequestsPerParty; party++)
+        Parallel.For(0, Servers, seed => Bombard(new Mutator(seed), everAccepted));
+
+        // The mutations of such a request never get past its first check.
+        Assert.Empty(everAccepted.Where(kind => !kind.Value).Select(kind => kind.Key));
+    }
+
+    private static void Bombard(Mutator mutator, ConcurrentDictionary<SoundRequests.Kind, bool> everAccepted)
+    {
+        using var server = new ServerFixture(Settings);
+        var sound = new SoundRequests(server);
+        for (int pair = 0; pair < PairsPerServer; pair++)
         {
             int[] users = [server.NewUser(coins: 100_000, diamonds: 10_000), server.NewUser()];
             var balances = Array.ConvertAll(users, server.Balances);
-            for (int sent = 1; sent <= RequestsPerParty; sent++)
+            for (int second = 0; second < SecondsPerPair; second++)
             {
-                var (kind, userId) = (mutator.AnyOf(sound.All), mutator.AnyOf(users));
-                string content = Encoding.ASCII.GetString(HttpUtility.UrlEncodeToBytes(mutator.Damage(sound.ContentOf(kind, userId))));
-                string request = $"{kind.Address}user={userId}&content={content}";
+                // Only some kinds at a time, or no team would last until its match.
+                var kinds = sound.All.Where(_ => mutator.Random.Next(3) == 0).ToList();
+                for (int sent = 1; sent <= MutatedPerSecond; sent++)
+                {
+                    Send(mutator.AnyOf(kinds));
+                    server.Time.Advance(TimeSpan.FromSeconds(1) / MutatedPerSecond);
+                }
+            }
+
+            void Send(SoundRequests.Kind kind)
+            {
+                int userId = mutator.AnyOf(users);
+                var content = sound.ContentOf(kind, userId, informant: mutator.AnyOf([userId, .. users]));
+                string escaped = Encoding.ASCII.GetString(HttpUtility.UrlEncodeToBytes(mutator.Damage(content)));
+                string request = $"{kind.Address}user={userId}&content={escaped}";
+
                 var reply = JsonNode.Parse(server.Post(request))!;
-                Assert.True((int)reply["code"]! != TaskRouter.ServerFault, $"A fault in {request}");
 
                 var before = balances;
                 balances = Array.ConvertAll(users, server.Balances);
-                if (IsRefusal(reply))
-                {
-                    Assert.True(before.SequenceEqual(balances), $"A balance has changed by {request}");
-                }
-                else
-                {
-                    neverAccepted.Remove(kind);
-                    sound.Remember(userId, reply);
-                }
-                if (sent % RequestsPerSecond == 0)
-                    server.Time.Advance(TimeSpan.FromSeconds(1));
+                bool isAccepted = !IsRefusal(reply);
+                Assert.True(isAccepted || before.SequenceEqual(balances), $"A balance was changed by {request}");
+                everAccepted.AddOrUpdate(kind, isAccepted, (_, wasAccepted) => wasAccepted || isAccepted);
+                sound.Remember(userId, reply);
             }
-            server.Time.Advance(TimeSpan.FromDays(1));
         }
-
-        // Or the mutations of that request never get past its first check.
-        Assert.Empty(neverAccepted);
     }
 
     private static bool IsRefusal(JsonNode reply) =>

@@ -39,6 +39,10 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     [GeneratedRegex("home|return|back|close|quit|exit|leave|cancel|skip", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut { get; }
 
+    /// <summary>A match takes as long as a hundred clicks in the menus.</summary>
+    [GeneratedRegex("^(start|offline|time)Button$")]
+    private static partial Regex IntoAMatch { get; }
+
     private static UIType TopPanel => UIManager.GetStackTopUIType();
 
     private static bool IsFighting => TopPanel == UIType.UI_Null && GameValues.Instance.m_playerEvent != null;
@@ -57,6 +61,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
             else
                 Meddle();
             Pause();
+            CheckHomeIsAlone();
         }
     }
 
@@ -74,7 +79,13 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
                     return;
             }
             Click(tried, control => WayOut.IsMatch(control.Name) ? 20 : 1);
-            player.Wait(0.5f);
+            CheckHomeIsAlone();
+
+            // The way out of a free-for-all is to be killed, which a hero that stands in the grass may never be.
+            if (IsFighting)
+                player.Hold(1, AnyOf([Key.W, Key.A, Key.S, Key.D]));
+            else
+                player.Wait(0.5f);
         }
         Assert.Fail($"There is no way out of {TopPanel} in {GameLogic.Mode}: {string.Join(" | ", player.Texts)}");
     }
@@ -87,6 +98,14 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
         (_fighter, _lastEscape) = (new ScriptedFighter(player), float.MinValue);
     }
 
+    private static void CheckHomeIsAlone()
+    {
+        if (TopPanel != UIType.UI_Start)
+            return;
+        Assert.Single(Scene.FindAll<LoginPanelManager>());
+        Assert.Equal([UIType.UI_Start], Enum.GetValues<UIType>().Where(UIManager.IsOpen));
+    }
+
     private void Meddle()
     {
         switch (_random.Next(20))
@@ -97,7 +116,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
             case 3: player.Send(new WheelEvent(Note("wheel at", AnyPoint()), new Vector2(0, _random.Next(-9, 10)))); break;
             case 4: player.Hold(0.3f, Note("hold", AnyOf(Keys))); break;
             case 5: ClickTwoAtOnce(); break;
-            default: Click(_clicks, _ => 1); break;
+            default: Click(_clicks, control => IntoAMatch.IsMatch(control.Name) ? 0.4 : 1); break;
         }
     }
 
@@ -149,7 +168,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     }
 
     /// <summary>Often too short for a reply to come or a panel to settle.</summary>
-    private void Pause() => player.Step(AnyOf([0, 0, 1, 2, 5, 15, 30, 30, 60, 120]));
+    private void Pause() => player.Step(AnyOf([0, 0, 1, 1, 2, 5, 15, 15, 30, 30, 30, 60, 60, 240]));
 
     private bool Chance(double share) => _random.NextDouble() < share;
 

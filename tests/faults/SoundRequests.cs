@@ -8,13 +8,40 @@ public sealed class SoundRequests
 {
     private const string Orders = "/store/orders?";
 
-    private static readonly string[] HandedOut = ["roomId", "teamId"];
+    /// <summary>The members of replies that later requests quote, and the names under which they do.</summary>
+    private static readonly Dictionary<string, string> QuotedFrom = new()
+    {
+        ["roomId"] = "roomId",
+        ["groupId"] = "groupId",
+        ["teamId"] = "teamId",
+        ["fromTeamId"] = "teamId",
+        ["toUser"] = "uid",
+        ["kickUid"] = "uid",
+    };
 
     private static readonly (TaskCode Code, string Content)[] Tasks =
     [
         (TaskCode.Register, """{hardid: "device", oldHardid: "", nickName: "Juniper"}"""),
         (TaskCode.Pair, "{pairType: 3, roomType: 1, skinId: 1}"),
         (TaskCode.ServerTime, "{}"),
+        (TaskCode.GroupState, "{roomType: 1, skinId: 1}"),
+        (TaskCode.GroupState, """{groupId: "?", roomType: 1, skinId: 1}"""),
+        (TaskCode.GroupOperation, """{groupId: "?", opType: 1, skinId: 1}"""),
+        (TaskCode.GroupOperation, """{groupId: "?", opType: 2, kickUid: 0}"""),
+        (TaskCode.GroupOperation, """{groupId: "?", opType: 3}"""),
+        (TaskCode.GroupStart, """{groupId: "?", isRestart: 1}"""),
+        (TaskCode.Presence, "{state: 1, skinId: 1}"),
+        (TaskCode.Invite, """{fromTeamId: "?", fromUser: SENDER, toUser: 0}"""),
+        (TaskCode.Messages, "{}"),
+        (TaskCode.RecentMates, "{userid: SENDER}"),
+        (TaskCode.TeamCreate, "{skinId: 1}"),
+        (TaskCode.TeamState, """{teamId: "?"}"""),
+        (TaskCode.TeamOperation, """{teamId: "?", opType: 1, skinId: 1}"""),
+        (TaskCode.TeamOperation, """{teamId: "?", opType: 2}"""),
+        (TaskCode.TeamOperation, """{teamId: "?", opType: 3, kickUid: 0}"""),
+        (TaskCode.TeamStartPairing, """{teamId: "?"}"""),
+        (TaskCode.TeamPairing, """{teamId: "?", skinId: 1}"""),
+        (TaskCode.TeamCancelPairing, """{teamId: "?", operatorType: 1}"""),
         (TaskCode.RoomOver, "{roomId: 0}"),
         (TaskCode.DiamondOperation, "{operateType: 1001}"),
         (TaskCode.DiamondOperation, """{operateType: 2001, num: 20, business: {pid: "coins_1"}}"""),
@@ -37,6 +64,16 @@ public sealed class SoundRequests
         (TaskCode.Config, "{}"),
         (TaskCode.WeekCardReward, "{type: 1}"),
         (TaskCode.WeekCardState, "{}"),
+        (TaskCode.UpdateReward, "{}"),
+        (TaskCode.UpdateBoard, """{language: "EN"}"""),
+        (TaskCode.HolidayState, "{}"),
+        (TaskCode.HolidayReward, "{type: 0, opType: 1}"),
+        (TaskCode.SevenDayReward, "{day: 1}"),
+        (TaskCode.Notices, """{version: "0", language: "EN"}"""),
+        (TaskCode.NoticeReward, "{tabId: 1, actBussId: 12, type: 1}"),
+        (TaskCode.RoyaleQueue, "{skinId: 1}"),
+        (TaskCode.RoyaleLeave, "{}"),
+        (TaskCode.RoyaleReward, "{roomId: 0, rank: 1}"),
     ];
 
     private readonly Dictionary<(int UserId, string Member), JsonNode> _told = [];
@@ -58,16 +95,15 @@ public sealed class SoundRequests
         ];
     }
 
-    public static IEnumerable<TaskCode> Codes => Tasks.Select(task => task.Code).Distinct();
-
     public IReadOnlyList<Kind> All { get; }
 
-    public JsonObject ContentOf(Kind kind, int userId)
+    /// <param name="informant">The player whose ids are quoted, so that one player can join another.</param>
+    public JsonObject ContentOf(Kind kind, int userId, int informant)
     {
-        var content = kind.Members.DeepClone().AsObject();
+        var content = JsonObject.Create(WireJson.ReadObject(kind.Content.Replace("SENDER", $"{userId}")))!;
         content["userId"] = userId;
-        foreach (string member in HandedOut.Where(content.ContainsKey))
-            content[member] = (_told.GetValueOrDefault((userId, member)) ?? content[member])!.DeepClone();
+        foreach (var (member, source) in QuotedFrom.Where(quote => content.ContainsKey(quote.Key)))
+            content[member] = (_told.GetValueOrDefault((informant, source)) ?? content[member])!.DeepClone();
         return content;
     }
 
@@ -75,15 +111,12 @@ public sealed class SoundRequests
     {
         foreach (var (member, value) in reply as JsonObject ?? [])
         {
-            if (value is JsonValue && HandedOut.Contains(member))
+            if (value is JsonValue && QuotedFrom.ContainsValue(member))
                 _told[(userId, member)] = value;
-            Remember(userId, value);
+            Remember(userId, member == "r_teams" ? JsonNode.Parse((string)value!)![0] : value);
         }
     }
 
     /// <param name="Address">Up to the place where the content follows.</param>
-    public sealed record Kind(string Address, string Content)
-    {
-        internal JsonObject Members { get; } = JsonObject.Create(WireJson.ReadObject(Content))!;
-    }
+    public sealed record Kind(string Address, string Content);
 }

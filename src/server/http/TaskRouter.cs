@@ -7,7 +7,7 @@ public delegate object? TaskHandler(TaskRequest request);
 public sealed class TaskRouter(ServerOptions options)
 {
     private const int UnknownTask = 404;
-    public const int ServerFault = 599;
+    private const int ServerFault = 599;
 
     private static readonly string[] Paths = ["/velmoro/operation", "/msg-up/operation", "/msg-down/operation", "/gamep"];
 

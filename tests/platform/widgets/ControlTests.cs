@@ -49,10 +49,10 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void APanelThatClosesOnAClickTakesNoSecondOneInThatFrame()
+    public void AFrameTakesOneClickSinceWhatThatOpensOrClosesCannotBeHitYet()
     {
         var panel = Show("{Panel: {}, children: {buy: {extends: kit/button}}}");
-        ListenTo(panel.Child("buy")).OnClick += panel.Destroy;
+        ListenTo(panel.Child("buy"));
         InputEvent[] click = [new PointerEvent(PointerPhase.Down, Vector2.Zero), new PointerEvent(PointerPhase.Up, Vector2.Zero)];
 
         Player.Send([.. click, .. click]);

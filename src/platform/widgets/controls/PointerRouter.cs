@@ -10,11 +10,15 @@ internal sealed class PointerRouter() : FrameSystem(FramePhase.Input)
     private Vector2? _mouse;
     private SceneObject? _hovered;
 
+    /// <summary>What a click opens or closes is hit-tested only from the next frame on, so this frame takes no other.</summary>
+    private bool _hasClicked;
+
     /// <summary>The object whose controls hear a press of the mouse that no widget takes.</summary>
     public SceneObject? WorldListener { get; set; }
 
     protected override void Step()
     {
+        _hasClicked = false;
         foreach (var inputEvent in Input.Events)
             Route(inputEvent);
         if (Ui.Focus is { } focus && IsCovered(focus))
@@ -24,9 +28,6 @@ internal sealed class PointerRouter() : FrameSystem(FramePhase.Input)
 
     private static bool IsCovered(InputField field) =>
         Ui.HitTest(field.Owner.Position.AsVector2()) is { } top && top.Get<Panel>() is not null && !field.Owner.IsWithin(top);
-
-    // Destruction waits for the end of the frame, but a panel that a click has closed must not take the next one.
-    private static bool IsLeaving(SceneObject node) => node.IsDoomed || (node.Parent is { } parent && IsLeaving(parent));
 
     private static List<Control> ControlsOf(SceneObject? target)
     {
@@ -127,8 +128,11 @@ internal sealed class PointerRouter() : FrameSystem(FramePhase.Input)
     {
         if (EndPress(pointer.Pointer) is not { } press)
             return;
-        bool isClick = press.Target != null && !IsLeaving(press.Target) && Ui.HitTest(pointer.Point) == press.Target;
+        bool isClick = press.Target != null && !_hasClicked && Ui.HitTest(pointer.Point) == press.Target;
         var clicked = isClick ? ControlsOf(press.Target).FindAll(press.Controls.Contains) : [];
+
+        // Letting go of a stick must not cost the other hand its click.
+        _hasClicked |= clicked.Exists(control => !control.KeepsDrags);
         Ui.RaiseTouched();
         foreach (var control in clicked)
             Log.Guard(control.WhenClicked);
