@@ -3,7 +3,7 @@ using Velmoro.Client;
 
 namespace Velmoro.Tests;
 
-/// <summary>Clicks whatever is on the screen, types, presses Escape and fights. It prefers what it has tried least.</summary>
+/// <summary>Clicks whatever is on the screen, types, presses Escape and fights, on a line that often stalls.</summary>
 public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
 {
     /// <summary>Longer than the longest match that cannot be left, with its queue.</summary>
@@ -54,6 +54,8 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
         for (float end = SecondsPlayed + seconds; SecondsPlayed < end;)
         {
             Seen.Add(IsFighting ? $"{GameLogic.Mode}" : $"{TopPanel}");
+            if (player.StalledFrames == 0 && Chance(0.2))
+                player.StalledFrames = Note("stall the network for", AnyOf([10, 40, 90, 200]));
             if (Ui.Focus is not null && Chance(0.7))
                 Type();
             else if (IsFighting && Chance(0.6))
@@ -72,7 +74,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
         var tried = new Dictionary<string, int>();
         for (float end = SecondsPlayed + SecondsToGetHome; SecondsPlayed < end;)
         {
-            if (IsAtHome)
+            if (IsAtHome && player.StalledFrames == 0)
             {
                 player.Wait(QuietSeconds);
                 if (IsAtHome)
@@ -137,6 +139,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
             new PointerEvent(PointerPhase.Down, second, 1), new PointerEvent(PointerPhase.Up, second, 1));
     }
 
+    /// <summary>Prefers what has been clicked least.</summary>
     private Vector2? Choose(Dictionary<string, int> counts, Func<SceneObject, double> appeal)
     {
         var controls = player.ReachableControls();

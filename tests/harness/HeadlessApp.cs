@@ -46,6 +46,9 @@ public class HeadlessApp : IDisposable
         set => field = _network.IsOn = value;
     } = true;
 
+    /// <summary>For so many more frames nothing is sent or delivered, as on a slow line.</summary>
+    public int StalledFrames { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -101,6 +104,7 @@ public class HeadlessApp : IDisposable
         Time.Advance(FrameTime);
         foreach (var member in _party)
             member.App.Step();
+        StalledFrames = Math.Max(StalledFrames - 1, 0);
 
         // Twice in company, since the server may answer one player's message with a frame for another.
         for (int round = Math.Min(_party.Count, 2); round > 0; round--)
@@ -135,7 +139,8 @@ public class HeadlessApp : IDisposable
     private void SettleNetwork()
     {
         App.MakeCurrent();
-        _network.Settle();
+        if (StalledFrames == 0)
+            _network.Settle();
     }
 
     private void FailOnLoggedError()
