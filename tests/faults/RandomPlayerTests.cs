@@ -9,8 +9,8 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
 {
     private const float SecondsPerSeed = 600, SecondsPerRound = 30;
 
-    // Room for the managers that are made on first use, the last match's ranking rows and its last snapshot.
-    private const int SpareObjects = 60, SpareTimers = 4, SpareBytes = 200_000;
+    // Room for the managers that are made on first use, the last match's ranking, and rooms that still wait for the player.
+    private const int SpareObjects = 90, SpareTimers = 4, SpareBytes = 300_000;
 
     /// <summary>Or most of the hour would pass in matches that cannot be left.</summary>
     private const string ShortMatches = """

@@ -11,23 +11,28 @@ public sealed partial class BattleManager
 
     private readonly List<HerosList> netCacheData = [];
     private int currentReduce = 100;
+    private bool _hasNewRanks;
 
     /// <summary>Applies every snapshot that has arrived since the last frame.</summary>
     public void onEnemysMove()
     {
         netCacheData.Clear();
         NetDataCache.GetNetData(netCacheData);
+        _hasNewRanks = netCacheData.Count > 0;
         foreach (var snapshot in netCacheData)
         {
             handleSocketData(snapshot);
             GameLogic.Escape?.Show(snapshot);
         }
+
+        // The backlog of a stalled line can be megabytes, and this frame may be the match's last.
+        netCacheData.Clear();
         OfferQuitWhenAlone();
     }
 
     public void updateBattleRankingList()
     {
-        if (netCacheData.Count > 0)
+        if (_hasNewRanks)
             RankManager.Instance.onUpdate();
     }
 
