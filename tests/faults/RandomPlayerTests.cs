@@ -53,7 +53,7 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
         output.WriteLine($"Seen: {string.Join(' ', random.Seen)}");
     }
 
-    /// <summary>Seeds differ in language and wealth, in whether the host interrupts, and in whether the player is new.</summary>
+    /// <summary>Seeds differ in language, wealth and open arenas, in whether the host interrupts, and in whether the player is new.</summary>
     private static ScriptedPlayer Start(int seed)
     {
         var languages = Enum.GetValues<SystemLanguage>();
@@ -71,6 +71,8 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
             new Lesson(player).PlayThrough();
         else
             player.BootReadyToPlay();
+        if (seed % 3 == 2)
+            Array.ForEach([EArenaType.eHeigh, EArenaType.eHot, EArenaType.eDark], UserDataManager.Instance.setArenaUnlock);
         return player;
     }
 

@@ -10,13 +10,13 @@ public sealed class PanelTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
-    public void ThePanelOnTopIsNotOpenedAgainButACoveredOneIs()
+    public void ThePanelOnTopIsNotOpenedAgainButACoveredOneIsUnlessItIsHome()
     {
         Assert.NotNull(UIManager.CreateUI(UI_CommonTips));
         Assert.Null(UIManager.CreateUI(UI_CommonTips));
         UIManager.CreateUI(UI_TeamSelectTips);
         Assert.NotNull(UIManager.CreateUI(UI_CommonTips));
-        Assert.All([UI_Null, UI_Reconnecting, UI_TeamEasyTips, (UIType)50], type => Assert.Null(UIManager.CreateUI(type)));
+        Assert.All([UI_Start, UI_Null, UI_Reconnecting, UI_TeamEasyTips, (UIType)50], type => Assert.Null(UIManager.CreateUI(type)));
     }
 
     [Fact]
