@@ -116,8 +116,10 @@ public sealed class OfflineFightPlaythroughs
     {
         using var match = new OfflineMatch();
         var foe = match.AddTarget(5, 0);
+        foe.setPlayerScale(1);
 
-        match.Player.ShootAt(foe.Owner.Position + new Vector3(0, 0.55f, 0.35f));
+        // Seen from the camera, the face covers this point of the arrows' plane.
+        match.Player.ShootAt(foe.Owner.Position + new Vector3(0, 0, 0.8f));
         match.Player.Wait(1);
         Assert.True(foe.m_hpController.HP < foe.m_hpController.MaxHP);
     }
