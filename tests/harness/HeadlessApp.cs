@@ -148,6 +148,6 @@ public class HeadlessApp : IDisposable
         if (!_errors.TryDequeue(out var error))
             return;
         _errors.Clear();
-        throw new InvalidOperationException($"An error was logged: {error.Message}", error.Exception);
+        throw new FaultException($"An error was logged: {error.Message}", error.Exception);
     }
 }

@@ -33,7 +33,7 @@ internal sealed class NetworkSettler
     public void Watch(TestServer server)
     {
         _server = server;
-        server.SocketHandled += _news.Set;
+        server.Progressed += _news.Set;
     }
 
     public void Settle()
@@ -60,15 +60,16 @@ internal sealed class NetworkSettler
         for (_news.Reset(); !IsQuiet(); _news.Reset())
         {
             if (!_news.Wait(Patience))
-                throw new TimeoutException("The network does not settle. Clear SettlesNetwork for a server that is slow.");
+                throw new FaultException("The network does not settle. Clear SettlesNetwork for a server that is slow.");
         }
     }
 
     private bool IsQuiet()
     {
+        int excused = _server?.HeldReplies ?? 0;
         foreach (var loop in _worker.Loops)
         {
-            if (loop.IsWaiting)
+            if (loop.IsWaiting && (loop is not HttpTaskLoop || excused-- == 0))
                 return false;
             if (loop is SocketTaskLoop { Connection: { IsOpen: true, HasEnded: false } connection })
                 Track(connection);

@@ -12,6 +12,7 @@ public sealed class TestServer : IDisposable
     private ServerOptions _options;
     private StandInServer? _running;
     private Socket? _portHolder;
+    private int _heldReplies;
 
     /// <param name="settings">Files that override the shipped settings, by topic.</param>
     public TestServer(ServerOptions options, params IEnumerable<(string Topic, string Yaml)> settings)
@@ -22,10 +23,13 @@ public sealed class TestServer : IDisposable
         _options = _options with { Urls = [Url.ToString()] };
     }
 
-    /// <summary>Raised on a pool thread when the server has dealt with a socket's message or with its end.</summary>
-    public event Action? SocketHandled;
+    /// <summary>Raised on a pool thread when the server has dealt with a socket's message or end, or holds a reply.</summary>
+    public event Action? Progressed;
 
     public Uri Url { get; }
+
+    /// <summary>The replies that frames do not wait for; see <see cref="HoldReply"/>.</summary>
+    public int HeldReplies => Volatile.Read(ref _heldReplies);
 
     /// <summary>The setting that switches these events on, and all others off.</summary>
     public static (string Topic, string Yaml) Running(params IEnumerable<LiveEvent> events) =>
@@ -58,7 +62,7 @@ public sealed class TestServer : IDisposable
         }
         _portHolder?.Dispose();
         _running = StandInServer.Start(_options);
-        _running.Get<PeerSockets>().Handled += () => SocketHandled?.Invoke();
+        _running.Get<PeerSockets>().Handled += () => Progressed?.Invoke();
     }
 
     /// <summary>Starts again with a feature of the test's own.</summary>
@@ -66,6 +70,22 @@ public sealed class TestServer : IDisposable
     {
         _options = _options with { MoreFeatures = [.. _options.MoreFeatures, feature] };
         Start();
+    }
+
+    /// <summary>For a feature of the test's own: keeps the request that it serves waiting while the game runs on.</summary>
+    public async Task HoldReply(TimeSpan time)
+    {
+        var due = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var timer = _options.Time.CreateTimer(_ => Release(), null, time, Timeout.InfiniteTimeSpan);
+        Interlocked.Increment(ref _heldReplies);
+        Progressed?.Invoke();
+        await due.Task;
+
+        void Release()
+        {
+            Interlocked.Decrement(ref _heldReplies);
+            due.SetResult();
+        }
     }
 
     public void Dispose()
@@ -78,7 +98,7 @@ public sealed class TestServer : IDisposable
     public void FailOnFault()
     {
         if (_faults.TryDequeue(out var fault))
-            throw new InvalidOperationException($"The server had a fault: {fault.Message}", fault);
+            throw new FaultException($"The server had a fault: {fault.Message}", fault);
     }
 
     internal PeerSocket? SocketAt(Uri url) => _running?.Get<PeerSockets>().At(url.AbsolutePath);

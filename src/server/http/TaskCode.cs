@@ -5,7 +5,6 @@ public enum TaskCode
 {
     Register = 10,
     Pair = 12,
-    BattleRanking = 13,
     ServerTime = 14,
     GroupState = 15,
     GroupOperation = 16,

@@ -73,12 +73,15 @@ public sealed class GiftPanelManager : Component
     {
         reply.ReportTiming(ReportHttpTaskType.HttpTaskType_ACCEPT_AWARD);
         UIManager.showLoading(false);
-        if (reply.ReadTree()["data"] is not { Exists: true } data)
-            return;
-        if (data["diamond"].Int is { } diamonds)
-            Account.DiamondNum = diamonds;
-        Account.UnlockSkins(data["skinList"].Text);
-        NativeDataManager.Instance.setAcceptAward(1);
+        if (reply.ReadTree()["data"] is { Exists: true } data)
+        {
+            if (data["diamond"].Int is { } diamonds)
+                Account.DiamondNum = diamonds;
+            Account.UnlockSkins(data["skinList"].Text);
+            NativeDataManager.Instance.setAcceptAward(1);
+        }
+
+        // The panel has no other way out. A reward that has not come is offered again.
         GoOnToUpdateBoard();
     }
 

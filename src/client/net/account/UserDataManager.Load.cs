@@ -15,7 +15,7 @@ public sealed partial class UserDataManager
         Trace("-1,");
         if (m_nUserId is not (-1 or 0))
             TempNetData.Instance.uid = m_nUserId;
-        m_strNickName = LocalData.getNickName();
+        TempNetData.Instance.nickName = m_strNickName = LocalData.getNickName();
         m_nCurSkinId = LocalData.getSkinId();
         m_nResSkinId = LocalData.getResSkinId();
 

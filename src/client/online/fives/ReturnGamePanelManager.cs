@@ -5,6 +5,10 @@ public sealed class ReturnGamePanelManager : Component
 {
     private static bool IsRanked => GameLogic.Mode == EModeType.eQualifying;
 
+    /// <summary>The arena is built and no home panel is left to fall back on.</summary>
+    private static bool HasNeverConnected =>
+        TempNetData.Instance.gameState == GameState.E_Game_Paring && !UIManager.IsOpen(UIType.UI_Start);
+
     public void onReturnBtnClick()
     {
         if (IsRanked)
@@ -13,7 +17,7 @@ public sealed class ReturnGamePanelManager : Component
                 UIManager.PopUI();
             QualifyingPollingStatusProxy.Instance.StartPolling();
         }
-        else if (TempNetData.Instance.gameState == GameState.E_Game_In_Game)
+        else if (TempNetData.Instance.gameState == GameState.E_Game_In_Game || HasNeverConnected)
         {
             Team5v5Manager.Instance.reconnectionRequest();
         }

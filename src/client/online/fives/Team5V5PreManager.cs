@@ -116,6 +116,7 @@ public sealed class Team5V5PreManager : Component
             yield return Wait.Seconds(1);
         }
         mBattleCountDown.SetActive(false);
-        UIManager.showLoading(true);
+        if (!Owner.IsDoomed)
+            UIManager.showLoading(true);
     }
 }

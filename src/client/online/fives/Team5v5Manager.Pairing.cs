@@ -9,9 +9,12 @@ namespace Velmoro.Client;
 public sealed partial class Team5v5Manager
 {
     private const int CancelOperator = 1, LeaveOperator = 2;
+    private const float SecondsUntilLost = 10;
 
     /// <summary>The server's ids of the pairing, which every poll hands back.</summary>
     private long m_nTid, m_nTtid;
+
+    private float? _failingSince;
 
     public void startPair(EventHandler? handler)
     {
@@ -27,6 +30,8 @@ public sealed partial class Team5v5Manager
 
     /// <summary>Null unless the server has agreed.</summary>
     private static TEAM_STATE? StateIn(JsonTree reply) => reply["code"].Int == 0 ? (TEAM_STATE?)reply["data"]["state"].Int : null;
+
+    private static bool IsKnown(TEAM_STATE? state) => state is >= TEAM_STATE_Concentrate and <= TEAM_STARE_CancelPair;
 
     private Body PairRequest(EModeType mode)
     {
@@ -83,20 +88,31 @@ public sealed partial class Team5v5Manager
         if (!ReceiveOutsideMatch(reply, ReportHttpTaskType.HttpTaskType_PAIR_5V5, "轮询回调"))
             return;
         var tree = reply.ReadTree();
-        if (!tree.Has("code"))
-        {
-            TeamNetFail(reply, eError_5v5_update_pair_fail);
-        }
-        else if (StateIn(tree) == TEAM_STATE_InGame)
+        if (StateIn(tree) == TEAM_STATE_InGame)
         {
             EnterMatch(reply);
             reset();
         }
-        else if (reply.Read<Pair5v5TeamContent>() is { IsAccepted: true, data: var pairing })
+        else if (reply.Read<Pair5v5TeamContent>() is { IsAccepted: true, data: var pairing } && IsKnown(StateIn(tree)))
         {
+            _failingSince = null;
             Follow(pairing);
             AnnounceChange();
         }
+        else
+        {
+            if (!tree.Has("code"))
+                TeamNetFail(reply, eError_5v5_update_pair_fail);
+            GiveUpIfLost();
+        }
+    }
+
+    /// <summary>A player cannot leave a pairing by themselves, so one that the server no longer tells of has to end.</summary>
+    private void GiveUpIfLost()
+    {
+        _failingSince ??= Clock.Time;
+        if (Clock.Time - _failingSince >= SecondsUntilLost)
+            (Team_State, IsCaptain) = (TEAM_STATE_End, false);
     }
 
     private void Follow(Pair5v5TeamData pairing)

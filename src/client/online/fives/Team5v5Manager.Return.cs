@@ -121,14 +121,16 @@ public sealed partial class Team5v5Manager
         var tree = reply.ReadTree();
         if (!tree.Has("code"))
         {
-            UIManager.PopUI();
+            // The saved team is kept, since its match may still be running when the server can be reached again.
             TeamNetFail(reply, eError_return_team_fail);
+            NetManager.Instance.outPlayer();
+            World.m_bIsTeam55Battle = false;
         }
         else if (StateIn(tree) == TEAM_STATE_InGame)
         {
             NetManager.Instance.returnGameMethon();
         }
-        else if (tree["code"].Int != 0 || tree.Has("data"))
+        else
         {
             NetManager.Instance.returnLoginMethon();
         }

@@ -69,6 +69,7 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
     public override void reset()
     {
         base.reset();
+        _failingSince = null;
         (Team_State, m_strTeamId, StartPair, BeKickOffed, m_bUpdateFinished) = (TEAM_STATE_None, "", false, false, true);
     }
 
