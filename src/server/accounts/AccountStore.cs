@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Velmoro.Server;
@@ -73,6 +74,20 @@ public sealed class AccountStore : IDisposable
         work(account);
         return account;
     });
+
+    /// <summary>One topic of every account that has it, as last saved. It may be asked inside a transaction.</summary>
+    public List<T> Everyones<T>() where T : class
+    {
+        lock (_lock)
+        {
+            using var command = Command("SELECT json FROM topics WHERE name = $1", typeof(T).Name);
+            using var rows = command.ExecuteReader();
+            List<T> topics = [];
+            while (rows.Read())
+                topics.Add(JsonSerializer.Deserialize<T>(rows.GetString(0))!);
+            return topics;
+        }
+    }
 
     public void Dispose()
     {

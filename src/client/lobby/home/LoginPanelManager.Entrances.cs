@@ -50,6 +50,9 @@ public sealed partial class LoginPanelManager
         });
     }
 
+    /// <summary>Needs the sync for the size of a side, without which nobody can tell friend from foe.</summary>
+    public void EnterRankedSeason() => PassSyncGate(Ranked);
+
     public void ChooseSkinButtonCallBack()
     {
         PlayClick();
@@ -140,6 +143,11 @@ public sealed partial class LoginPanelManager
                 break;
             case BattleRoyale:
                 gotoBattleRoyale();
+                break;
+            case Ranked:
+                World.m_bIsTeamBattle = false;
+                ReportedNickName();
+                QualifyingNetManager.Instance.C2S_CreateTeam();
                 break;
         }
     }

@@ -5,7 +5,7 @@ namespace Velmoro.Client;
 /// <summary>An entrance of the home panel that needs the account to be synchronised.</summary>
 public enum IntoNetEntranceType
 {
-    None, publicPorted, TeamBattle, TimeLimited, Team5v5, ChooseHero, Gold, diamond, Notice, BattleRoyale,
+    None, publicPorted, TeamBattle, TimeLimited, Team5v5, ChooseHero, Gold, diamond, Notice, BattleRoyale, Ranked,
 }
 
 // The gate before every entrance that needs the server.

@@ -3,7 +3,7 @@ namespace Velmoro.Client;
 /// <summary>A ranking view of the battle HUD. It may sit on the root of its template or below it.</summary>
 public abstract class BaseRanking : Component
 {
-    private const float NotchWidth = 40;
+    protected const float NotchWidth = 40;
 
     /// <summary>The player's own row, as of the last refresh.</summary>
     public ScoreData MeItem { get; protected set; } = new();

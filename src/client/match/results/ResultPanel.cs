@@ -71,13 +71,13 @@ public abstract class ResultPanel : Component
     }
 
     /// <summary>The first step of going home and of playing again.</summary>
-    protected static void BeginLeaving()
+    public static void BeginLeaving()
     {
         BattleManager.Instance.resetReward();
         AudioManager.Instance.playButton();
     }
 
-    protected static void GoHome()
+    public static void GoHome()
     {
         OpenHome();
         AdsManager.Instance.showOpenScreenAds(AdsManager.HomeScene);

@@ -19,9 +19,7 @@ public sealed class ResultPromotion : Component
             || !DeviceHelper.canShowResultInnerCard()
             || !InnerPushManager.Instance.isCanShowResultInnerPush())
             return;
-        if (Json.Read<innerPushGameData>(DeviceHelper.getResultInnerCardData()) is { } game
-            && !DeviceHelper.isAppExsit(game.pkg_name ?? "")
-            && !DeviceHelper.isApplicationExsit(game.getJsonString()))
+        if (InnerPushManager.ResultCardGame() is { } game)
             Show(game);
     }
 

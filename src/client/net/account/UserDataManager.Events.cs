@@ -69,14 +69,9 @@ public sealed partial class UserDataManager
         PulvexUtils.ReportQualifyingScore(roomID: 0);
         EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshQualifyingOpenTime);
         if (season.IsSeasonReward)
-        {
             UIManager.CreateUI(UIType.UI_QualifyingSeasonSettlement);
-            season.IsReceiveNet = true;
-        }
         else
-        {
             QualifyingPollingStatusProxy.Instance.OnStartCheckStatus();
-        }
     }
 
     private static long NumberIn(string? text) => long.TryParse(text, out long number) ? number : 0;

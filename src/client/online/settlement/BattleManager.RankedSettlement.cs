@@ -3,8 +3,7 @@ namespace Velmoro.Client;
 // The server settles a ranked match by itself, and the client asks until it has.
 public sealed partial class BattleManager
 {
-    private const int SettlementPolls = 3;
-    private const float SecondsBetweenPolls = 1, SecondsForLastPoll = 10;
+    private const float SecondsForLastPoll = 10;
     private const int LowestRankedScore = 1;
 
     private bool _isQualifyingSettlementPollingOver, _isQualifyingSettlementSuccess;
@@ -25,10 +24,10 @@ public sealed partial class BattleManager
     {
         _isQualifyingSettlementPollingOver = false;
         QualifyingNetManager.Instance.SettlementHandle += SettlementHandle;
-        for (int poll = 1; poll <= SettlementPolls; poll++)
+        for (int poll = 1; poll <= QualifyingConfig.QualifyingPollingTimes; poll++)
         {
-            yield return Wait.Seconds(SecondsBetweenPolls);
-            _isQualifyingSettlementPollingOver = poll == SettlementPolls;
+            yield return Wait.Seconds(QualifyingConfig.QualifyingSettleIntervals);
+            _isQualifyingSettlementPollingOver = poll == QualifyingConfig.QualifyingPollingTimes;
             QualifyingNetManager.Instance.C2S_Settlement();
         }
         yield return Wait.Seconds(SecondsForLastPoll);
@@ -65,8 +64,7 @@ public sealed partial class BattleManager
         var (account, play, season) = (UserDataManager.Instance, TempNetData.Instance, QualifyingDataManager.Instance);
         panel.RefreshMoreGame();
         panel.RefreshSegment(result.score);
-        panel.RefreshPanel(
-            false, won, play.myAllKills, play.myKill, result.score - account.QualifyingScore, result.coin - account.CoinNum);
+        panel.RefreshPanel(won, play.myAllKills, play.myKill, result.score - account.QualifyingScore, result.coin - account.CoinNum);
         panel.RefreshGlodLimit();
         panel.RefreshPlayerIcon(play.myScoreData ?? []);
 

@@ -20,6 +20,14 @@ public sealed class InnerPushManager : Singleton<InnerPushManager>
     /// <summary>Lets the home panel's entries and red dots follow the host, if that panel is open.</summary>
     public static void RefreshHome() => UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.refreshInnerPushUI();
 
+    /// <summary>The game that the host wants promoted on a result, unless the player has it already.</summary>
+    public static innerPushGameData? ResultCardGame() =>
+        Json.Read<innerPushGameData>(DeviceHelper.getResultInnerCardData()) is { } game
+        && !DeviceHelper.isAppExsit(game.pkg_name ?? "")
+        && !DeviceHelper.isApplicationExsit(game.getJsonString())
+            ? game
+            : null;
+
     /// <summary>Counts a result, and answers whether it gets a card.</summary>
     public bool isCanShowResultInnerPush()
     {

@@ -1,0 +1,15 @@
+namespace Velmoro.Server;
+
+/// <summary>A player's score in the last season they played, until they claim its reward and take part of it into the next.</summary>
+public sealed class SeasonRecord
+{
+    public const int LowestScore = 1;
+
+    /// <summary>The season of the player's first match since the last claim; null while there has been none.</summary>
+    public int? PlayedIn { get; set; }
+
+    public int Score { get; set; } = LowestScore;
+
+    /// <summary>The heroes of the last claim, for a client that missed its reply and asks again.</summary>
+    public List<int> LastHeroes { get; set; } = [];
+}
