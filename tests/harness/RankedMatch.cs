@@ -21,7 +21,9 @@ public static class RankedMatch
         public OnlineMatch WaitForRankedMatch()
         {
             player.WaitUntil(() => TempNetData.Instance.isInGame, withinSeconds: 20);
-            return OnlineMatch.Entered(player);
+            var match = OnlineMatch.Of(player);
+            match.WaitForFrames();
+            return match;
         }
 
         /// <summary>Writes the player's season on the server, and restarts the game so that it hears of it.</summary>

@@ -48,7 +48,7 @@ public sealed class QualifyingSeasonRewardPanelComponent : Component
         (Account.QualifyingScore, Account.CoinNum, Account.DiamondNum) = (reward.score, reward.coin, reward.diamond);
         EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
         EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshQualifyingOpenTime);
-        PulvexUtils.ReportDiamondGet(DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_QUALIFYING_SEASON_REWARD, reward.diamond);
+        PulvexUtils.ReportDiamondGet(PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_QUALIFYING_SEASON_REWARD, reward.diamond);
     }
 
     private void S2C_SeasonRewardHandle(SeasonRewardBase reply)
