@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+public sealed class ServerRankedTests : IDisposable
+{
+    private readonly ServerFixture _server = new(("rooms", "peaceful: true\nrankedSeconds: 4"));
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void Players_who_queue_together_meet_and_are_settled_once_without_asking()
+    {
+        var (first, second) = (Queue(), Queue());
+        List<int> statuses = [];
+        for (int seconds = 0; seconds <= 15; seconds++, Wait(1))
+            statuses.AddRange(new[] { first, second }.Select(StatusOf));
+        Assert.Equal([1, 2, 3, 5], statuses.Distinct());
+        Assert.Equal((first.teamId, 1), Create(first.userId));
+        Assert.NotEqual(0, (int)_server.Ask(TaskCode.RankedCancel, first with { operatorType = 2 })["code"]!);
+
+        RoomOf(first).Use(battle => battle.HeroOf(second.userId).Kills = 2);
+        Wait(5);
+        Assert.Equal([(30, 0), (88, 0)], new[] { first, second }.Select(each => _server.Balances(each.userId)));
+
+        Assert.Equal([(1, 30), (31, 88), (31, 88)], new[] { first, second, second }.Select(Totals));
+        Assert.Equal(6, StatusOf(first));
+        Assert.Equal(["2", "1"], new[] { first, second }.Select(each => (string)Sync(each.userId)["qualifyingScoreRank"]!));
+    }
+
+    [Fact]
+    public void A_tie_is_lost()
+    {
+        var player = Queue();
+        SetScore(player.userId, 50);
+        Wait(15);
+        Assert.Equal(5, StatusOf(player));
+        Wait(5);
+        Assert.Equal((38, 30), Totals(player));
+    }
+
+    [Fact]
+    public void Whoever_cancels_leaves_or_falls_silent_gives_the_seat_back()
+    {
+        var (stays, cancels, leaves, isSilent) = (Queue(), Queue(), Queue(), Queue());
+        _server.Data(TaskCode.RankedCancel, cancels with { operatorType = 1 });
+        Assert.Equal(2, (int)_server.Data(TaskCode.RankedCancel, leaves with { operatorType = 2 })["operatorType"]!);
+        Wait(10);
+        Assert.Equal(3, StatusOf(stays));
+        Wait(25);
+
+        Assert.Equal([5, 0, 6, 6, 6], new[] { stays, cancels, leaves, isSilent, stays with { teamId = "other" } }.Select(StatusOf));
+        Assert.Equal(5, RoomOf(stays).Standings().Count(each => each.Seat.IsStandIn));
+    }
+
+    [Fact]
+    public void A_new_season_holds_back_those_who_played_until_they_claim_and_pays_them_once()
+    {
+        var (veteran, idler) = (_server.NewUser(coins: 10), _server.NewUser());
+        SetScore(veteran, 260);
+        _server.Time.Advance(TimeSpan.FromDays(28));
+        Assert.Equal([1, 0], new[] { veteran, idler }.Select(user => (int)Sync(user)["canReceiveSeasonReward"]!));
+        Assert.Equal(-205, (int)_server.Ask(TaskCode.RankedCreate, new Entry(veteran))["code"]!);
+
+        for (int claims = 0; claims < 2; claims++)
+        {
+            var totals = _server.Data(TaskCode.SeasonReward, new Entry(veteran));
+            Assert.Equal("""{"coin":710,"diamond":30,"skin":"5","score":130}""", totals.ToJsonString());
+        }
+        Assert.Equal(0, Create(veteran).State);
+    }
+
+    [Fact]
+    public void A_season_that_has_not_opened_takes_no_teams()
+    {
+        using var closed = new ServerFixture(("ranked", $"closedMinutes: {28 * 24 * 60}"));
+        int userId = closed.NewUser();
+        Assert.True(long.Parse((string)closed.Data(TaskCode.Sync, new { userId })["qualifyingOpenTime"]!) > 0);
+        Assert.Equal(-100, (int)closed.Ask(TaskCode.RankedCreate, new Entry(userId))["code"]!);
+    }
+
+    private (string TeamId, int State) Create(int userId)
+    {
+        var team = _server.Data(TaskCode.RankedCreate, new Entry(userId));
+        return ((string)team["teamId"]!, (int)team["state"]!);
+    }
+
+    private Entry Queue()
+    {
+        int userId = _server.NewUser();
+        var entry = new Entry(userId, Create(userId).TeamId);
+        _server.Data(TaskCode.RankedStart, entry);
+        return entry;
+    }
+
+    private int StatusOf(Entry entry) => (int)_server.Data(TaskCode.RankedStatus, entry)["status"]!;
+
+    private (int Score, int Coins) Totals(Entry entry)
+    {
+        var totals = _server.Data(TaskCode.RankedSettlement, entry);
+        return ((int)totals["score"]!, (int)totals["coin"]!);
+    }
+
+    private JsonNode Sync(int userId) => _server.Data(TaskCode.Sync, new { userId });
+
+    private BattleRoom RoomOf(Entry entry) => _server.Server.Get<BattleRooms>().RoomOf(entry.userId)!;
+
+    private void SetScore(int userId, int score) => _server.Server.Get<AccountStore>().Use(userId, account =>
+    {
+        var record = account.Topic<SeasonRecord>();
+        (record.Score, record.PlayedIn) = (score, _server.Server.Get<RankedSeason>().Current);
+    });
+
+    private void Wait(int seconds) => _server.Time.Advance(TimeSpan.FromSeconds(seconds));
+
+    private sealed record Entry(int userId, string teamId = "", int skinId = 1, int operatorType = 0);
+}
