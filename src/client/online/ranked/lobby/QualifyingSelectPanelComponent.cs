@@ -7,7 +7,7 @@ public sealed class QualifyingSelectPanelComponent : QualifyingTeamPanel
 
     public Template _heroCellPrefab = null!;
     public SceneObject _heroCellRoot = null!, _closeNode = null!, _timeNode = null!, _matching = null!;
-    public Label _timeStatic = null!, _timeAnimation = null!;
+    public Label _timeAnimation = null!;
 
     /// <summary>The player's side, and then the other.</summary>
     public List<QualifyingSelectPlayerIconlComponent> _playerIconList = [];
@@ -96,6 +96,6 @@ public sealed class QualifyingSelectPanelComponent : QualifyingTeamPanel
     private void RefreshCountDown(int left)
     {
         QualifyingDataManager.Instance.CountDownTime = left;
-        _timeStatic.Text = _timeAnimation.Text = $"{left}";
+        _timeAnimation.Text = $"{left}";
     }
 }
