@@ -9,7 +9,8 @@ public sealed class RankedPlaythroughs : IDisposable
     private const string Ready = "TeamQualifyingPanel", Select = "TeamQualifyingSelectPanel", Result = "TeamQualifyingOverPanel";
     private const string SeasonPanel = "QualifyingInfoPanel", ReturnPanel = "ReturnGame";
 
-    private readonly ScriptedPlayer _player = new(serverSettings: [RankedMatch.ShortWait, ("rooms", "peaceful: true\nrankedKills: 3")]);
+    private readonly ScriptedPlayer _player =
+        new(serverSettings: [RankedMatch.ShortWait, ("rooms", "peaceful: true\nrankedKills: 3")]);
 
     public RankedPlaythroughs() => _player.BootReadyToPlay("Juniper");
 
@@ -34,7 +35,7 @@ public sealed class RankedPlaythroughs : IDisposable
         _player.Click("hero3");
         var match = _player.WaitForRankedMatch();
         Assert.Equal(3, match.Self.Seat.SkinId);
-        Assert.Equal(match.Battle.Heroes.Select(hero => hero.Side == match.Self.Side), match.Battle.Heroes.Select(hero => Utils.isBlue(hero.Id)));
+        Assert.All(match.Battle.Heroes, hero => Assert.Equal(hero.Side == match.Self.Side, Utils.isBlue(hero.Id)));
 
         match.Calm();
         match.PickSkills();

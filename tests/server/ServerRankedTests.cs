@@ -50,7 +50,8 @@ public sealed class ServerRankedTests : IDisposable
         Assert.Equal(3, StatusOf(stays));
         Wait(25);
 
-        Assert.Equal([5, 0, 6, 6, 6], new[] { stays, cancels, leaves, isSilent, stays with { teamId = "other" } }.Select(StatusOf));
+        Entry[] askers = [stays, cancels, leaves, isSilent, stays with { teamId = "other" }];
+        Assert.Equal([5, 0, 6, 6, 6], askers.Select(StatusOf));
         Assert.Equal(5, RoomOf(stays).Standings().Count(each => each.Seat.IsStandIn));
     }
 

@@ -50,7 +50,7 @@ internal sealed class RankedLineUp(IReadOnlyList<Seat> standIns, DateTimeOffset 
         _seats[place] = standIns[place];
     }
 
-    /// <summary>The sides as far as a player knows them, their own first. The stand-ins among the mates turn up one by one.</summary>
+    /// <summary>The sides as far as a player knows them, their own first. Stand-in mates turn up one by one.</summary>
     public IEnumerable<IEnumerable<Seat>> SidesSeenBy(int userId, DateTimeOffset now)
     {
         var (sides, own) = (_seats.Chunk(TeamSize).ToList(), PlaceOf(userId) / TeamSize);

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velmoro.Server;
 
-/// <summary>Leads players into ranked matches, and settles each match when it ends, whether or not its players are there.</summary>
+/// <summary>Leads players into ranked matches, and settles each match when it ends, even if nobody asks.</summary>
 public sealed class RankedQueue(ServerOptions options, ServerClock clock, BattleRooms rooms, RankedSeason season)
     : Feature, IDisposable
 {

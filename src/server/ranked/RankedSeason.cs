@@ -95,6 +95,7 @@ public sealed class RankedSeason(
             (record.PlayedIn, record.LastHeroes) = (null, grade.Heroes);
             record.Score = Math.Max(SeasonRecord.LowestScore, record.Score * Settings.KeptPercent / 100);
         }
-        return new { coin = account.Coins, diamond = account.Diamonds, skin = string.Join(',', record.LastHeroes), score = record.Score };
+        string skin = string.Join(',', record.LastHeroes);
+        return new { coin = account.Coins, diamond = account.Diamonds, skin, score = record.Score };
     }
 }

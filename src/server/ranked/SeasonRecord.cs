@@ -1,6 +1,6 @@
 namespace Velmoro.Server;
 
-/// <summary>A player's score in the last season they played, until they claim its reward and take part of it into the next.</summary>
+/// <summary>A player's score in the last season they played, which turns over when they claim its reward.</summary>
 public sealed class SeasonRecord
 {
     public const int LowestScore = 1;

@@ -16,7 +16,8 @@ public sealed class RankedSeasonTests
     {
         using var app = new HeadlessApp();
         var season = QualifyingDataManager.Instance;
-        foreach (string? table in new[] { "[[7]]", "[[1,50,100],[150,250,350],[450],[500],[600],[700],[800,900]]", "", null, "[[1],[]]" })
+        string?[] tables = ["[[7]]", "[[1,50,100],[150,250,350],[450],[500],[600],[700],[800,900]]", "", null, "[[1],[]]"];
+        foreach (string? table in tables)
             season.ParseQualifyingRankData(table);
 
         var place = season.GetSegment(score);

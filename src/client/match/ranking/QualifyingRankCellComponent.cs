@@ -1,6 +1,6 @@
 namespace Velmoro.Client;
 
-/// <summary>One row of the ranked kill board. It is refreshed every frame, so it writes only when something has changed.</summary>
+/// <summary>One row of the ranked kill board. It is refreshed every frame, so it writes only after a change.</summary>
 public sealed class QualifyingRankCellComponent : Component
 {
     private static readonly Color BlueColor = Color.FromBytes(100, 172, 243), RedColor = Color.FromBytes(255, 93, 74);

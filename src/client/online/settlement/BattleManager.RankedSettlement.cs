@@ -64,7 +64,8 @@ public sealed partial class BattleManager
         var (account, play, season) = (UserDataManager.Instance, TempNetData.Instance, QualifyingDataManager.Instance);
         panel.RefreshMoreGame();
         panel.RefreshSegment(result.score);
-        panel.RefreshPanel(won, play.myAllKills, play.myKill, result.score - account.QualifyingScore, result.coin - account.CoinNum);
+        panel.RefreshPanel(
+            won, play.myAllKills, play.myKill, result.score - account.QualifyingScore, result.coin - account.CoinNum);
         panel.RefreshGlodLimit();
         panel.RefreshPlayerIcon(play.myScoreData ?? []);
 

@@ -18,8 +18,9 @@ public abstract class QualifyingTeamPanel : Component
     /// <summary>The player looks as the account says, which the server may not know yet. Null for an unknown hero.</summary>
     protected static (string Icon, string Name)? LookOf(MembersData member)
     {
-        var (skinId, name) = member.userId == Account.UserId ? (Account.SkinId, Account.NickName) : (member.skinId, member.nickName);
-        return ConditionManager.Instance.getSkinItemConfig(skinId) is { } skin ? (Utils.GetHeroIconName(skin.skinId), name) : null;
+        bool isMe = member.userId == Account.UserId;
+        var skin = ConditionManager.Instance.getSkinItemConfig(isMe ? Account.SkinId : member.skinId);
+        return skin is null ? null : (Utils.GetHeroIconName(skin.skinId), isMe ? Account.NickName : member.nickName);
     }
 
     protected override void WhenEnabled() => QualifyingNetManager.Instance.CancelMatchTeamHandle += S2C_CancelMatchTeam;
