@@ -21,7 +21,8 @@ public sealed partial class ScriptedPlayer : HeadlessApp
         Setup = Arrange(adjust);
         if (withServer && !Setup.NamesServer)
         {
-            _server = _ownServer = new TestServer(EmbeddedServer.OptionsFor(Setup), [TestServer.Running(), .. serverSettings ?? []]);
+            _server = _ownServer =
+                new TestServer(EmbeddedServer.OptionsFor(Setup), [TestServer.Running(), .. serverSettings ?? []]);
             Setup = Setup with { Server = _server.Url };
         }
         Restart(beforeBoot);

@@ -206,5 +206,6 @@ public sealed class EventPlaythroughs
         return player;
     }
 
-    private static SceneObject RewardRow(ScriptedPlayer player, int index) => player.Find("NoticePanel/rows/grid").Children[index];
+    private static SceneObject RewardRow(ScriptedPlayer player, int index) =>
+        player.Find("NoticePanel/rows/grid").Children[index];
 }

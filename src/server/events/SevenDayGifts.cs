@@ -48,7 +48,8 @@ public sealed class SevenDayGifts(AccountStore accounts, ServerSettings settings
     private object Draw(Account account, int day)
     {
         var logins = account.Topic<SevenDayLogins>();
-        if (!calendar.Runs(LiveEvent.SevenDays) || day < 1 || day > Math.Min(logins.Count, _gifts.Count) || !logins.Drawn.Add(day))
+        bool hasCome = day >= 1 && day <= Math.Min(logins.Count, _gifts.Count);
+        if (!calendar.Runs(LiveEvent.SevenDays) || !hasCome || !logins.Drawn.Add(day))
             throw Refusal.NotAllowed("that gift is not due");
         var gift = _gifts[day - 1];
         gift.GiveTo(account);

@@ -52,6 +52,8 @@ public sealed class AnnouncementTests
     }
 
     [Theory]
+    [InlineData("Team", UIType.UI_CreateTeam)]
+    [InlineData("5v5", UIType.UI_Team5V5Panel)]
     [InlineData("SummerHero", UIType.UI_BuyHeroPanel)]
     [InlineData("FirstCharge", UIType.UI_FirstCharge)]
     [InlineData("Diamond_1", UIType.UI_DiamondStore)]
@@ -86,6 +88,17 @@ public sealed class AnnouncementTests
         EventDispatcher.instance.AddEventListener(EventNameList.eEventBuyHeroActivities_RefreshTime, _ => ticks++);
         player.Wait(2);
         Assert.Equal((0, "00h:00m:00s", -492), (ticks, sale.FormatTime(), player.Find("register").LocalPosition.X));
+    }
+
+    [Fact]
+    public void WithoutASyncTheSevenDayButtonOnlySaysSo()
+    {
+        using var player = new ScriptedPlayer();
+        player.Server.Stop();
+        player.BootAsVeteran();
+        player.Click("continuousLogin");
+        player.WaitForTip("server_tips_signal_weak");
+        Assert.Equal(UIType.UI_Start, UIManager.GetStackTopUIType());
     }
 
     private static UINoticePanel OpenBoard(ScriptedPlayer player, string tabs)
