@@ -13,8 +13,8 @@ public sealed class EveryModePlaythroughs : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Theory]
-    [InlineData("offline free-for-all timed group team royale offline")]
-    [InlineData("royale team free-for-all group offline timed royale free-for-all team")]
+    [InlineData("offline free-for-all timed group team royale ranked offline")]
+    [InlineData("ranked royale team free-for-all group offline timed royale free-for-all ranked team")]
     public void Each_mode_is_entered_fought_and_left_for_the_next(string order)
     {
         _player.BootReadyToPlay();
@@ -61,6 +61,11 @@ public sealed class EveryModePlaythroughs : IDisposable
                 _player.Click(OnlineMatch.Royale);
                 Fight(eBattleRoyale).Die();
                 LeaveBy(UIType.UI_BattleRoyaleEndPanel);
+                break;
+            default:
+                _player.QueueForRanked();
+                Fight(eQualifying);
+                LeaveBy(UIType.UI_QualifyingSettlement, "TeamQualifyingOverPanel/home");
                 break;
         }
     }

@@ -87,4 +87,13 @@ public static partial class Journeys
         player.Ask("GiftPanel/ok");
         yield return "the update's reward";
     }
+
+    private static IEnumerable<string> SeasonsEnd(ScriptedPlayer player)
+    {
+        yield return "home";
+        player.RestartWithSeasonScore(500, seasonsAgo: 1);
+        player.Click("QualifyingInfoPanel/next");
+        player.Ask("reward/box");
+        yield return "the season's reward";
+    }
 }

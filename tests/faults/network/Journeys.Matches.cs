@@ -140,6 +140,23 @@ public static partial class Journeys
         yield return "the royale's queue again";
     }
 
+    private static IEnumerable<string> Ranked(ScriptedPlayer player)
+    {
+        yield return "home";
+        player.QueueForRanked();
+        player.WaitFor("member3/search");
+        yield return "the ranked queue";
+        player.Ask("TeamQualifyingPanel/cancel");
+        yield return "the ranked team";
+        player.Click("TeamQualifyingPanel/start");
+        player.WaitFor("TeamQualifyingSelectPanel");
+        yield return "the choice of a hero";
+        player.WaitFor("TeamQualifyingSelectPanel/time");
+        yield return "the count-down";
+        foreach (string stage in AgainstTheClock(player, "TeamQualifyingOverPanel"))
+            yield return $"{stage} (ranked)";
+    }
+
     private static IEnumerable<string> Resumed(ScriptedPlayer player, Action<ScriptedPlayer> enter, string mode)
     {
         yield return "home";
@@ -180,6 +197,16 @@ public static partial class Journeys
         player.CreateGroup();
         player.WaitFor("TeamPanel/start");
         player.Click("TeamPanel/start");
+    }
+
+    private static void EnterRanked(ScriptedPlayer player) => player.QueueForRanked();
+
+    private static void EnterOrResumeRanked(ScriptedPlayer player)
+    {
+        string[] offers = ["TeamQualifyingPanel/start", "ReturnGame/btnReturn"];
+        player.Click("ranked/open");
+        player.WaitUntil(() => offers.Any(player.CanClick));
+        player.Click(offers.First(player.CanClick));
     }
 
     private static void EnterAsTeam(ScriptedPlayer player)

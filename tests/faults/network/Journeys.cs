@@ -26,6 +26,7 @@ public static partial class Journeys
             """),
         ("teams", "groupMateAfter: 1\nseekMates: 1.5\nseekRivals: 1\ncountDown: 2"),
         ("royale", "gatherSeconds: 3"),
+        RankedMatch.ShortWait,
     ];
 
     public static readonly Journey[] All =
@@ -45,6 +46,7 @@ public static partial class Journeys
         },
         new("offers", Offers) { ServerSettings = [TestServer.Running(LiveEvent.Summer, LiveEvent.HeroSale)] },
         new("update reward", UpdateReward) { BeforeBoot = () => NativeDataManager.Instance.setOldUserAcceptAward(1) },
+        new("season's end", SeasonsEnd),
         new("offline match", OfflineMatch),
         new("free-for-all", FreeForAll) { Entrance = player => player.Click(OnlineMatch.FreeForAll) },
         new("empty room", EmptyRoom)
@@ -56,6 +58,8 @@ public static partial class Journeys
         new("team", Team) { Entrance = EnterAsTeam },
         new("resumed team", player => Resumed(player, EnterAsTeam, "team")) { Entrance = EnterAsTeam },
         new("royale", Royale) { Entrance = player => player.Click(OnlineMatch.Royale) },
+        new("ranked", Ranked) { Entrance = EnterOrResumeRanked },
+        new("resumed ranked", player => Resumed(player, EnterRanked, "ranked")) { Entrance = EnterOrResumeRanked },
     ];
 
     /// <summary>Clicks, and gives the requests that this sets off their time.</summary>

@@ -17,9 +17,7 @@ public sealed class NetworkFaultTests
     {
         var sent = Survey.Replies.Select(each => each.Exchange).ToList();
 
-        // TODO: the ranked season's tasks, once the game has that mode.
-        var codes = Enum.GetValues<TaskCode>().Where(code => code < TaskCode.SeasonReward);
-        Assert.DoesNotContain(codes, code => !sent.Exists(exchange => exchange.Is(code)));
+        Assert.DoesNotContain(Enum.GetValues<TaskCode>(), code => !sent.Exists(exchange => exchange.Is(code)));
     }
 
     [Theory]

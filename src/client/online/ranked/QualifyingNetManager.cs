@@ -61,8 +61,13 @@ public sealed class QualifyingNetManager : Singleton<QualifyingNetManager>
     {
         var request = TeamRequest();
         request.encode("operatorType", (int)operatorType);
-        AskAndWait<CancelMatchTeamBase>(
-            HttpTaskType_Qualifying_CancelMatchTeam, request, reply => RaiseOnSuccess(CancelMatchTeamHandle, reply));
+        AskAndWait<CancelMatchTeamBase>(HttpTaskType_Qualifying_CancelMatchTeam, request, reply =>
+        {
+            // Leaving is the team panels' only way out, so it cannot depend on the server.
+            if (operatorType == QualifyingOperatorType.EXIST)
+                reply = new CancelMatchTeamBase { code = 0, data = new() { operatorType = operatorType } };
+            RaiseOnSuccess(CancelMatchTeamHandle, reply);
+        });
     }
 
     public void C2S_Settlement() => NetManager.Instance.call(

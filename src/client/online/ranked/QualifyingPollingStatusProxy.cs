@@ -8,9 +8,17 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
 {
     private const int LongestCountDown = 10;
 
+    /// <summary>The team whose status is on its way, if any is.</summary>
+    private string? _askedAbout;
+
     private static QualifyingDataManager Season => QualifyingDataManager.Instance;
 
     private static int UserId => UserDataManager.Instance.UserId;
+
+    /// <summary>A dropped player stands in the arena, with no panel to fall back on.</summary>
+    private static bool IsStranded => GameLogic.Mode == EModeType.eQualifying
+        && UIManager.GetStackTopUIType() is UI_Null or UI_Team5V5Return
+        && !UIManager.IsOpen(UI_Start) && !NetManager.Instance.GetSocketState();
 
     /// <summary>The players of all teams, with the player in the first place.</summary>
     public static List<MembersData>? GetMemberList(QualifyingPollingStatusData status)
@@ -49,6 +57,8 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
 
     public void S2C_PollingStatus(string text)
     {
+        if (Interlocked.Exchange(ref _askedAbout, null) is { } team && team != Season.TeamId)
+            return;
         var reply = Json.ReadOrNew<PollingStatusBase>(text);
         if (!QualifyingNetManager.IsDataSuccess(reply) || reply.data is not { } data)
         {
@@ -57,6 +67,9 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
         }
         switch (data.status)
         {
+            case NONE or FULL_PEOPLE when IsStranded:
+                CloseRoom();
+                break;
             case NONE or FULL_PEOPLE:
                 StopMatching();
                 break;
@@ -129,7 +142,14 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
         PulvexUtils.ReportQualifyingMatchTime();
     }
 
-    private void Polling() => QualifyingNetManager.Instance.C2S_PollingStatus();
+    // One at a time: behind a slow server they would pile up, and each would start the match again.
+    private void Polling()
+    {
+        if (_askedAbout is not null)
+            return;
+        _askedAbout = Season.TeamId;
+        QualifyingNetManager.Instance.C2S_PollingStatus();
+    }
 
     private void KeepMatching()
     {
@@ -190,9 +210,7 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
 
     private void CloseRoom()
     {
-        // A dropped player whose match has ended meanwhile would be left standing in the arena.
-        bool isStranded = Season.CurClientStatus is QualifyingClientStatus.LOADING or QualifyingClientStatus.GAMING
-            && GameLogic.Mode == EModeType.eQualifying && !UIManager.IsOpen(UI_Start);
+        bool isStranded = IsStranded;
         StopMatching();
         PopIfOpen(UI_QualifyingReady);
         PopIfOpen(UI_QualifyingSelect);
@@ -204,8 +222,11 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
     {
         StopPolling();
 
+        // While it shows a search, the panel has no close button.
+        UIManager.GetUI<QualifyingReadyPanelComponent>(UI_QualifyingReady)?.SetMatching(false);
+
         // A count-down ends under the loading overlay, which only a later status would lift.
-        if (UIManager.GetUI<QualifyingSelectPanelComponent>(UI_QualifyingSelect) is not { HasBegunCountDown: true })
+        if (!IsStranded && UIManager.GetUI<QualifyingSelectPanelComponent>(UI_QualifyingSelect) is not { HasBegunCountDown: true })
             return;
         CloseRoom();
         UIManager.showLoading(false);

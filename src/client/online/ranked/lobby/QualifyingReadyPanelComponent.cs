@@ -66,7 +66,9 @@ public sealed class QualifyingReadyPanelComponent : QualifyingTeamPanel
     protected override void S2C_CancelMatchTeam(CancelMatchTeamBase reply)
     {
         base.S2C_CancelMatchTeam(reply);
-        if (reply.data?.operatorType != QualifyingOperatorType.CANCEL)
+
+        // When a status has just replaced this panel, the polling must go on to bring it back.
+        if (reply.data?.operatorType != QualifyingOperatorType.CANCEL || Owner.IsDoomed)
             return;
         QualifyingPollingStatusProxy.Instance.StopMatching();
         SetMatching(false);

@@ -82,15 +82,17 @@ public sealed class QualifyingSelectPanelComponent : QualifyingTeamPanel
         cell.SetIsSeleted(true);
     }
 
+    // A panel that has been closed runs on until the end of the frame.
     private IEnumerator<Wait> CountDown(int seconds)
     {
-        for (int left = seconds - 1; left >= 0; left--)
+        for (int left = seconds - 1; left >= 0 && !Owner.IsDoomed; left--)
         {
             RefreshCountDown(left);
             yield return Wait.Seconds(1);
         }
         _isCountDown = false;
-        UIManager.showLoading(true);
+        if (!Owner.IsDoomed)
+            UIManager.showLoading(true);
     }
 
     private void RefreshCountDown(int left)
