@@ -18,7 +18,7 @@ public sealed class RankedPlaythroughs : IDisposable
 
     private (string Badge, string Division, string Score) PlacementAtHome => (
         _player.Find("ranked/segment/icon").Require<Sprite>().SpriteName,
-        _player.TextOf("ranked/segment/name"),
+        _player.TextOf("ranked/segment/grade"),
         _player.TextOf("ranked/segment/score"));
 
     public void Dispose() => _player.Dispose();
