@@ -17,6 +17,7 @@ public sealed class MutatedRequestTests
         ("rooms", MutatedFrameTests.SmallRooms + "\ntimedSeconds: 2\nsidesSeconds: 2\nrankedSeconds: 2"),
         ("teams", "{groupMateAfter: 1, seekMates: 0.3, seekRivals: 0.2, countDown: 0.2}"),
         ("royale", "gatherSeconds: 1"),
+        ("ranked", "{matesSeconds: 1, rivalsSeconds: 0, countDownSeconds: 0}"),
         TestServer.Running(Enum.GetValues<LiveEvent>()),
     ];
 
@@ -29,6 +30,17 @@ public sealed class MutatedRequestTests
 
         // The mutations of such a request never get past its first check.
         Assert.Empty(everAccepted.Where(kind => !kind.Value).Select(kind => kind.Key));
+    }
+
+    [Fact]
+    public void Every_task_that_the_server_knows_is_among_them()
+    {
+        const int UnknownTask = 404;
+        using var server = new ServerFixture();
+
+        Assert.All(
+            Enum.GetValues<TaskCode>().Except(SoundRequests.Codes),
+            code => Assert.Equal(UnknownTask, (int)server.Ask(code, "{}")["code"]!));
     }
 
     private static void Bombard(Mutator mutator, ConcurrentDictionary<SoundRequests.Kind, bool> everAccepted)

@@ -53,7 +53,6 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     {
         for (float end = SecondsPlayed + seconds; SecondsPlayed < end;)
         {
-            Seen.Add(IsFighting ? $"{GameLogic.Mode}" : $"{TopPanel}");
             if (player.StalledFrames == 0 && Chance(0.2))
                 player.StalledFrames = Note("stall the network for", AnyOf([10, 40, 90, 200]));
             if (Ui.Focus is not null && Chance(0.7))
@@ -181,6 +180,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
 
     private T Note<T>(string action, T subject)
     {
+        Seen.Add(IsFighting ? $"{GameLogic.Mode}" : $"{TopPanel}");
         _steps.Enqueue($"frame {Clock.Frame}, {TopPanel}: {action} {subject}");
         if (_steps.Count > StepsRemembered)
             _steps.Dequeue();

@@ -21,7 +21,7 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
         """;
 
     private static readonly (string, string)[] ShortQueues =
-        [("royale", "gatherSeconds: 2"), ("teams", "{groupMateAfter: 1, seekMates: 1, seekRivals: 1}")];
+        [("royale", "gatherSeconds: 2"), ("teams", "{groupMateAfter: 1, seekMates: 1, seekRivals: 1}"), RankedMatch.ShortWait];
 
     private static readonly TimeSpan[] Absences =
         [TimeSpan.Zero, TimeSpan.FromSeconds(20), TimeSpan.FromDays(1), TimeSpan.FromDays(40)];
@@ -90,16 +90,18 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
             random.GoHome();
             var now = Measure(player);
             CheckGrowth(first ??= now, now);
-            CheckBalances(player);
+            CheckBalances(player, mayLag: random.Seen.Contains($"{UIType.UI_QualifyingSelect}"));
         }
     }
 
-    private static void CheckBalances(ScriptedPlayer player)
+    /// <param name="mayLag">The server pays for a ranked match by itself, also while its player is away.</param>
+    private static void CheckBalances(ScriptedPlayer player, bool mayLag)
     {
         var device = UserDataManager.Instance;
 
         // Before the sync too, which would hide a gain or a price that has reached only one side.
-        Compare();
+        if (!mayLag)
+            Compare();
         device.checkAccountSync();
         player.WaitForSync();
         player.Wait(1);

@@ -74,6 +74,12 @@ public sealed class SoundRequests
         (TaskCode.RoyaleQueue, "{skinId: 1}"),
         (TaskCode.RoyaleLeave, "{}"),
         (TaskCode.RoyaleReward, "{roomId: 0, rank: 1}"),
+        (TaskCode.SeasonReward, "{}"),
+        (TaskCode.RankedCreate, "{skinId: 1}"),
+        (TaskCode.RankedStart, """{teamId: "?", skinId: 1}"""),
+        (TaskCode.RankedStatus, """{teamId: "?"}"""),
+        (TaskCode.RankedCancel, """{teamId: "?", operatorType: 1}"""),
+        (TaskCode.RankedSettlement, "{}"),
     ];
 
     private readonly Dictionary<(int UserId, string Member), JsonNode> _told = [];
@@ -94,6 +100,8 @@ public sealed class SoundRequests
             new(Orders, """{orderId: "second", productId: "diamonds_2"}"""),
         ];
     }
+
+    public static IEnumerable<TaskCode> Codes => Tasks.Select(task => task.Code);
 
     public IReadOnlyList<Kind> All { get; }
 
