@@ -43,6 +43,18 @@ public sealed class RoyalePlaythroughs : IDisposable
     }
 
     [Fact]
+    public void NoOtherEntranceOpensWhileTheQueueIsSlowToAnswer()
+    {
+        _player.BootReadyToPlay();
+        _player.StalledFrames = 60;
+        _player.Click(OnlineMatch.Royale);
+        _player.Wait(0.5f);
+
+        Assert.False(_player.CanClick("ranked/open"));
+        _player.Click("BattleRoyalePanel/cancel");
+    }
+
+    [Fact]
     public void TheGasClosesInAndTakesWhoeverStaysOutside()
     {
         var match = Enter();

@@ -2,7 +2,7 @@ using static Velmoro.Client.PulvexUtils.BattleRoyaleEnterClickType;
 
 namespace Velmoro.Client;
 
-// The entrance to the battle royale. Its button takes no clicks while a request is on its way.
+// The entrance to the battle royale. Nothing takes clicks while a request is on its way, or a second queue could be joined.
 public sealed partial class LoginPanelManager
 {
     private const float SecondsToRejoinRoyale = 1;
@@ -36,9 +36,11 @@ public sealed partial class LoginPanelManager
     private void RegisterForRoyale(string nickName)
     {
         m_btnBattleRoyaleStart.Enabled = false;
+        UIManager.showLoading(true);
         NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, Account.RegistrationAs(nickName), "", reply =>
         {
             reply.ReportTiming(ReportHttpTaskType.HttpTaskType_REGISTER);
+            UIManager.showLoading(false);
             if (!reply.ReadTree()["data"].Exists)
             {
                 EnableRoyaleButton();
@@ -54,6 +56,7 @@ public sealed partial class LoginPanelManager
     private void gotoBattleRoyale()
     {
         m_btnBattleRoyaleStart.Enabled = false;
+        UIManager.showLoading(true);
         PulvexUtils.reportBattleRoyaleEnter(BattleRoyaleEnterClickType_Enter);
         Account.setIsFirstGame();
         BattleRoyaleNet.AskQueue(ResponseBattleRoyale);
@@ -61,6 +64,8 @@ public sealed partial class LoginPanelManager
 
     private void ResponseBattleRoyale(NetData reply, BattleRoyaleData? queue)
     {
+        UIManager.showLoading(false);
+
         // The player has started another match meanwhile.
         if (this == null)
             return;
