@@ -3,7 +3,7 @@ using Velmoro.Server;
 
 namespace Velmoro.Tests;
 
-/// <summary>The game and its embedded server, saving without a pause until they are killed. It is this assembly run as a program.</summary>
+/// <summary>This assembly as a program: the game and its server, saving without a pause until they are killed.</summary>
 public static class ForeverSaving
 {
     public const int DiamondsPerOrder = 60;
@@ -50,7 +50,8 @@ public static class ForeverSaving
         try
         {
             const FileShare Unlocked = FileShare.ReadWrite | FileShare.Delete;
-            using var file = new StreamReader(File.Open(DataFolder.PathOf("save.json"), FileMode.Open, FileAccess.Read, Unlocked));
+            string path = DataFolder.PathOf("save.json");
+            using var file = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, Unlocked));
             return file.ReadToEnd().Contains(text, StringComparison.Ordinal);
         }
         catch (IOException)

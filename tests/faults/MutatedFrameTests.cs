@@ -104,9 +104,10 @@ public sealed class MutatedFrameTests
         try
         {
             var frame = BattleFrame.Decode(bytes, GameLogic.Mode);
+            var own = frame.Snapshot?.heros.GetValueOrDefault(TempNetData.Instance.entityId);
             return frame.IsOutOfRoom
                 || frame.TimeFlag == NetDataCache.TimeIsUp
-                || (frame.Snapshot is { } snapshot && snapshot.heros.GetValueOrDefault(TempNetData.Instance.entityId) is not { hp: >= 1 });
+                || (frame.Snapshot is not null && own is not { hp: >= 1 });
         }
         catch (InvalidDataException)
         {

@@ -11,16 +11,18 @@ public sealed class Mutator(int seed)
         [0], [0xFF], [0x80], [0xFF, 0x7F], [0, 0x80], [0xFF, 0xFF], [0, 0, 0, 0],
         .. new[] { int.MaxValue, int.MinValue, -1 }.Select(BitConverter.GetBytes),
         .. new[] { long.MaxValue, long.MinValue }.Select(BitConverter.GetBytes),
-        .. new[] { float.NaN, float.PositiveInfinity, float.MaxValue, float.MinValue, float.Epsilon }.Select(BitConverter.GetBytes),
+        .. new[] { float.NaN, float.PositiveInfinity, float.MaxValue, float.MinValue, float.Epsilon }
+            .Select(BitConverter.GetBytes),
     ];
 
     private static readonly string[] OddValues =
     [
-        "null", "true", "[]", "{}", "[null]", "[[]]", "[{}]", "[1,1]", "0", "-1", "1", "2", "0.5", "-0.0", "1e-40", "1e308", "1e999",
+        "null", "true", "[]", "{}", "[null]", "[[]]", "[{}]", "[1,1]", "0", "-1", "1", "2", "0.5", "-0.0",
+        "1e-40", "1e308", "1e999",
         "255", "32768", "999999", "-999999", "900000000", "2147483647", "-2147483647", "-2147483648", "2147483648",
         "9223372036854775807", "-9223372036854775808",
-        "\"\"", "\" \"", "\"NaN\"", "\"-Infinity\"", "\"{\"", "\"[]\"", "\"\\u0000\"", "\"🦊\\\\\\\"\"", "\"../..\"", "\"'; --\"",
-        $"\"{new string('w', 2000)}\"",
+        "\"\"", "\" \"", "\"NaN\"", "\"-Infinity\"", "\"{\"", "\"[]\"", "\"\\u0000\"", "\"🦊\\\\\\\"\"",
+        "\"../..\"", "\"'; --\"", $"\"{new string('w', 2000)}\"",
     ];
 
     public Random Random { get; } = new(seed);

@@ -16,8 +16,8 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
 
     private static readonly string[] Phrases =
     [
-        "Juniper", "7", "100001", "-1", "99999999999999999999", " ", "小蘑菇", "Ёжик", "🦊🦊", "e\u0301\u202e", "a\"b\\c", "{0}{",
-        "[ff0000]x[-]", "<b>", "a&key=10#%", "../..", "'; --", "one\ntwo\t", new string('W', 300),
+        "Juniper", "7", "100001", "-1", "99999999999999999999", " ", "小蘑菇", "Ёжик", "🦊🦊", "e\u0301\u202e", "a\"b\\c",
+        "{0}{", "[ff0000]x[-]", "<b>", "a&key=10#%", "../..", "'; --", "one\ntwo\t", new string('W', 300),
     ];
 
     private static readonly Key[] Keys = [.. Enum.GetValues<Key>().Where(key => key != Key.Back)];

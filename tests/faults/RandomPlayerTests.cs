@@ -53,7 +53,7 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
         output.WriteLine($"Seen: {string.Join(' ', random.Seen)}");
     }
 
-    /// <summary>Seeds differ in language, wealth and open arenas, in whether the host interrupts, and in whether the player is new.</summary>
+    /// <summary>Seeds differ in language, wealth and open arenas, and in whether the host interrupts or the player is new.</summary>
     private static ScriptedPlayer Start(int seed)
     {
         var languages = Enum.GetValues<SystemLanguage>();

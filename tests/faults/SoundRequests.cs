@@ -3,7 +3,7 @@ using Velmoro.Server;
 
 namespace Velmoro.Tests;
 
-/// <summary>A request of every kind that the server accepts, sent by one of a few players with the ids that each was last told.</summary>
+/// <summary>A request of every kind that the server accepts, quoting the ids that a player was last told.</summary>
 public sealed class SoundRequests
 {
     private const string Orders = "/store/orders?";
@@ -95,7 +95,8 @@ public sealed class SoundRequests
             .. Tasks.Select(task => new Kind($"/velmoro/operation?key={(int)task.Code}&", task.Content
                 .Replace("COIN_HERO", $"{forCoins.Id}").Replace("COIN_PRICE", $"{forCoins.Price}")
                 .Replace("DIAMOND_HERO", $"{forDiamonds.Id}").Replace("DIAMOND_PRICE", $"{forDiamonds.Price}")
-                .Replace("REVIVE_COINS", $"{terms["reviveBaseCoin"]}").Replace("REVIVE_DIAMONDS", $"{terms["reviveBaseDiamond"]}"))),
+                .Replace("REVIVE_COINS", $"{terms["reviveBaseCoin"]}")
+                .Replace("REVIVE_DIAMONDS", $"{terms["reviveBaseDiamond"]}"))),
             new(Orders, """{orderId: "first", productId: "common_weekly_card"}"""),
             new(Orders, """{orderId: "second", productId: "diamonds_2"}"""),
         ];
