@@ -53,7 +53,9 @@ public sealed class HttpTaskLoop : TaskLoop
     /// <param name="immediate">Starts the request now, beside the one that is under way.</param>
     public string Post(HttpMethod method, string url, string body, bool immediate = false)
     {
-        var content = body.Length > 0 ? new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded") : null;
+        // The handler silently repeats a request without content whose connection closes, and so would buy a thing again.
+        var content = body.Length > 0 ? new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded")
+            : method == HttpMethod.Post ? new ByteArrayContent([]) : null;
         var request = new Request(method, url, content);
         if (immediate)
             Start(request);

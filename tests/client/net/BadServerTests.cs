@@ -24,6 +24,31 @@ public sealed class BadServerTests
         Assert.Equal([UserDataManager.Synchronized], results);
     }
 
+    [Fact]
+    public void ANegativeBalanceOnTheDeviceDoesNotLockTheAccountOut()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay(beforeBoot: GiveCoins);
+        (Account.CoinNum, Account.DiamondNum) = (-1, -1);
+
+        Account.checkAccountSync();
+        player.WaitForSync();
+
+        Assert.Equal((Coins, 0), (Account.CoinNum, Account.DiamondNum));
+    }
+
+    [Fact]
+    public void ARequestWhoseConnectionClosesUnansweredIsNotSentAgain()
+    {
+        using var server = new FakeHttpServer(_ => "");
+        using var player = new ScriptedPlayer(setup => setup with { FirstScene = null, Server = server.Url });
+        NetManager.Instance.onStart();
+
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_CoinChange, new JsonObject(), "", handler: null);
+        player.Step(2);
+
+        Assert.Single(server.Requests);
+    }
+
     [Theory]
     [InlineData("\0\u0001 not HTTP at all")]
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 500\r\n\r\n{\"data\": 1")]

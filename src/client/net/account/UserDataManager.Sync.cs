@@ -26,8 +26,10 @@ public sealed partial class UserDataManager
         channelId = NetForNotice.GetChannel(),
         currentSkinId = SkinId,
         currentResSkinId = ResSkinId,
-        coin = CoinNum,
-        diamond = DiamondNum,
+
+        // The server refuses a negative balance, and only its reply could put one right.
+        coin = Math.Max(CoinNum, 0),
+        diamond = Math.Max(DiamondNum, 0),
         isNewUser = m_bIsNewUser ? 0 : 1,
         finalScore = FinalScore,
         timeZone = (int)TimeHelper.getUtcHour() + TimeZoneBias,

@@ -226,7 +226,8 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
         UIManager.GetUI<QualifyingReadyPanelComponent>(UI_QualifyingReady)?.SetMatching(false);
 
         // A count-down ends under the loading overlay, which only a later status would lift.
-        if (!IsStranded && UIManager.GetUI<QualifyingSelectPanelComponent>(UI_QualifyingSelect) is not { HasBegunCountDown: true })
+        var selectPanel = UIManager.GetUI<QualifyingSelectPanelComponent>(UI_QualifyingSelect);
+        if (!IsStranded && selectPanel is not { HasBegunCountDown: true })
             return;
         CloseRoom();
         UIManager.showLoading(false);
