@@ -15,7 +15,7 @@ public sealed class ScreenTests
     [MemberData(nameof(Languages))]
     public void EveryPanelIsOnAScreenAndEveryTextOnItCanBeRead(string language)
     {
-        var unseen = Content.List("templates/UIPanels", ".yaml").Where(path => !path.Contains('/')).ToHashSet();
+        var unseen = Content.List("templates/UIPanels", ".yaml").Select(Path.GetFileName).ToHashSet();
         List<string> faults = [];
         foreach (var screen in Screen.All.Where(screen => screen.Marks is { Proofread: true, Sandbox: false }))
         {
