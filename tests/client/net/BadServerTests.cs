@@ -37,6 +37,21 @@ public sealed class BadServerTests
     }
 
     [Fact]
+    public void AnIdThatTheServerDoesNotKnowIsReplacedByTheNextCheck()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        int userId = Account.UserId;
+        Account.UserId = userId + 1000;
+        Account.checkAccountSync();
+        player.Step(3);
+
+        Account.checkAccountSync();
+        player.WaitForSync();
+
+        Assert.Equal(userId, Account.UserId);
+    }
+
+    [Fact]
     public void ARequestWhoseConnectionClosesUnansweredIsNotSentAgain()
     {
         using var server = new FakeHttpServer(_ => "");

@@ -4,6 +4,7 @@ namespace Velmoro.Client;
 public sealed partial class UserDataManager
 {
     private const int SyncFailureLabel = 126;
+    private const int UnknownUserCode = 203;
 
     /// <summary>Added to the hours from UTC, so that no time zone is negative on the wire.</summary>
     private const int TimeZoneBias = 12;
@@ -89,6 +90,10 @@ public sealed partial class UserDataManager
             outcome = reply._isSuccess ? $" errorCode {content.code}" : "net fail";
             reply.ReportFailure(SyncFailureLabel);
             Trace(reply._isSuccess ? $"8syncUserDatadataerror,{content.code}" : "6syncUserDatafail,");
+
+            // Or every later check of this run would skip the registration and be refused again.
+            if (content.code == UnknownUserCode)
+                UserId = -1;
             EndCheckUnsynchronized(reply._isSuccess ? Refused : Unreachable);
         }
 
