@@ -10,7 +10,7 @@ public static class ForeverSaving
     public const string SavedRound = "round ", SavedOrder = "order ";
 
     /// <summary>Makes a save long enough for most kills to fall inside one.</summary>
-    private static readonly string Ballast = new('x', 200_000);
+    private const int BallastKeys = 50_000;
 
     public static int Round => SavedSettings.GetInt("round");
 
@@ -23,6 +23,9 @@ public static class ForeverSaving
 
     private static void Main(string[] arguments)
     {
+        // In case the test itself is killed first.
+        Task.Delay(TimeSpan.FromMinutes(3)).ContinueWith(_ => Environment.Exit(1), TaskScheduler.Default);
+
         var player = StartOn(arguments[0]);
         int userId = UserDataManager.Instance.UserId;
         new Thread(() =>
@@ -34,10 +37,12 @@ public static class ForeverSaving
             }
         }).Start();
 
+        for (int key = 0; key < BallastKeys; key++)
+            SavedSettings.SetInt($"ballast{key}", key);
         for (int round = Round + 1; ; round++)
         {
             SavedSettings.SetInt("round", round);
-            SavedSettings.SetString("mark", $"{Ballast}({round})");
+            SavedSettings.SetString("mark", $"({round})");
             SavedSettings.Save();
             while (!IsOnDisk($"({round})"))
                 Thread.Yield();
