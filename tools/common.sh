@@ -26,10 +26,10 @@ is_installed() {
   [[ $(dpkg-query --show --showformat '${db:Status-Abbrev}' "$pattern" 2>/dev/null) == *ii* ]]
 }
 
-# Builds a project, showing the compiler's output only when the build fails.
-build_quietly() {
+# Runs "dotnet build" or "dotnet publish", showing the compiler's output only when it fails.
+quietly() {
   local output
-  output=$(dotnet build "$@" --nologo --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
+  output=$(dotnet "$@" --nologo --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
 }
 
 # Sets $screen to the words that give a command a display where the machine has none.

@@ -13,9 +13,9 @@ public sealed class EmbeddedServerTests
         using var error = new StringWriter();
         folder.Write(file, text);
 
-        using var server = EmbeddedServer.StartIfNeeded(new GameSetup { DataFolder = folder.Path }, error);
+        using var server = new EmbeddedServer(new GameSetup { DataFolder = folder.Path }, error);
 
-        Assert.Null(server);
+        Assert.Null(server.WaitForUrl());
         Assert.Matches(complaint, error.ToString());
     }
 }

@@ -49,6 +49,9 @@ public class HeadlessApp : IDisposable
     /// <summary>For so many more frames nothing is sent or delivered, as on a slow line.</summary>
     public int StalledFrames { get; set; }
 
+    /// <summary>Runs the application's own part of each frame. A tool replaces it to time that, or to draw after it.</summary>
+    public Action<App> Stepper { get; set; } = app => app.Step();
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -103,7 +106,7 @@ public class HeadlessApp : IDisposable
     {
         Time.Advance(FrameTime);
         foreach (var member in _party)
-            member.App.Step();
+            member.Stepper(member.App);
         StalledFrames = Math.Max(StalledFrames - 1, 0);
 
         // Twice in company, since the server may answer one player's message with a frame for another.

@@ -15,12 +15,17 @@ public sealed class HeavyMatch : IDisposable
         Get_Shield, Get_Bodyguard33, Pet_DirectionSameBaby, Pet_TrackBaby, Pet_ObliqueBaby,
     ];
 
-    private readonly OfflineMatch _match = new(emptied: false);
+    private readonly OfflineMatch _match;
     private readonly List<PlayerEvent> _champions;
 
-    /// <param name="times">How many such heroes, and rosters of eight bots, fight at once.</param>
     public HeavyMatch(int times = 1)
+        : this(ScriptedPlayer.InEmptyScene(), times) { }
+
+    /// <param name="player">One who has nothing booted yet.</param>
+    /// <param name="times">How many such heroes, and rosters of eight bots, fight at once.</param>
+    public HeavyMatch(ScriptedPlayer player, int times = 1)
     {
+        _match = new OfflineMatch(player, emptied: false);
         _match.LoadMap(3);
         SkillManager.Instance.CancelAllCalls();
         LevelManager.Instance.updateExp(LevelManager.maxLevel, 0);
@@ -30,24 +35,33 @@ public sealed class HeavyMatch : IDisposable
         DraftTopBots(times);
     }
 
-    public App App => _match.Player.App;
-
     public void Frame()
     {
-        App.MakeCurrent();
+        Play();
+        _match.Player.App.Step();
+    }
+
+    /// <summary>What the heroes do before a frame.</summary>
+    public void Play()
+    {
+        _match.Player.App.MakeCurrent();
         foreach (var champion in _champions)
         {
             champion.m_hpController.setHP(HPController.MAXHPINIT * 4);
             if (Clock.Frame % Clock.FramesFor(champion.hitInter) == 0)
                 champion.m_arrowEvent.onNetAttack();
         }
-        if (Clock.Frame % FramesPerSideOfTheLap == 0)
-        {
-            int side = Clock.Frame / FramesPerSideOfTheLap;
-            Input.Post(new KeyEvent(Lap[side % Lap.Length], IsDown: false));
-            Input.Post(new KeyEvent(Lap[(side + 1) % Lap.Length], IsDown: true));
-        }
-        App.Step();
+        RunLaps();
+    }
+
+    /// <summary>Called before each frame, steers the player's hero round a square.</summary>
+    public static void RunLaps()
+    {
+        if (Clock.Frame % FramesPerSideOfTheLap != 0)
+            return;
+        int side = Clock.Frame / FramesPerSideOfTheLap;
+        Input.Post(new KeyEvent(Lap[side % Lap.Length], IsDown: false));
+        Input.Post(new KeyEvent(Lap[(side + 1) % Lap.Length], IsDown: true));
     }
 
     public void Dispose() => _match.Dispose();

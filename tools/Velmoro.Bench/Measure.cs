@@ -8,6 +8,8 @@ public readonly record struct FrameCost(double Milliseconds, double Bytes);
 /// <summary>Times frames and prints figures.</summary>
 public static class Measure
 {
+    public const string DetailsOption = "--details";
+
     /// <summary>Long enough for the runtime to have optimised the hot code and for every list to have grown.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
@@ -29,7 +31,12 @@ public static class Measure
     }
 
     /// <summary>The milliseconds of a single run, cold as it comes.</summary>
-    public static double Once(Action work) => Time(work, count: 1).Milliseconds;
+    public static double Once(Action work)
+    {
+        long started = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
 
     public static double Percentile(IReadOnlyCollection<double> values, int percent) =>
         values.Order().ElementAt(values.Count * percent / 100);
@@ -37,10 +44,12 @@ public static class Measure
     public static void Report(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
-    public static void Report(string name, FrameCost cost)
+    /// <summary>Prints, when asked for, one of the measurements that a figure is made from, and answers it.</summary>
+    public static double Detail(string name, double value)
     {
-        Report($"{name}.ms", cost.Milliseconds);
-        Report($"{name}.bytes", cost.Bytes);
+        if (Environment.GetCommandLineArgs().Contains(DetailsOption))
+            Report($"  {name}", value);
+        return value;
     }
 
     private static void Warm(Action frame)

@@ -1,23 +1,29 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Velmoro.Client;
 
 namespace Velmoro.Desktop;
 
 /// <summary>The game in a window, from start-up until the player or the game ends it.</summary>
 public static class DesktopGame
 {
+    /// <summary>Logged when the home panel has been shown for the first time.</summary>
+    public const string ReadyMessage = "Ready to play.";
+
     public static void Play(GameSetup setup)
     {
         using var folderLock = DataFolderLock.Take(setup.DataFolder);
-        using var server = EmbeddedServer.StartIfNeeded(setup, Console.Error);
+        using var rehearsal = new Rehearsal(setup.Content);
+        using var server = new EmbeddedServer(setup, Console.Error);
         using var window = new GameWindow();
+        rehearsal.Pantry.BakeFor(window.Viewport.Scale);
         window.SetIcon(setup.Content);
         using var speaker = Speaker.Open(setup.Content);
-        using var composer = new FrameComposer(window);
+        using var composer = new FrameComposer(window, rehearsal.Pantry);
         setup = setup with
         {
-            Server = server?.Url ?? setup.Server,
+            Server = server.WaitForUrl() ?? setup.Server,
             SoundOutput = speaker?.Mixer,
             Language = SystemLanguages.FromLocale(CultureInfo.CurrentUICulture.Name),
             Browser = DesktopHost.OpenInSystemBrowser,
@@ -39,6 +45,7 @@ public static class DesktopGame
 
         var pacer = new FramePacer();
         var running = Stopwatch.StartNew();
+        bool isReady = false;
         while (!app.QuitRequested && !events.CloseRequested)
         {
             Thread.Sleep(pacer.TimeToNextFrame(running.Elapsed));
@@ -55,6 +62,8 @@ public static class DesktopGame
                 continue;
             Log.Guard(static composer => composer.Draw(), composer);
             window.Present();
+            if (!isReady && (isReady = UIManager.IsOpen(UIType.UI_Start)))
+                Log.Info(ReadyMessage);
         }
 
         void Close(PosixSignalContext signal) => signal.Cancel = events.CloseRequested = true;

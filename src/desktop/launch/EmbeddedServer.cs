@@ -3,9 +3,11 @@ using Velmoro.Server;
 
 namespace Velmoro.Desktop;
 
-/// <summary>The stand-in server inside the game's own process.</summary>
-public static class EmbeddedServer
+/// <summary>The stand-in server inside the game's own process. It starts on another thread, while the window opens.</summary>
+public sealed class EmbeddedServer(GameSetup setup, TextWriter error) : IDisposable
 {
+    private readonly Task<StandInServer?> _starting = Task.Run(() => StartIfNeeded(setup, error));
+
     /// <summary>A free loopback port, the game's content and clock, and "server" in its data folder.</summary>
     public static ServerOptions OptionsFor(GameSetup setup) => new()
     {
@@ -16,7 +18,16 @@ public static class EmbeddedServer
     };
 
     /// <summary>Null when the game plays on another server, or when this one cannot start and the game must do without.</summary>
-    public static StandInServer? StartIfNeeded(GameSetup setup, TextWriter error)
+    public Uri? WaitForUrl() => _starting.GetAwaiter().GetResult()?.Url;
+
+    public void Dispose()
+    {
+        Task.WaitAny(_starting);
+        if (_starting.IsCompletedSuccessfully)
+            _starting.Result?.Dispose();
+    }
+
+    private static StandInServer? StartIfNeeded(GameSetup setup, TextWriter error)
     {
         if (setup.NamesServer)
             return null;

@@ -7,7 +7,7 @@ namespace Velmoro.Desktop;
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
-    private const int Width = 2048;
+    private const int Width = 1024;
     private const int Height = 1024;
     private const int WidestMember = 512;
     private const int TallestMember = 128;

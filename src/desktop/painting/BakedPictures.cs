@@ -1,40 +1,38 @@
-using SkiaSharp;
-
 namespace Velmoro.Desktop;
-
-/// <summary>A picture drawn into pixels.</summary>
-/// <param name="Scale">Pixels to a widget unit.</param>
-/// <param name="Area">Where the image lies, in its own pixels, from the top left corner of the picture's rectangle.</param>
-internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
-{
-    public int LastUsed { get; set; }
-}
 
 /// <summary>
 /// Draws each picture once for each size at which it is shown, and forgets what has not been shown for a while.
 /// </summary>
-internal sealed class BakedPictures : IDisposable
+internal sealed class BakedPictures(PicturePantry? pantry) : IDisposable
 {
-    private const int LongestSide = 4096;
     private const int SweepEvery = 30;
     private const int TextKeptFor = 120;
 
-    /// <summary>
-    /// Up to this many bytes, pictures are kept however old they are, so that a panel opens at once the second time.
-    /// </summary>
-    private const long Budget = 128 << 20;
+    /// <summary>Up to this many bytes, pictures are kept however old they are.</summary>
+    private const long Budget = 12 << 20;
 
-    private readonly Dictionary<(Picture Picture, Vector2 Size, float Scale), Baked> _baked = [];
+    private readonly Dictionary<BakeOrder, Baked> _baked = [];
+    private readonly HashSet<BakeOrder> _missing = [];
     private long _bytes;
     private int _frame;
 
-    public Baked Get(Picture picture, Vector2 size, float scale)
+    /// <summary>Bakes those that are missing side by side.</summary>
+    public void Prepare(List<BakeOrder> orders)
     {
-        if (!_baked.TryGetValue((picture, size, scale), out var baked))
+        foreach (var order in orders)
         {
-            baked = _baked[(picture, size, scale)] = Bake(picture, size, scale);
-            _bytes += baked.Image.Info.BytesSize;
+            if (!_baked.ContainsKey(order))
+                _missing.Add(order);
         }
+        if (_missing.Count > 1)
+            BakeMissing();
+        _missing.Clear();
+    }
+
+    public Baked Get(BakeOrder order)
+    {
+        if (!_baked.TryGetValue(order, out var baked))
+            Keep(order, baked = Bake(order));
         baked.LastUsed = _frame;
         return baked;
     }
@@ -43,12 +41,12 @@ internal sealed class BakedPictures : IDisposable
     {
         if (++_frame % SweepEvery != 0)
             return;
-        foreach (var (key, baked) in _baked)
+        foreach (var (order, baked) in _baked)
         {
             int age = _frame - baked.LastUsed;
-            if ((key.Picture is TextPicture && age > TextKeptFor) || (_bytes > Budget && age > SweepEvery))
+            if ((order.Picture is TextPicture && age > TextKeptFor) || (_bytes > Budget && age > SweepEvery))
             {
-                _baked.Remove(key);
+                _baked.Remove(order);
                 _bytes -= baked.Image.Info.BytesSize;
                 baked.Image.Dispose();
             }
@@ -62,21 +60,28 @@ internal sealed class BakedPictures : IDisposable
         _baked.Clear();
     }
 
-    private static Baked Bake(Picture picture, Vector2 size, float scale)
+    private void BakeMissing()
     {
-        float bleed = picture.BleedAt(size);
-        scale = Math.Min(scale, LongestSide / (Math.Max(size.X, size.Y) + 2 * bleed));
-        int border = (int)MathF.Ceiling(bleed * scale);
-        var info = new SKImageInfo(
-            (int)MathF.Ceiling(size.X * scale) + 2 * border,
-            (int)MathF.Ceiling(size.Y * scale) + 2 * border,
-            SKColorType.Rgba8888,
-            SKAlphaType.Premul);
+        // The largest go first, so that none of them is begun when the other threads are nearly done.
+        BakeOrder[] orders = [.. _missing.OrderByDescending(order => order.Size.X * order.Size.Y)];
+        var results = new Baked[orders.Length];
+        int taken = -1;
+        Parallel.For(0, Math.Min(orders.Length, Environment.ProcessorCount), _ =>
+        {
+            for (int next; (next = Interlocked.Increment(ref taken)) < orders.Length;)
+                results[next] = Bake(orders[next]);
+        });
+        foreach (var (order, baked) in orders.Zip(results))
+            Keep(order, baked);
+    }
 
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Translate(border, border);
-        surface.Canvas.Scale(scale);
-        Log.Guard(() => picture.Draw(surface.Canvas, size));
-        return new Baked(surface.Snapshot(), scale, SKRect.Create(-border, -border, info.Width, info.Height));
+    private Baked Bake(BakeOrder order) => pantry?.Fetch(order) ?? Baked.From(order);
+
+    private void Keep(BakeOrder order, Baked baked)
+    {
+        if (baked.Fault is { } fault)
+            Log.Error(fault);
+        _baked[order] = baked;
+        _bytes += baked.Image.Info.BytesSize;
     }
 }

@@ -6,12 +6,14 @@ namespace Velmoro.Desktop;
 /// Paints the current application's widgets. Each is baked once at the window's scale, and from then on only copied.
 /// </summary>
 /// <param name="gpu">The context of the canvas; null for one in ordinary memory.</param>
-public sealed partial class WidgetPainter(GRContext? gpu = null) : IDisposable
+/// <param name="pantry">Where pictures may have been baked ahead.</param>
+public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? pantry = null) : IDisposable
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly BakedPictures _pictures = new();
+    private readonly BakedPictures _pictures = new(pantry);
+    private readonly List<BakeOrder> _orders = [];
     private readonly ShadeFilters _filters = new();
     private readonly SKPaint _paint = new();
     private readonly QuadBatch _batch = new(gpu);
@@ -23,6 +25,10 @@ public sealed partial class WidgetPainter(GRContext? gpu = null) : IDisposable
     /// <param name="scale">Pixels to a widget unit.</param>
     public void Paint(SKCanvas canvas, float scale)
     {
+        pantry?.BakeFor(scale);
+        ListOrders(_orders, scale, evenIfClipped: false);
+        _pictures.Prepare(_orders);
+
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, -Ui.Screen.Min.X * scale, Ui.Screen.Max.Y * scale);
         var placed = Ui.Placed;
         var clip = Ui.Screen;
@@ -62,6 +68,19 @@ public sealed partial class WidgetPainter(GRContext? gpu = null) : IDisposable
         _paint.Dispose();
     }
 
+    /// <summary>Fills a list with what has to be baked for the widgets as they stand.</summary>
+    internal static void ListOrders(List<BakeOrder> orders, float screenScale, bool evenIfClipped)
+    {
+        orders.Clear();
+        var placed = Ui.Placed;
+        foreach (ref readonly var each in placed[Math.Max(LastCover(placed), 0)..])
+        {
+            if (each.Widget.Appearance is { } picture and not SolidPicture
+                && (evenIfClipped ? each is { Alpha: > 0, Rect.IsEmpty: false } : IsVisible(each, picture)))
+                orders.Add(OrderFor(each, picture, screenScale));
+        }
+    }
+
     private static int LastCover(ReadOnlySpan<PlacedWidget> placed)
     {
         int index = placed.Length - 1;
@@ -87,13 +106,15 @@ public sealed partial class WidgetPainter(GRContext? gpu = null) : IDisposable
     /// A scaled widget is baked at the nearest power of two, so that one that grows or pulses is not baked in every frame.
     /// A small one at a round scale such as 0.8 is most likely at rest there, and is baked exactly.
     /// </summary>
-    private static float BakingScale(Vector2 size, in Matrix3x2 toPixels, float screenScale)
+    private static BakeOrder OrderFor(in PlacedWidget placed, Picture picture, float screenScale)
     {
         const float SmallArea = 256 * 256;
-        float zoom = Math.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22)) / screenScale;
+        var (size, pose) = (placed.Rect.Size, placed.Transform);
+        float zoom = MathF.Sqrt(Math.Max(pose.X.LengthSquared(), pose.Y.LengthSquared()));
         float round = MathF.Round(zoom * 20) / 20;
         bool isAtRest = round > 0 && Math.Abs(zoom - round) < 1e-5f && size.X * size.Y < SmallArea;
-        return screenScale * (isAtRest ? round : MathF.Pow(2, Math.Clamp(MathF.Round(MathF.Log2(zoom)), -2, 2)));
+        zoom = isAtRest ? round : MathF.Pow(2, Math.Clamp(MathF.Round(MathF.Log2(zoom)), -2, 2));
+        return new BakeOrder(picture, size, zoom * screenScale);
     }
 
     private static void ClipToFill(SKCanvas canvas, Sprite sprite, Vector2 size, SKRect whole)
@@ -121,7 +142,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null) : IDisposable
     private void Paint(SKCanvas canvas, in PlacedWidget placed, Picture picture, Matrix3x2 toPixels, float screenScale)
     {
         var size = placed.Rect.Size;
-        var baked = picture is SolidPicture ? null : _pictures.Get(picture, size, BakingScale(size, toPixels, screenScale));
+        var baked = picture is SolidPicture ? null : _pictures.Get(OrderFor(placed, picture, screenScale));
         float density = baked?.Scale ?? 1;
         toPixels = Matrix3x2.CreateScale(1 / density) * toPixels;
         var axes = new Vector4(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22);

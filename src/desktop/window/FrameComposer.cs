@@ -4,13 +4,13 @@ using SkiaSharp;
 namespace Velmoro.Desktop;
 
 /// <summary>Draws the current application's frame: the bars, the world, the widgets over it, then the debug overlay.</summary>
-public sealed class FrameComposer(GameWindow window) : IDisposable
+public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = null) : IDisposable
 {
     internal const int StencilBits = 8;
 
     private readonly GL _gl = window.Gl;
-    private readonly WorldRenderer _world = new(window.Gl);
-    private readonly WidgetPainter _widgets = new(window.Skia);
+    private readonly Lazy<WorldRenderer> _world = new(() => new WorldRenderer(window.Gl));
+    private readonly WidgetPainter _widgets = new(window.Skia, pantry);
     private (uint Framebuffer, int Width, int Height) _target;
     private SKSurface? _surface;
 
@@ -33,7 +33,8 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
     public void Dispose()
     {
         ForgetSurface();
-        _world.Dispose();
+        if (_world.IsValueCreated)
+            _world.Value.Dispose();
         _widgets.Dispose();
     }
 
@@ -42,7 +43,7 @@ public sealed class FrameComposer(GameWindow window) : IDisposable
         var viewport = Viewport.Fit(width, height);
         Clear(framebuffer);
         if (!WidgetPainter.HidesWorld)
-            _world.Draw(framebuffer, viewport);
+            _world.Value.Draw(framebuffer, viewport);
 
         window.Skia.ResetContext();
         var canvas = CanvasFor((framebuffer, width, height));

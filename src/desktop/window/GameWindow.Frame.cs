@@ -40,7 +40,7 @@ public sealed unsafe partial class GameWindow
         set => SDL_SetWindowFullscreen(Handle, value);
     }
 
-    private Viewport Viewport => Viewport.Fit(PixelSize.Width, PixelSize.Height);
+    public Viewport Viewport => Viewport.Fit(PixelSize.Width, PixelSize.Height);
 
     private float Density => SDL_GetWindowPixelDensity(Handle);
 

@@ -6,6 +6,9 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Kept apart, since physics asks for them in every step.</summary>
+    internal ITriggerListener[] TriggerListeners { get; private set; } = [];
+
     /// <summary>Adds a component and runs its creation hook. It starts later, after the caller has set its fields.</summary>
     public T Add<T>() where T : Component, new()
     {
@@ -78,7 +81,23 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         _components = [.. _components, component];
+        if (component is ITriggerListener listener)
+            TriggerListeners = [.. TriggerListeners, listener];
     }
 
-    internal void Detach(Component component) => _components = Array.FindAll(_components, each => !ReferenceEquals(each, component));
+    internal void Detach(Component component)
+    {
+        _components = Without(_components, component);
+        TriggerListeners = Without(TriggerListeners, component);
+    }
+
+    private static T[] Without<T>(T[] items, Component gone) where T : class
+    {
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (ReferenceEquals(items[i], gone))
+                return [.. items.AsSpan(0, i), .. items.AsSpan(i + 1)];
+        }
+        return items;
+    }
 }

@@ -25,6 +25,9 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set => field = Reshaped(value); }
 
+    /// <summary>A probe meets other colliders, but none meets it, so a swarm of them is cheap. Set it before the start.</summary>
+    public bool IsProbe { get; set; }
+
     /// <summary>Solid colliders block each other only within one layer.</summary>
     public string Layer { get; set; } = "";
 

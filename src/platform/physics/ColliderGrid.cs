@@ -11,6 +11,7 @@ internal struct GridEntry
     public Vector3 Max;
     public CellRange Cells;
     public int SeenByQuery;
+    public int PlacedInStep;
 }
 
 /// <summary>The broad phase: colliders by the squares of ground they cover. The grid wraps round, so it has no edge.</summary>
@@ -37,6 +38,7 @@ internal sealed class ColliderGrid
         ref var entry = ref collider.Entry;
         var extent = collider.Shape.Extent;
         (entry.Min, entry.Max) = (collider.Shape.Center - extent, collider.Shape.Center + extent);
+        entry.PlacedInStep = _step;
         var cells = CellsOf(entry.Min, entry.Max);
         if (entry.IsListed && cells == entry.Cells)
         {
@@ -60,7 +62,7 @@ internal sealed class ColliderGrid
     public bool HasChangedAround(Collider collider)
     {
         var cells = collider.Entry.Cells;
-        if (_hugeChangedInStep == _step || IsHuge(cells))
+        if (collider.Entry.PlacedInStep == _step || _hugeChangedInStep == _step || IsHuge(cells))
             return true;
         for (int x = cells.FromX; x <= cells.ToX; x++)
         {
@@ -107,15 +109,20 @@ internal sealed class ColliderGrid
         foreach (var collider in cell)
         {
             ref var entry = ref collider.Entry;
-            if (entry.SeenByQuery != _query && Vector3.LessThanOrEqualAll(entry.Min, max) && Vector3.LessThanOrEqualAll(min, entry.Max))
+
+            // One branch in place of three that cannot be predicted.
+            var overlap = Vector3.MinNative(entry.Max, max) - Vector3.MaxNative(entry.Min, min);
+            if (Vector3.GreaterThanOrEqualAll(overlap, Vector3.Zero) & (entry.SeenByQuery != _query))
                 found.Add(collider);
             entry.SeenByQuery = _query;
         }
     }
 
-    /// <summary>Marks a collider's cells as changed, and does something to each.</summary>
+    /// <summary>Marks a collider's cells as changed, and does something to each. A probe is in none.</summary>
     private void Touch(Collider collider, Action<List<Collider>, Collider> change)
     {
+        if (collider.IsProbe)
+            return;
         var cells = collider.Entry.Cells;
         if (IsHuge(cells))
         {

@@ -13,7 +13,7 @@ internal sealed class TriggerReporter(ColliderGrid grid)
 
     public void Detect(Collider collider)
     {
-        if (!collider.Entry.IsListed || collider.Get<ITriggerListener>() is null)
+        if (!collider.Entry.IsListed || collider.Owner.TriggerListeners.Length == 0)
             return;
         if (grid.HasChangedAround(collider))
             FindContacts(collider);
@@ -30,11 +30,10 @@ internal sealed class TriggerReporter(ColliderGrid grid)
 
     private static void Deliver(Notice notice)
     {
-        var components = notice.Own.Other.Owner.Components;
-        for (int i = 0; i < components.Count && notice.Own.Holds && notice.Contact.Holds; i++)
+        foreach (var listener in notice.Own.Other.Owner.TriggerListeners)
         {
-            if (components[i] is not ITriggerListener listener)
-                continue;
+            if (!notice.Own.Holds || !notice.Contact.Holds)
+                return;
             try
             {
                 switch (notice.Change)

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Velmoro.Platform;
 
 /// <summary>Something flat that can be drawn sharp at any size. It never changes, so whoever shows it bakes it once.</summary>
+/// <remarks>Any thread may draw it, with or without a current application.</remarks>
 public abstract class Picture(string name) : IResource<Picture>
 {
     /// <summary>The name by which it was loaded.</summary>

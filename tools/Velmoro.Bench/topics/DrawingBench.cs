@@ -1,97 +1,77 @@
+using System.Diagnostics;
+
 namespace Velmoro.Bench;
 
-/// <summary>What the world costs to draw at 1280 x 720, on the largest map, and what pictures of models cost to make.</summary>
+/// <summary>Whole frames in a window of 1280 x 720: logic, drawing and showing.</summary>
 public static class DrawingBench
 {
-    private const int MapSide = 140;
-    private static readonly string[] Heroes = ["fox", "hare", "witch", "knight", "shroom", "raider", "frog", "bee"];
-    private static readonly string[] Props =
-        ["wall", "wall", "wallmoss", "crate", "rock", "tree", "pine", "bush", "grass", "grass"];
+    private const int Frames = 900;
+    private const int WarmUpFrames = 120;
 
-    [Bench("drawing")]
-    public static void World()
+    [Bench("drawing", order: 2)]
+    public static void Matches()
     {
-        using var game = new HeadlessApp();
-        using var window = new GameWindow(hidden: true);
-        using var composer = new FrameComposer(window);
+        using var window = new BenchWindow();
+        double empty = Median("empty", EmptyFrames(window));
+        (string Name, List<double> Times)[] matches = [("heavy", HeavyFrames(window)), ("crowded", CrowdedFrames(window))];
 
-        void Frame()
+        Measure.Report("draw_p95_ms", matches.Max(each => Measure.Detail($"{each.Name}_p95_ms", Measure.Percentile(each.Times, 95))));
+        Measure.Report("draw_vs_empty", matches.Max(each => Median(each.Name, each.Times)) / empty);
+        foreach (var (name, times) in matches)
+            Measure.Detail($"{name}_max_ms", times.Max());
+    }
+
+    [Bench("memory", order: 8)]
+    public static void Memory()
+    {
+        using var window = new BenchWindow();
+        using var speaker = Speaker.Open(GameSetup.ShippedContent);
+        CrowdedFrames(window);
+        Measure.Report("memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+    }
+
+    private static double Median(string name, List<double> times) =>
+        Measure.Detail($"{name}_p50_ms", Measure.Percentile(times, 50));
+
+    private static List<double> EmptyFrames(BenchWindow window)
+    {
+        using var game = new WindowedGame(window, ScriptedPlayer.InEmptyScene());
+        return Play(game, () => { });
+    }
+
+    private static List<double> HeavyFrames(BenchWindow window)
+    {
+        using var game = new WindowedGame(window, ScriptedPlayer.InEmptyScene());
+        return Play(game, new HeavyMatch(game.Player).Play);
+    }
+
+    /// <summary>The hero runs laps and never dies, and every other hero is kept within sight of it.</summary>
+    private static List<double> CrowdedFrames(BenchWindow window)
+    {
+        using var game = new WindowedGame(window, LargeRoom.NewPlayer());
+        game.Player.BootReadyToPlay();
+        LargeRoom.Enter(game.Player);
+        var battle = LargeRoom.BattleOf(game.Player);
+        var self = battle.HeroOf(UserDataManager.Instance.UserId);
+        var sight = new Vector2(9, 5);
+        return Play(game, () =>
         {
-            game.App.Step();
-            composer.Draw();
-            window.Gl.Finish();
+            HeavyMatch.RunLaps();
+            foreach (var hero in battle.Heroes.Where(hero => hero.IsAlive))
+            {
+                hero.Hp = hero.MaxHp;
+                if (!Vector2.LessThanOrEqualAll(Vector2.Abs(hero.Position - self.Position), sight))
+                    hero.Position = self.Position + new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * sight;
+            }
+        });
+    }
+
+    private static List<double> Play(WindowedGame game, Action beforeEachFrame) => game.FramesOf(() =>
+    {
+        for (int i = 0; i < WarmUpFrames + Frames; i++)
+        {
+            beforeEachFrame();
+            game.Player.Step();
         }
-
-        Measure.Report("drawing.empty", Measure.Frames(Frame, count: 200));
-        var camera = game.Build("{at: [0, 19.4, -13.2], rot: [54, 0, 0], Camera: {}}");
-        BuildMap(game);
-        Measure.Report("drawing.first-frame-of-map.ms", Measure.Once(Frame));
-        Measure.Report("drawing.map", Measure.Frames(Frame, count: 200));
-        Measure.Report("drawing.map-slowest-while-moving.ms", Enumerable.Range(-300, 301).Max(step =>
-        {
-            camera.LocalPosition = camera.LocalPosition with { X = step * 0.1f };
-            double time = Measure.Once(Frame);
-            return step == -300 ? 0 : time;
-        }));
-
-        (string, Vector2)[] battles = [("spread-out", new(19)), ("all-in-sight", new(8.5f, 5.5f))];
-        foreach (var (name, spread) in battles)
-        {
-            var battle = BuildBattle(game, spread);
-            Measure.Report($"drawing.battle-{name}", Measure.Frames(Frame, count: 200));
-            battle.Destroy();
-        }
-    }
-
-    [Bench("shots")]
-    public static void Shots()
-    {
-        using var game = new HeadlessApp();
-        foreach (string name in (string[])["home/backdrop", "diorama", "portrait", "bust"])
-        {
-            var picture = Resources.Require<Picture>(name);
-            void Bake() => picture.Bake((int)picture.Size.X, (int)picture.Size.Y).Dispose();
-            Measure.Report($"shots.{name}.first.ms", Measure.Once(Bake));
-            Measure.Report($"shots.{name}.ms", Measure.Frames(Bake, count: 10).Milliseconds);
-        }
-    }
-
-    private static void BuildMap(HeadlessApp game)
-    {
-        var map = game.Build("Ground: {plazas: [[0, 0, 2]], paths: [[[-70, -8], [-5, -1], [0, 0], [70, 9]]]}");
-        for (int i = 0; i < MapSide * MapSide / 5; i++)
-        {
-            var prop = Scatter(new SceneObject("prop", map), new Vector2(MapSide / 2)).Add<MeshRenderer>();
-            (prop.Model, prop.Static) = (Resources.Require<Model>($"props/{Props[i % Props.Length]}"), true);
-        }
-    }
-
-    /// <summary>20 running heroes, 300 arrows with trails, a fifth of them burning, and 400 pickups.</summary>
-    private static SceneObject BuildBattle(HeadlessApp game, Vector2 spread)
-    {
-        const string Arrow = """
-            SpriteRenderer: {picture: world/arrow, size: [1.24, .41], facing: flat}
-            TrailRenderer: {time: .1}
-            TweenPosition: {from: [-3, .6, 0], to: [3, .6, 0], duration: .5, style: pingPong}
-
-            """;
-        const string Flames = "ParticleEmitter: {picture: fx/flame, rate: 12, lifetime: .3}";
-
-        var battle = new SceneObject("battle");
-        SceneObject Add(string yaml) => game.Build(yaml, Scatter(new SceneObject("place", battle), spread));
-        for (int i = 0; i < 20; i++)
-            Add($"{{extends: kit/rig, with: {{model: heroes/{Heroes[i % Heroes.Length]}}}}}").Require<ClipPlayer>().Play("run");
-        for (int i = 0; i < 300; i++)
-            Add(i % 5 == 0 ? Arrow + Flames : Arrow);
-        for (int i = 0; i < 400; i++)
-            Add("SpriteRenderer: {picture: world/gem, size: .56, anchor: [.5, 0], shadow: .2}");
-        return battle;
-    }
-
-    private static SceneObject Scatter(SceneObject thing, Vector2 spread)
-    {
-        thing.LocalPosition = new Vector3(Rng.Range(-spread.X, spread.X), 0, Rng.Range(-spread.Y, spread.Y));
-        thing.LocalEuler = new Vector3(0, Rng.Range(0f, 360f), 0);
-        return thing;
-    }
+    })[WarmUpFrames..];
 }

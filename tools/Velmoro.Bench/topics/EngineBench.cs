@@ -23,7 +23,7 @@ public static class EngineBench
                 default: thing.Add<MeshRenderer>(); break;
             }
         }
-        Measure.Report($"idle-frame.{IdleObjects}-objects", Measure.Frames(game.App.Step));
+        Measure.Report("idle_frame_bytes", Measure.Frames(game.App.Step).Bytes);
     }
 
     [Bench("colliders")]
@@ -31,9 +31,7 @@ public static class EngineBench
     {
         using HeadlessApp small = Crowd(FewColliders), large = Crowd(4 * FewColliders);
         var (few, many) = Measure.SideBySide(small.App.Step, large.App.Step);
-        Measure.Report($"colliders.{FewColliders}", few);
-        Measure.Report($"colliders.{4 * FewColliders}", many);
-        Measure.Report("colliders.growth-for-4x", many.Milliseconds / few.Milliseconds);
+        Measure.Report("collider_growth_4x", many.Milliseconds / few.Milliseconds);
     }
 
     /// <summary>Walls, circling bodies and circling triggers in equal shares, on an area that grows with their number.</summary>

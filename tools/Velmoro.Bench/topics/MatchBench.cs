@@ -7,7 +7,7 @@ public static class MatchBench
 {
     private const int TenMinutes = 10 * 60 * Clock.FramesPerSecond;
 
-    [Bench("logic")]
+    [Bench("logic", order: 1)]
     public static void Logic()
     {
         using var match = new HeavyMatch();
@@ -25,17 +25,20 @@ public static class MatchBench
             longestPause = TimeSpan.FromTicks(Math.Max(longestPause.Ticks, (GC.GetTotalPauseDuration() - pausedBefore).Ticks));
         }
 
-        Measure.Report("alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / times.Length);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Measure.Detail("logic_p50_ms", Measure.Percentile(times, 50));
         Measure.Report("logic_p99_ms", Measure.Percentile(times, 99));
+        Measure.Report("alloc_bytes_per_frame", allocated / times.Length);
         Measure.Report("gc_pause_max_ms", longestPause.TotalMilliseconds);
     }
 
-    [Bench("growth")]
+    [Bench("growth", order: 5)]
     public static void Growth()
     {
         using var plain = new HeavyMatch();
         using var fourfold = new HeavyMatch(times: 4);
         var (one, four) = Measure.SideBySide(plain.Frame, fourfold.Frame, turns: 200);
+        Measure.Detail("plain_ms", one.Milliseconds);
         Measure.Report("growth_4x", four.Milliseconds / one.Milliseconds);
     }
 }

@@ -56,24 +56,7 @@ public sealed class AIManager : Singleton<AIManager>
     public void StopAI() => EnableBrains(false);
 
     /// <summary>The fighters that one may target, itself among them. The list is reused by the next call.</summary>
-    public List<SceneObject> getAllObjs(SceneObject myObject)
-    {
-        _targets.Clear();
-        var others = GameValues.Instance.AIObjects.Children;
-        for (int i = 0; i < others.Count; i++)
-        {
-            if (others[i].IsActive && others[i].Get<PlayerEvent>() is not null && MayTarget(myObject, others[i]))
-                _targets.Add(others[i]);
-        }
-        if (GameValues.Instance.player.OrNull() is { } player && MayTarget(myObject, player))
-            _targets.Add(player);
-        foreach (var monster in MonsterManager.Instance.getMonsterObjects())
-        {
-            if (monster != null)
-                _targets.Add(monster);
-        }
-        return _targets;
-    }
+    public List<SceneObject> getAllObjs(SceneObject myObject) => TargetsWithin(myObject, Vector3.Zero, float.PositiveInfinity);
 
     public bool isInAllList(SceneObject fighter) => getAllObjs(fighter).Contains(fighter);
 
@@ -81,7 +64,7 @@ public sealed class AIManager : Singleton<AIManager>
     public SceneObject? NearestTarget(SceneObject fighter, Vector3 from, float reach)
     {
         SceneObject? nearest = null;
-        foreach (var candidate in getAllObjs(fighter))
+        foreach (var candidate in TargetsWithin(fighter, from, reach))
         {
             float distance = Vector2.Distance(candidate.Position.XZ(), from.XZ());
             if (candidate != fighter && distance < reach)
@@ -92,6 +75,29 @@ public sealed class AIManager : Singleton<AIManager>
 
     private static bool MayTarget(SceneObject fighter, SceneObject other) =>
         GameLogic.Mode is EModeType.e5V5Limited or EModeType.eQualifying || !Utils.isMyTeam(fighter, other);
+
+    private List<SceneObject> TargetsWithin(SceneObject fighter, Vector3 from, float reach)
+    {
+        _targets.Clear();
+        var world = GameValues.Instance;
+        var others = world.AIObjects.Children;
+        for (int i = 0; i < others.Count; i++)
+        {
+            // Every fighter asks about every other, so the cheap question that rules out most of them comes first.
+            var other = others[i];
+            bool isNear = Vector2.DistanceSquared(other.Position.XZ(), from.XZ()) <= reach * reach;
+            if (isNear && other.IsActive && other.Get<PlayerEvent>() is not null && MayTarget(fighter, other))
+                _targets.Add(other);
+        }
+        if (world.player.OrNull() is { } player && MayTarget(fighter, player))
+            _targets.Add(player);
+        foreach (var monster in MonsterManager.Instance.getMonsterObjects())
+        {
+            if (monster != null)
+                _targets.Add(monster);
+        }
+        return _targets;
+    }
 
     private void createAIs()
     {

@@ -11,7 +11,7 @@ internal sealed class GroundPass(GL gl, QuadPainter quadPainter) : IDisposable
 {
     private const int Side = GroundPainter.PatchSide;
     private const float PaintAhead = 3;
-    private const float KeepBehind = 12;
+    private const float KeepBehind = 5;
 
     // A camera that sees the horizon gets ground only this far from its feet.
     private const float Farthest = 44;

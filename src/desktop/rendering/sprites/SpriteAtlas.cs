@@ -12,14 +12,18 @@ internal readonly record struct TextureRegion(GpuTexture Texture, Vector2 Corner
     public Vector2 PlaceOf(float x, float y) => Corner + Size * new Vector2(x, y);
 }
 
-/// <summary>Pictures baked into one texture as they are first seen, row by row. When it is full it starts again.</summary>
-internal sealed class SpriteAtlas(GL gl, int side, int largestPicture) : IDisposable
+/// <summary>Pictures baked as they are first seen, row by row and page by page. When all pages are full it starts again.</summary>
+internal sealed class SpriteAtlas(GL gl, int pageHeight, int mostPages, int largestPicture) : IDisposable
 {
     private const int SmallestPicture = 32;
 
-    private readonly GpuTexture _texture = new(gl, side, side);
+    /// <summary>Room for a picture of 1024 pixels, or two of 512, with their margins.</summary>
+    private const int PageWidth = 1032;
+
+    private readonly List<GpuTexture> _pages = [];
     private readonly Dictionary<(Picture, int), TextureRegion> _regions = [];
     private (int X, int Y, int Height) _row;
+    private int _page;
     private bool _isFull;
 
     /// <summary>Between frames, forgets everything if something did not fit; true when it did so.</summary>
@@ -28,7 +32,7 @@ internal sealed class SpriteAtlas(GL gl, int side, int largestPicture) : IDispos
         if (!_isFull)
             return false;
         _regions.Clear();
-        (_row, _isFull) = (default, false);
+        (_row, _page, _isFull) = (default, 0, false);
         return true;
     }
 
@@ -48,12 +52,14 @@ internal sealed class SpriteAtlas(GL gl, int side, int largestPicture) : IDispos
             return null;
 
         using var bitmap = BakeWithMargin(picture, (int)baked.X, (int)baked.Y);
-        _texture.Write(x, y, bitmap);
-        var corner = new Vector2(x + 1, y + 1);
-        return _regions[(picture, longest)] = new TextureRegion(_texture, corner / side, baked / side, whole / size);
+        if (_page == _pages.Count)
+            _pages.Add(new GpuTexture(gl, PageWidth, pageHeight));
+        _pages[_page].Write(x, y, bitmap);
+        var (corner, pageSize) = (new Vector2(x + 1, y + 1), new Vector2(PageWidth, pageHeight));
+        return _regions[(picture, longest)] = new TextureRegion(_pages[_page], corner / pageSize, baked / pageSize, whole / size);
     }
 
-    public void Dispose() => _texture.Dispose();
+    public void Dispose() => _pages.ForEach(page => page.Dispose());
 
     // The clear pixel all round keeps filtering from reaching into the neighbours.
     private static SKBitmap BakeWithMargin(Picture picture, int width, int height)
@@ -69,9 +75,11 @@ internal sealed class SpriteAtlas(GL gl, int side, int largestPicture) : IDispos
 
     private (int X, int Y)? Reserve(int width, int height)
     {
-        if (_row.X + width > side)
+        if (_row.X + width > PageWidth)
             _row = (0, _row.Y + _row.Height, 0);
-        if (_row.Y + height > side)
+        if (_row.Y + height > pageHeight && _page + 1 < mostPages)
+            (_page, _row) = (_page + 1, default);
+        if (_row.Y + height > pageHeight)
         {
             _isFull = true;
             return null;

@@ -28,8 +28,8 @@ internal sealed partial class SpritePass(GL gl, QuadPainter painter) : IDisposab
         return Color.White with { A = float.Clamp((1 - fromCenter) * 3.5f, 0, 1) };
     });
 
-    private readonly SpriteAtlas _pictures = new(gl, side: 2048, largestPicture: 512);
-    private readonly SpriteAtlas _letterings = new(gl, side: 1536, largestPicture: 1024);
+    private readonly SpriteAtlas _pictures = new(gl, pageHeight: 1032, mostPages: 4, largestPicture: 512);
+    private readonly SpriteAtlas _letterings = new(gl, pageHeight: 520, mostPages: 4, largestPicture: 1024);
     private readonly QuadList[] _layers = [new(), new(), new()];
     private readonly List<Entry> _entries = [];
     private View _view = null!;

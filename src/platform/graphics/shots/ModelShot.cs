@@ -53,7 +53,7 @@ internal sealed class ModelShot
 
         var lens = new ShotLens(Yaw, Pitch, Fov, new Vector2(width, height));
         lens = Frame is { } frame ? lens.Framing(Target, frame) : lens.Fitting(shown);
-        var floor = Ground is { } area ? new ShotFloor(area, theme, pieces) : null;
+        using var floor = Ground is { } area ? new ShotFloor(area, theme, pieces) : null;
         return new ShotRasterizer(new ShotScene(lens, shown, floor, Fog)).Render();
     }
 }

@@ -4,18 +4,19 @@ using SkiaSharp;
 namespace Velmoro.Platform;
 
 /// <summary>A rectangle of painted ground under a shot, given as least x, least z, most x and most z.</summary>
-internal sealed class ShotFloor
+internal sealed class ShotFloor : IDisposable
 {
     private const int PixelsPerUnit = 64;
 
     private readonly SKRectI _area;
-    private readonly uint[] _pixels;
+    private readonly SKBitmap _painting;
+    private readonly nint _pixels;
 
     public ShotFloor(Vector4 area, Theme theme, IEnumerable<MeshPiece> scenery)
     {
         _area = new SKRectI((int)area.X, -(int)area.W, (int)area.Z, -(int)area.Y);
-        using var painting = new GroundPainter(theme, PixelsPerUnit, scenery).Paint(_area);
-        _pixels = MemoryMarshal.Cast<byte, uint>(painting.GetPixelSpan()).ToArray();
+        _painting = new GroundPainter(theme, PixelsPerUnit, scenery).Paint(_area);
+        _pixels = _painting.GetPixels();
     }
 
     /// <summary>The corners, clockwise seen from above.</summary>
@@ -38,5 +39,11 @@ internal sealed class ShotFloor
             share.Y) / byte.MaxValue;
     }
 
-    private Vector3 Pixel(int index) => new((byte)_pixels[index], (byte)(_pixels[index] >> 8), (byte)(_pixels[index] >> 16));
+    public void Dispose() => _painting.Dispose();
+
+    private Vector3 Pixel(int index)
+    {
+        int pixel = Marshal.ReadInt32(_pixels, index * sizeof(int));
+        return new((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16));
+    }
 }

@@ -10,7 +10,7 @@ namespace Velmoro.Platform;
 /// </summary>
 internal sealed class ShotRasterizer(ShotScene scene)
 {
-    private const int BandHeight = 16;
+    private const int BandHeight = 8;
     private const int Nothing = -1;
 
     private readonly int _width = (int)scene.Pixels.X;

@@ -11,7 +11,7 @@ internal sealed class ShotScene
     private readonly ShotFloor? _floor;
     private readonly ShotFog? _fog;
     private readonly Corner[] _corners;
-    private readonly List<(int A, int B, int C)> _triangles = [];
+    private readonly List<(int A, int B, int C)> _triangles;
     private readonly int _floorTriangles;
     private int _cornerCount;
 
@@ -19,6 +19,9 @@ internal sealed class ShotScene
     {
         (_lens, _floor, _fog) = (lens, floor, fog);
         _corners = new Corner[pieces.Sum(piece => piece.Geometry.Vertices.Length) + 4];
+
+        // About half of them face the camera.
+        _triangles = new(pieces.Sum(piece => piece.Geometry.Indices.Length) / 3 * 5 / 9);
         if (floor is not null)
             Add([.. floor.Corners.Select(at => new Vertex { Position = at })], [0, 1, 2, 0, 2, 3], Matrix4x4.Identity);
         _floorTriangles = _triangles.Count;

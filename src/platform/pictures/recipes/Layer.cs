@@ -31,7 +31,7 @@ internal sealed partial class Layer
 
     public ModelShot? Shot { get; init; }
 
-    public string? Text { get; init; }
+    public DataNode? Text { get; init; }
 
     public TextStyle? Style { get; init; }
 
@@ -90,10 +90,11 @@ internal sealed partial class Layer
             layer.Draw(sheet);
     }
 
-    private void DrawText(Sheet sheet, string text, Vector2 room)
+    private void DrawText(Sheet sheet, DataNode text, Vector2 room)
     {
-        var style = Style ?? TextStyle.Default;
-        var request = new TextRequest(text, Resources.Require<FontSet>("en"), style, FontSize ?? style.FontSize) { Room = room };
+        var content = text.Source.Content;
+        var style = Style ?? TextStyle.DefaultIn(content);
+        var request = new TextRequest(text.Text, content.Require<FontSet>("en"), style, FontSize ?? style.FontSize) { Room = room };
         var lettering = new TextPicture(request);
         DrawCentered(sheet, lettering, lettering.Size);
     }

@@ -4,7 +4,7 @@ namespace Velmoro.Platform;
 public sealed record TextStyle : IResource<TextStyle>, IContentValue<TextStyle>
 {
     /// <summary>The style named "default".</summary>
-    public static TextStyle Default => Resources.Load<TextStyle>("default") ?? new TextStyle();
+    public static TextStyle Default => DefaultIn(App.Current.Content);
 
     public float FontSize { get; init; } = 22;
 
@@ -18,6 +18,8 @@ public sealed record TextStyle : IResource<TextStyle>, IContentValue<TextStyle>
 
     /// <summary>Extra room between letters, as a share of the font size.</summary>
     public float Tracking { get; init; }
+
+    internal static TextStyle DefaultIn(ContentLibrary content) => content.Load<TextStyle>("default") ?? new TextStyle();
 
     static TextStyle? IResource<TextStyle>.Load(ContentLibrary content, string path) =>
         content.ReadYaml("styles/text.yaml")?[path]?.Read<TextStyle>();

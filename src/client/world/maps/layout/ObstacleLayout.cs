@@ -20,6 +20,14 @@ public sealed class ObstacleLayout : IResource<ObstacleLayout>
             ? new ObstacleLayout(map, new SceneryPlanner(content, map).Plan())
             : null;
 
+    /// <summary>Builds the scenery's triangles, which the map's first frame would otherwise wait for.</summary>
+    public void BuildScenery(ContentLibrary content)
+    {
+        var theme = content.Require<Theme>(Map.Theme);
+        foreach (var piece in _scenery.Pieces)
+            piece.Model.GeometryFor(theme, Detail.Scenery);
+    }
+
     public SceneObject Instantiate(SceneObject parent)
     {
         var layout = Resources.Instantiate(Folder + "layout", parent);

@@ -1,0 +1,109 @@
+using Velmoro.Client;
+
+namespace Velmoro.Desktop;
+
+/// <summary>
+/// Runs through the game unseen while it starts: in an application of its own, with no network, sound or saved progress, it
+/// opens every panel and begins a match. By the time the player gets to any of it, the code has run once, the content is parsed,
+/// the models are built and the pictures are in the <see cref="Pantry"/>.
+/// </summary>
+public sealed class Rehearsal : IDisposable
+{
+    /// <summary>Long enough for a panel to have slid or grown into place.</summary>
+    private const int FramesPerScene = 90;
+
+    private const int Arenas = 4;
+
+    /// <summary>Where the templates are that a match may ask for at any moment.</summary>
+    private static readonly string[] MatchFolders = ["player", "monster", "Baby", "Effect", "prefab"];
+
+    private readonly CancellationTokenSource _stop = new();
+    private readonly List<BakeOrder> _shown = [];
+    private readonly Task _running;
+
+    public Rehearsal(ContentLibrary content) => _running = Task.Factory.StartNew(() => Run(content), TaskCreationOptions.LongRunning);
+
+    public PicturePantry Pantry { get; } = new();
+
+    /// <summary>Waits until nothing is left to do, and throws what has cut the rehearsal short, if anything.</summary>
+    public void Finish()
+    {
+        _running.GetAwaiter().GetResult();
+        Pantry.Baking.Wait();
+    }
+
+    public void Dispose()
+    {
+        // A fault is not reported from here: the game meets it again when it needs the same thing.
+        _stop.Cancel();
+        Task.WaitAny(_running);
+        Pantry.Dispose();
+    }
+
+    private void Run(ContentLibrary content)
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoro-");
+        try
+        {
+            var setup = new GameSetup { DataFolder = folder.FullName, Content = content, FirstScene = "Main", Interrupts = false };
+            using var app = new App(setup.CreateOptions());
+            NetworkWorker.Current.IsHeld = true;
+            SavedSettings.SetInt("guide", 1);
+            Watch(() => setup.Boot(app));
+            OpenPanels();
+            Watch(BeginMatch);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+        LoadTheRest(content);
+    }
+
+    private void OpenPanels()
+    {
+        foreach (var type in Enum.GetValues<UIType>())
+        {
+            Watch(() => UIManager.CreateUI(type));
+            UIManager.PopMessageUI();
+            UIManager.PopAll();
+        }
+        Watch(() => UIManager.CreateUI(UIType.UI_Start));
+        for (int arena = 1; arena < Arenas; arena++)
+            Watch(() => UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.OnButtonRight());
+    }
+
+    private static void BeginMatch()
+    {
+        UIManager.PopAll();
+        GameValues.Instance.OnNet = false;
+        SkillManager.Instance.updateWeightCSV();
+        GameValues.Instance.playAgain();
+    }
+
+    /// <summary>Does something and notes the pictures that follow. A panel that fails for want of its data is no loss.</summary>
+    private void Watch(Action action)
+    {
+        Log.Guard(action);
+        for (int frame = 0; frame < FramesPerScene; frame++)
+        {
+            _stop.Token.ThrowIfCancellationRequested();
+            App.Current.Step();
+            WidgetPainter.ListOrders(_shown, screenScale: 1, evenIfClipped: true);
+            Pantry.Expect(_shown.Where(order => order.Picture is not (TextPicture or BitmapPicture)));
+        }
+    }
+
+    private void LoadTheRest(ContentLibrary content)
+    {
+        foreach (string folder in MatchFolders)
+        {
+            foreach (string name in UntilStopped(content.List($"templates/{folder}", ".yaml")))
+                content.Load<Template>($"{folder}/{name}");
+        }
+        foreach (string map in UntilStopped(content.List("maps", ".yaml").Where(name => name.All(char.IsAsciiDigit))))
+            content.Require<ObstacleLayout>(ObstacleLayout.PathPrefix + map).BuildScenery(content);
+    }
+
+    private IEnumerable<string> UntilStopped(IEnumerable<string> paths) => paths.TakeWhile(_ => !_stop.IsCancellationRequested);
+}

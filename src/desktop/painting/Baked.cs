@@ -1,0 +1,68 @@
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Velmoro.Desktop;
+
+/// <summary>A picture at a size in widget units, and at so many pixels to a unit.</summary>
+internal readonly record struct BakeOrder(Picture Picture, Vector2 Size, float Scale);
+
+/// <summary>A picture drawn into pixels. Any thread may make one.</summary>
+/// <param name="Scale">Pixels to a widget unit.</param>
+/// <param name="Area">Where the image lies, in its own pixels, from the top left corner of the picture's rectangle.</param>
+internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
+{
+    private const int LongestSide = 4096;
+
+    public int LastUsed { get; set; }
+
+    /// <summary>What the picture threw while it was drawn, if anything.</summary>
+    public Exception? Fault { get; private init; }
+
+    public static Baked From(BakeOrder order) => Make(order, (bitmap, scale, border) =>
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(border, border);
+        canvas.Scale(scale);
+        order.Picture.Draw(canvas, order.Size);
+    });
+
+    /// <summary>Restores what <see cref="Pack"/> made of the same order.</summary>
+    public static Baked Unpack(BakeOrder order, byte[] packed) => Make(order, (bitmap, _, _) =>
+    {
+        using var pixels = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        pixels.ReadExactly(bitmap.GetPixelSpan());
+    });
+
+    /// <summary>The pixels in a fraction of their room.</summary>
+    public byte[] Pack()
+    {
+        using var packed = new MemoryStream();
+        using (var pixels = Image.PeekPixels())
+        using (var packer = new DeflateStream(packed, new ZLibCompressionOptions { CompressionLevel = 2 }))
+            packer.Write(pixels.GetPixelSpan());
+        return packed.ToArray();
+    }
+
+    private static Baked Make(BakeOrder order, Action<SKBitmap, float, int> fill)
+    {
+        var (picture, size, scale) = order;
+        float bleed = picture.BleedAt(size);
+        scale = Math.Min(scale, LongestSide / (Math.Max(size.X, size.Y) + 2 * bleed));
+        int border = (int)MathF.Ceiling(bleed * scale);
+        var (width, height) = ((int)MathF.Ceiling(size.X * scale) + 2 * border, (int)MathF.Ceiling(size.Y * scale) + 2 * border);
+
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Exception? fault = null;
+        try
+        {
+            fill(bitmap, scale, border);
+        }
+        catch (Exception thrown)
+        {
+            fault = thrown;
+        }
+        bitmap.SetImmutable();
+        return new Baked(SKImage.FromBitmap(bitmap), scale, SKRect.Create(-border, -border, width, height)) { Fault = fault };
+    }
+}

@@ -1,0 +1,38 @@
+namespace Velmoro.Bench;
+
+/// <summary>Draws a scripted player's frames in a real window, and times them without the server's share.</summary>
+public sealed class WindowedGame : IDisposable
+{
+    private readonly BenchWindow _window;
+    private readonly FrameComposer _composer;
+    private readonly List<double> _times = [];
+
+    public WindowedGame(BenchWindow window, ScriptedPlayer player)
+    {
+        (_window, _composer, Player) = (window, window.NewComposer(), player);
+        player.Stepper = app => _times.Add(Measure.Once(() => Frame(app)));
+    }
+
+    public ScriptedPlayer Player { get; }
+
+    /// <summary>The milliseconds of each frame that is run while something is done.</summary>
+    public List<double> FramesOf(Action play)
+    {
+        _times.Clear();
+        play();
+        return [.. _times];
+    }
+
+    public void Dispose()
+    {
+        _composer.Dispose();
+        Player.Dispose();
+    }
+
+    private void Frame(App app)
+    {
+        app.Step();
+        _composer.Draw();
+        _window.Show();
+    }
+}
