@@ -31,7 +31,7 @@ public sealed class RoyaleSceneTests : IDisposable
         {
             TempNetData.Instance.serverTime = Start + (long)(second * 1000);
             banner.Require<EscapeTipsController>().refreshCurrentTipsString();
-            Assert.Equal((text, text.StartsWith("Gas!")), (banner.Require<Label>().Text, banner.Require<TweenColor>().Enabled));
+            Assert.Equal((text, text.StartsWith("Gas!", StringComparison.Ordinal)), (banner.Require<Label>().Text, banner.Require<TweenColor>().Enabled));
             Assert.Equal(safeScale, safeZone.IsActive ? safeZone.LocalScale.X : null);
         }
     }
