@@ -189,7 +189,9 @@ public sealed partial class Team5v5Manager
     private void Enter(Team5v5BaseData team, EArenaType arena)
     {
         ChooseMatch(EModeType.e5V5Limited, arena);
-        StartPair = false;
+
+        // A poll that was answered after the last team had been left may have marked the player as removed.
+        (StartPair, BeKickOffed, _failingSince) = (false, false, null);
         Adopt(team);
         savePairData();
     }

@@ -84,6 +84,26 @@ public sealed class TeamReplyTests : IDisposable
     }
 
     [Fact]
+    public void A_poll_that_lands_after_leaving_does_not_remove_the_player_from_the_next_team()
+    {
+        Join(state: 2);
+        _player.WaitForPanel(UI_Team5V5Pre);
+        UIManager.PopUI();
+        _player.Step(10);
+
+        _api.Accept(TaskCode.TeamCancelPairing, new { state = 7 });
+        _api.Accept(TaskCode.TeamPairing, new { state = 7 });
+        Team.quitTeam((_, _) => Team.reset());
+        for (float waited = 0; waited < 1.5f; waited += Clock.Delta)
+            Team.update();
+        _player.WaitUntil(() => Team.Team_State == Team5v5Manager.TEAM_STATE.TEAM_STARE_RETURN_Concentrate);
+
+        Join(state: 0);
+        _player.Wait(1);
+        Assert.Equal(UI_Team5V5Panel, UIManager.GetStackTopUIType());
+    }
+
+    [Fact]
     public void Of_several_invitations_the_first_with_a_name_is_shown_until_it_closes_itself()
     {
         string[] names = ["", "Wren", "Sorrel"];
