@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using Velmoro.Server;
 
 namespace Velmoro.Harness;
@@ -8,19 +6,24 @@ namespace Velmoro.Harness;
 /// <summary>A real stand-in server that can be stopped and started again on one address. A fault in it fails the test.</summary>
 public sealed class TestServer : IDisposable
 {
+    // Below the range from which the system hands out ports, so that nothing else is given one while its server is stopped.
+    private const int LowestPort = 10_000;
+    private const int Ports = 20_000;
+    private const int MostTries = 50;
+
+    private static int _portTurn = Random.Shared.Next(Ports);
+
     private readonly ConcurrentQueue<Exception> _faults = new();
     private ServerOptions _options;
     private StandInServer? _running;
-    private Socket? _portHolder;
     private int _heldReplies;
 
     /// <param name="settings">Files that override the shipped settings, by topic.</param>
     public TestServer(ServerOptions options, params IEnumerable<(string Topic, string Yaml)> settings)
     {
         _options = options with { OnFault = _faults.Enqueue };
-        Start(settings);
+        StartOnAFreePort(settings);
         Url = _running!.Url;
-        _options = _options with { Urls = [Url.ToString()] };
     }
 
     /// <summary>Raised on a pool thread when the server has dealt with a socket's message or end, or holds a reply.</summary>
@@ -41,14 +44,8 @@ public sealed class TestServer : IDisposable
     /// <summary>Cuts every connection, and refuses new ones.</summary>
     public void Stop()
     {
-        if (_running is null)
-            return;
-        _running.Dispose();
+        _running?.Dispose();
         _running = null;
-
-        // Or the server of another test might be given the port.
-        _portHolder = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        _portHolder.Bind(new IPEndPoint(IPAddress.Loopback, Url.Port));
     }
 
     /// <summary>Starts on the same address and data, after stopping if need be.</summary>
@@ -60,7 +57,6 @@ public sealed class TestServer : IDisposable
             var folder = Directory.CreateDirectory(Path.Combine(_options.DataFolder, "settings"));
             File.WriteAllText(Path.Combine(folder.FullName, $"{topic}.yaml"), yaml);
         }
-        _portHolder?.Dispose();
         _running = StandInServer.Start(_options);
         _running.Get<PeerSockets>().Handled += () => Progressed?.Invoke();
     }
@@ -88,12 +84,7 @@ public sealed class TestServer : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _running?.Dispose();
-        _running = null;
-        _portHolder?.Dispose();
-    }
+    public void Dispose() => Stop();
 
     public void FailOnFault()
     {
@@ -102,4 +93,21 @@ public sealed class TestServer : IDisposable
     }
 
     internal PeerSocket? SocketAt(Uri url) => _running?.Get<PeerSockets>().At(url.AbsolutePath);
+
+    private void StartOnAFreePort(IEnumerable<(string Topic, string Yaml)> settings)
+    {
+        for (int tries = 1; _running is null; tries++)
+        {
+            int port = LowestPort + Interlocked.Increment(ref _portTurn) % Ports;
+            _options = _options with { Urls = [$"http://127.0.0.1:{port}"] };
+            try
+            {
+                Start(settings);
+            }
+            catch (IOException) when (tries < MostTries)
+            {
+                // Another program has this port.
+            }
+        }
+    }
 }
