@@ -32,7 +32,7 @@ public sealed class RankedPlaythroughs : IDisposable
 
         _player.QueueForRanked();
         _player.WaitFor($"{Select}/time");
-        _player.Click("hero3");
+        _player.Click("heroes/3");
         var match = _player.WaitForRankedMatch();
         Assert.Equal(3, match.Self.Seat.SkinId);
         Assert.All(match.Battle.Heroes, hero => Assert.Equal(hero.Side == match.Self.Side, Utils.isBlue(hero.Id)));

@@ -57,6 +57,7 @@ public sealed class AnnouncementTests
     [InlineData("SummerHero", UIType.UI_BuyHeroPanel)]
     [InlineData("FirstCharge", UIType.UI_FirstCharge)]
     [InlineData("Diamond_1", UIType.UI_DiamondStore)]
+    [InlineData("Diamond_2", UIType.UI_DiamondStore)]
     [InlineData("Gold", UIType.UI_GlodCoinStore)]
     [InlineData("Hero", UIType.UI_ChooseSkinPanel)]
     [InlineData("gold", UIType.UI_Start)]

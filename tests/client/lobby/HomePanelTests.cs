@@ -37,6 +37,18 @@ public sealed class HomePanelTests
         Assert.False(GameValues.Instance.OnNet);
     }
 
+    // The time-limited activity has no button while no activity runs.
+    [Fact]
+    public void TheTimeLimitedActivityMakesATeamOfFiveUnderTheTypedName()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        var home = UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)!;
+        home.inputItem.Text = "Sorrel";
+        home.OnTimeActivityBtn();
+        player.WaitForPanel(UIType.UI_Team5V5Panel);
+        Assert.Equal(("Sorrel", false), (NativeDataManager.Instance.GetTempNickName(), UIManager.IsLoading()));
+    }
+
     [Theory]
     [InlineData("""{"version":"1.0.56","url":"there"}""", "gp", "there")]
     [InlineData("""{"version":"1.0.100","url":"there"}""", "gp", "there")]

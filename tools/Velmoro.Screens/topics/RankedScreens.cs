@@ -36,7 +36,7 @@ internal static class RankedScreens
             UserDataManager.Instance.setUnlockSkinId(skin.id, true);
         player.QueueForRanked();
         player.Wait(7.6f);
-        player.Click("hero6/skill1");
+        player.Click("heroes/6/Button_skills1");
         player.Wait(0.2f);
     }
 

@@ -1,7 +1,3 @@
-using System.Collections.Concurrent;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
 using Velmoro.Client;
 using Velmoro.Server;
 using static Velmoro.Client.ERROR_CODE;
@@ -13,12 +9,11 @@ namespace Velmoro.Tests;
 public sealed class TeamReplyTests : IDisposable
 {
     private readonly ScriptedPlayer _player = ScriptedPlayer.ReadyToPlay();
-    private readonly Api _api = new();
+    private readonly CannedReplies _api = new();
 
     public TeamReplyTests()
     {
-        _player.Server.Add(_api);
-        Deployment.Current.messageHost = NetConfig.HttpUrl += "/api";
+        _api.AnswerFor(_player);
         _api.Accept(TaskCode.Register, UserDataManager.Instance.UserId);
     }
 
@@ -104,6 +99,21 @@ public sealed class TeamReplyTests : IDisposable
     }
 
     [Fact]
+    public void A_group_poll_sent_while_leaving_is_ignored_when_it_lands()
+    {
+        JoinGroup("G1", captain: 7);
+        _api.Accept(TaskCode.GroupState, new { groupId = "G1", state = 0, members = Members(7, UserDataManager.Instance.UserId) });
+        _api.Accept(TaskCode.GroupOperation, true);
+        Groups.quitTeam();
+        for (float waited = 0; waited < 0.6f; waited += Clock.Delta)
+            Groups.update();
+        _player.Step(2);
+
+        Assert.Contains(TaskCode.GroupState, _api.Asked);
+        Assert.Equal(TeamManager.TEAM_STATE.TEAM_STATE_End, Groups.Team_State);
+    }
+
+    [Fact]
     public void Of_several_invitations_the_first_with_a_name_is_shown_until_it_closes_itself()
     {
         string[] names = ["", "Wren", "Sorrel"];
@@ -118,28 +128,23 @@ public sealed class TeamReplyTests : IDisposable
         Assert.False(_player.IsShown("MessageTips"));
     }
 
+    private static TeamManager Groups => TeamManager.Instance;
+
+    private static string Members(params int[] userIds) => WireJson.Write(
+        userIds.Select((userId, i) => new { userId, leader = i == 0 ? TeamMemModel.Captain : TeamMemModel.Member }));
+
+    private void JoinGroup(string groupId, int captain)
+    {
+        var members = Members(captain, UserDataManager.Instance.UserId);
+        _api.Accept(TaskCode.GroupOperation, new { groupId, state = 0, members });
+        Groups.joinTeam(groupId, null);
+        _player.Step(2);
+    }
+
     private void Join(int state)
     {
         string members = WireJson.Write(new[] { new { userId = 7 }, new { userId = UserDataManager.Instance.UserId } });
         _api.Accept(TaskCode.TeamOperation, new { teamId = "T1", leaderUserId = 7, state, members });
         Team.joinTeam("T1", "7", null);
-    }
-
-    private sealed class Api : Feature
-    {
-        private readonly ConcurrentDictionary<TaskCode, string> _replies = [];
-
-        public ConcurrentQueue<TaskCode> Asked { get; } = new();
-
-        public void Accept(TaskCode task, object data) => _replies[task] = WireJson.Write(new { code = 0, data });
-
-        public void Refuse(TaskCode task, int code) => _replies[task] = WireJson.Write(new { code });
-
-        public override void MapRoutes(IEndpointRouteBuilder routes) => routes.Map("/api/{*path}", http =>
-        {
-            var task = new TaskRequest(http.Request).Code;
-            Asked.Enqueue(task);
-            return http.Response.WriteAsync(_replies.GetValueOrDefault(task, """{"code": -1}"""));
-        });
     }
 }

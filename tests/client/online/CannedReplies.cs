@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Velmoro.Client;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+/// <summary>Answers every request of the client as the test says, and refuses those that it does not mention.</summary>
+public sealed class CannedReplies : Feature
+{
+    private readonly ConcurrentDictionary<TaskCode, string> _replies = [];
+
+    public ConcurrentQueue<TaskCode> Asked { get; } = new();
+
+    /// <summary>From now on, the player's requests come here instead of to the server's own features.</summary>
+    public void AnswerFor(ScriptedPlayer player)
+    {
+        player.Server.Add(this);
+        Deployment.Current.messageHost = NetConfig.HttpUrl += "/api";
+    }
+
+    public void Accept(TaskCode task, object data) => _replies[task] = WireJson.Write(new { code = 0, data });
+
+    /// <summary>A reply of only a code, which may be 0.</summary>
+    public void Refuse(TaskCode task, int code) => _replies[task] = WireJson.Write(new { code });
+
+    public override void MapRoutes(IEndpointRouteBuilder routes) => routes.Map("/api/{*path}", http =>
+    {
+        var task = new TaskRequest(http.Request).Code;
+        Asked.Enqueue(task);
+        return http.Response.WriteAsync(_replies.GetValueOrDefault(task, """{"code": -1}"""));
+    });
+}
