@@ -1,4 +1,6 @@
+using System.Web;
 using Velmoro.Client;
+using Velmoro.Desktop;
 using static Velmoro.Tests.Frames;
 
 namespace Velmoro.Tests;
@@ -224,6 +226,37 @@ public sealed class BattleSocketTests : IDisposable
 
         _player.Step(10);
         Assert.Equal(isDropped, IsHomeWithTip);
+    }
+
+    [Fact]
+    public void AMinuteOfAMatchReportsItsSamplesAndItsDiagnosis()
+    {
+        using var reports = new FakeHttpServer(_ => FakeHttpServer.Ok("""{"code": 0}"""));
+        Deployment.Current.reportHost = reports.Url.GetLeftPart(UriPartial.Authority);
+        Connect(adjust: pairing => pairing.Replace("\"room\"", "\"diagnoseOpen\": 1, \"room\""));
+        GameValues.Instance.createPlayer(bReliveFlag: false).Position = new Vector3(3, 1, 4);
+
+        // The hero stands 5.099 from where the server last saw it. A sample falls due in the eleventh frame after the last, so
+        // the 353 samples of a minute take 65 s. The room echoes the client's time from 200 ms before, and the client reads it
+        // a frame later: 108 ms each way.
+        for (int frame = Clock.FramesFor(65); frame > 0; frame--)
+        {
+            _room.Socket.Send(HeaderEchoing(NetUtil.GetTimeStamp() - 200));
+            _player.Step();
+        }
+
+        var (_, body) = Assert.Single(reports.Requests, request => request.Address.Contains("&protocolVer=1000&"));
+        var form = HttpUtility.ParseQueryString(body);
+        var samples = JsonTree.Parse(form["content"])["list"].Items;
+        Assert.Equal("10003", form["key"]);
+        Assert.Equal(353, samples.Count);
+        Assert.All(samples, sample =>
+            Assert.Equal((5.099, "WIFT", 200), ((double)sample["delay"], sample["net"].Text, sample["state"].Int)));
+
+        string analytics = File.ReadAllText(Path.Combine(_player.App.Options.DataFolder, LocalReports.AnalyticsFile));
+        Assert.Contains("event\tDiagnose_MaxDelay\t108\n", analytics);
+        Assert.Contains("event\tDiagnose_MinDelay\t108\n", analytics);
+        Assert.False(IsHomeWithTip);
     }
 
     private static List<HerosList> TakeSnapshots()

@@ -35,4 +35,8 @@ public static class Frames
         + "1112 02 0800000000000000 4200 02 0800000000000000 4200 01 0700000000000000 4100 "; // "B" dies; "A" kills "B"
 
     public static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
+
+    /// <summary>A header like <see cref="Header"/> that echoes the given time of the client's.</summary>
+    public static byte[] HeaderEchoing(long clientTime) =>
+        [.. Bytes("4461 00 E803000000000000"), .. BitConverter.GetBytes(clientTime)];
 }

@@ -58,13 +58,23 @@ public sealed partial class SkillManager
         pointer.OnDragOver = (_, over) => Sink(index, over && skillPress[index]);
     }
 
+    /// <summary>Lets go of every held option, as the player would, before the offers are forgotten.</summary>
+    private void ReleaseOptions()
+    {
+        for (int index = 0; index < OptionCount; index++)
+            Press(index, false);
+    }
+
+    // The attack stick hides while an option is held, so that the press cannot also aim. It comes back with the release even
+    // when a death has taken the offers away in between, unless the end of the match has put both sticks away.
     private void Press(int index, bool pressed)
     {
-        if (skillObject[index] == null)
+        if (pressed == skillPress[index] || (pressed && skillObject[index] == null))
             return;
         skillPress[index] = pressed;
         Sink(index, pressed);
-        GameValues.Instance.arrowJoy.OrNull()?.SetActive(!pressed);
+        var world = GameValues.Instance;
+        world.showArrowJoy(!pressed && world.moveJoy.OrNull() is { IsActiveSelf: true });
     }
 
     private void Sink(int index, bool sunk)

@@ -53,7 +53,7 @@ public sealed partial class SkillManager : Singleton<SkillManager>
         EnemyManager.Instance.isShowingMachine = false;
         HidePanel();
         skillCount = 0;
-        Array.Clear(skillPress);
+        ReleaseOptions();
         resetSkillShow();
     }
 

@@ -61,7 +61,7 @@ public sealed class KillBoardControl : Component
         ByHero => report.nameAtt,
         ByMonster => LanguageManager.Text("broadcast_kill_dragon"),
         BySpikes => LanguageManager.Text("skill_content_title_7"),
-        BySaw => "圆锯陷阱",
+        BySaw => LanguageManager.Text("broadcast_kill_saw"),
         _ => LanguageManager.Text("broadcast_kill_poison"),
     };
 

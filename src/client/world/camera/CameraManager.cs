@@ -16,7 +16,7 @@ public sealed class CameraManager : Component
     public Camera m_camera = null!;
 
     private float sizeInit;
-    private float _targetSize;
+    private ECameraState state = ECameraState.None;
     private int number;
 
     /// <summary>Counts a hawkeye pick. The first two widen the view, and have the server send more of the room.</summary>
@@ -25,18 +25,28 @@ public sealed class CameraManager : Component
         number = number % MostPicks + 1;
         if (number == MostPicks)
             return;
-        _targetSize = sizeInit * (number == 1 ? scale1 : scale2);
+        state = number == 1 ? ECameraState.Change2Sniper : ECameraState.Change2Sniper2;
 
         // Degrees times pixels is what the server expects.
-        TempNetData.Instance.width = (int)(_targetSize * GameConfigs.width);
-        TempNetData.Instance.height = (int)(_targetSize * GameConfigs.height);
+        float target = TargetSize!.Value;
+        TempNetData.Instance.width = (int)(target * GameConfigs.width);
+        TempNetData.Instance.height = (int)(target * GameConfigs.height);
     }
 
     public void resetCamera()
     {
-        m_camera.FieldOfView = _targetSize = sizeInit;
+        m_camera.FieldOfView = sizeInit;
+        state = ECameraState.None;
         number = 0;
     }
+
+    /// <summary>The field of view toward which the camera widens, if it zooms.</summary>
+    private float? TargetSize => state switch
+    {
+        ECameraState.Change2Sniper => sizeInit * scale1,
+        ECameraState.Change2Sniper2 => sizeInit * scale2,
+        _ => null,
+    };
 
     protected override void WhenCreated() => sizeInit = m_camera.FieldOfView;
 
@@ -48,8 +58,8 @@ public sealed class CameraManager : Component
         if (UserDataManager.Instance.m_bIsNewUser || GameValues.Instance.player.OrNull()?.Position is not { } hero)
             return;
         Owner.Position = new Vector3(hero.X, Owner.Position.Y, hero.Z - Lag);
-        if (m_camera.FieldOfView < _targetSize)
-            m_camera.FieldOfView = MathF.Min(m_camera.FieldOfView + scaleSpeed * Clock.Delta, _targetSize);
+        if (TargetSize is { } target && m_camera.FieldOfView < target)
+            m_camera.FieldOfView = MathF.Min(m_camera.FieldOfView + scaleSpeed * Clock.Delta, target);
     }
 
     protected override void WhenAppPaused(bool paused) => Debugger.Log("OnApplicationPause");

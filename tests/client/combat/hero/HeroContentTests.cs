@@ -25,6 +25,9 @@ public sealed class HeroContentTests : IDisposable
             Assert.DoesNotContain("skin_des", LanguageManager.Text($"skin_des_{skin.id}"));
             Assert.True(skin.id == 1 || skin.buy > 2 || skin.skinPrice > 0, $"{skin.name} cannot be had");
         }
+
+        // A place that no hero fills shows the portrait of skin 0.
+        Assert.NotNull(Resources.Load<Picture>(Utils.GetHeroIconName(0)));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Velmoro.Tests;
 public sealed class SkillReelTests
 {
     private const string Panel = "SkillPanel";
+    private const int HeroWithReviveSkill = 144;
 
     private static SkillManager Manager => SkillManager.Instance;
 
@@ -83,6 +84,24 @@ public sealed class SkillReelTests
         player.MouseUp();
 
         Assert.True(player.IsShown("ArrowJoy") && player.IsShown(Panel));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(HeroWithReviveSkill)]
+    public void LettingGoOfAnOptionAfterDyingBringsTheAttackStickBack(int skinId)
+    {
+        using var match = new OfflineMatch(skinId);
+        var player = match.Player;
+        Manager.showSkill();
+        WaitForOffers(player);
+
+        player.MouseDown(OptionAt(player, 1));
+        match.Hero.m_hpController.reduceHP(float.MaxValue);
+        player.Wait(1.6f);
+        player.MouseUp();
+
+        Assert.True(player.IsShown("ArrowJoy"));
     }
 
     [Fact]

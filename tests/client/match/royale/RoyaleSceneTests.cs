@@ -80,7 +80,7 @@ public sealed class RoyaleSceneTests : IDisposable
         Player.Wait(0.9f);
         Assert.Equal(["Ash > #1", "Monster x #2", "Ground Spikes x #3"], Rows());
         Player.Wait(1.3f);
-        Assert.Equal(["Monster x #2", "Ground Spikes x #3", "圆锯陷阱 x #4"], Rows());
+        Assert.Equal(["Monster x #2", "Ground Spikes x #3", "Saw trap x #4"], Rows());
         Player.Wait(7.1f);
         Assert.Empty(Rows());
 
