@@ -48,7 +48,7 @@ public sealed class SoundTests
         {
             foreach (var sound in Effects)
                 mixer.Play(new Playback(sound, volume: 5));
-            Assert.InRange(Peak(Clock.Delta), 0.3f, Mixer.Ceiling + 0.0001f);
+            Assert.InRange(Peak(Clock.Delta), 0.3f, Limiter.Ceiling + 0.0001f);
         }
         Mix(mixer, seconds: 3);
 
@@ -57,6 +57,26 @@ public sealed class SoundTests
         for (int i = 0; i < 7; i++)
             mixer.Play(new Playback(arrow, volume: 1));
         Assert.Equal(arrow.Recipe.Peak, Peak(1), 0.01f);
+    }
+
+    [Fact]
+    public void TheLimiterTurnsASuddenLoudMomentDownSmoothlyAndLeavesQuietSoundAlone()
+    {
+        const int Quiet = 4410;
+        var input = Enumerable.Range(0, 3 * Quiet)
+            .Select(i => new Vector2(MathF.Sin(i * 0.05f) * (i < Quiet ? 0.5f : 8)))
+            .ToArray();
+        var output = input.ToArray();
+        new Limiter().Apply(output);
+
+        var heard = output[(Limiter.Lookahead - 1)..];
+        Assert.All(heard, sample => Assert.InRange(Math.Abs(sample.X), 0, Limiter.Ceiling));
+        Assert.Equal(input[..(Quiet - Limiter.Lookahead)], heard[..(Quiet - Limiter.Lookahead)]);
+
+        // Where the sine is far from zero, what the limiter did to it can be read off; it changes by little at each sample.
+        float? GainAt(int i) => Math.Abs(input[i].X) > 0.3f ? heard[i].X / input[i].X : null;
+        var changes = Enumerable.Range(1, heard.Length - 1).Select(i => Math.Abs(GainAt(i) - GainAt(i - 1) ?? 0));
+        Assert.InRange(changes.Max(), 0, 0.02f);
     }
 
     [Fact]

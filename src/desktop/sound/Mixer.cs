@@ -5,21 +5,16 @@ namespace Velmoro.Desktop;
 /// <summary>Adds up everything that plays, and turns the sum down rather than let it clip.</summary>
 public sealed class Mixer : ISoundOutput
 {
-    public const float Ceiling = 0.95f;
-
     /// <summary>More copies of one sound at a time add only din.</summary>
     private const int MostCopies = 4;
 
     /// <summary>A change of volume is spread over 10 ms, since a sudden one clicks.</summary>
     private const float VolumeStep = 100f / Synthesiser.SampleRate;
 
-    /// <summary>After a loud moment, the level comes back over about a quarter of a second.</summary>
-    private const float Recovery = 4f / Synthesiser.SampleRate;
-
     private readonly ConcurrentDictionary<Sound, Task<Vector2[]>> _rendered = new();
     private readonly ConcurrentQueue<Channel> _starting = new();
     private readonly List<Channel> _channels = [];
-    private float _gain = 1;
+    private readonly Limiter _limiter = new();
 
     /// <summary>Synthesises a sound in the background, ahead of its first use. One that is not ready starts late.</summary>
     public Task Prepare(Sound sound) => SamplesOf(sound);
@@ -36,7 +31,7 @@ public sealed class Mixer : ISoundOutput
         foreach (var channel in _channels)
             channel.AddTo(output);
         _channels.RemoveAll(static channel => channel.IsOver);
-        Limit(output);
+        _limiter.Apply(output);
     }
 
     internal static float LevelOf(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
@@ -63,15 +58,6 @@ public sealed class Mixer : ISoundOutput
         if (copies >= MostCopies)
             oldest!.Playback.Stop();
         _channels.Add(newcomer);
-    }
-
-    private void Limit(Span<Vector2> output)
-    {
-        foreach (ref var sample in output)
-        {
-            _gain = Math.Min(float.Lerp(_gain, 1, Recovery), Ceiling / LevelOf(sample));
-            sample *= _gain;
-        }
     }
 
     private sealed class Channel(Playback playback, Task<Vector2[]> rendering)
