@@ -60,6 +60,27 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public async Task ACrowdPlaysOnlyTheNewestEffectsAndTheMusicOn()
+    {
+        const float Level = 0.01f;
+        var mixer = new Mixer();
+        var music = new Playback(Parse($"{{length: 1, loop: true, peak: {Level}, voices: [{{notes: 100}}]}}"), 1, loops: true);
+        var effects = Enumerable.Range(0, 2 * Mixer.MostEffects)
+            .Select(index => new Playback(Parse($"{{length: 1, peak: {Level}, voices: [{{notes: 100}}]}}"), 1))
+            .ToList();
+        await Task.WhenAll(effects.Append(music).Select(playback => mixer.Prepare(playback.Sound)));
+
+        mixer.Play(music);
+        effects.ForEach(mixer.Play);
+        var samples = Mix(mixer, seconds: 0.1f);
+
+        Assert.Equal(Mixer.MostEffects, effects.Count(playback => !playback.IsStopped));
+        Assert.All(effects[^Mixer.MostEffects..], playback => Assert.False(playback.IsStopped));
+        Assert.False(music.IsStopped);
+        Assert.InRange(samples[^1000..].Max(sample => sample.X), Mixer.MostEffects * Level, (Mixer.MostEffects + 1) * Level);
+    }
+
+    [Fact]
     public void TheLimiterTurnsASuddenLoudMomentDownSmoothlyAndLeavesQuietSoundAlone()
     {
         const int Quiet = 4410;

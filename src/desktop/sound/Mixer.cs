@@ -8,6 +8,9 @@ public sealed class Mixer : ISoundOutput
     /// <summary>More copies of one sound at a time add only din.</summary>
     private const int MostCopies = 4;
 
+    /// <summary>Beyond this many effects at once a fight is only a wall of noise, and the music drowns in it.</summary>
+    public const int MostEffects = 24;
+
     /// <summary>A change of volume is spread over 10 ms, since a sudden one clicks.</summary>
     private const float VolumeStep = 100f / Synthesiser.SampleRate;
 
@@ -42,22 +45,42 @@ public sealed class Mixer : ISoundOutput
     private void Admit(Channel newcomer)
     {
         var playback = newcomer.Playback;
-        Channel? oldest = null;
-        int copies = 0;
+        if (!playback.Loops)
+        {
+            if (HasCopyAboutToBegin(playback))
+                return;
+            MakeRoom(playback.Sound, MostCopies);
+            MakeRoom(anyOf: null, MostEffects);
+        }
+        _channels.Add(newcomer);
+    }
+
+    // Copies that start together are in phase: a volley would be one sound, only many times as loud.
+    private bool HasCopyAboutToBegin(Playback playback)
+    {
         foreach (var channel in _channels)
         {
-            if (channel.Playback.Sound != playback.Sound || channel.IsLeaving || channel.Playback.Loops)
-                continue;
-
-            // Copies that start together are in phase: a volley would be one sound, only many times as loud.
-            if (!channel.HasBegun && channel.Playback.Volume >= playback.Volume && !playback.Loops)
-                return;
-            oldest ??= channel;
-            copies++;
+            if (channel.Playback.Sound == playback.Sound && !channel.HasBegun && !channel.IsLeaving && !channel.Playback.Loops
+                && channel.Playback.Volume >= playback.Volume)
+                return true;
         }
-        if (copies >= MostCopies)
+        return false;
+    }
+
+    /// <summary>Stops the oldest effect when there are already the most that may play, of one sound or of all.</summary>
+    private void MakeRoom(Sound? anyOf, int most)
+    {
+        Channel? oldest = null;
+        int playing = 0;
+        foreach (var channel in _channels)
+        {
+            if (channel.IsLeaving || channel.Playback.Loops || (anyOf is not null && channel.Playback.Sound != anyOf))
+                continue;
+            oldest ??= channel;
+            playing++;
+        }
+        if (playing >= most)
             oldest!.Playback.Stop();
-        _channels.Add(newcomer);
     }
 
     private sealed class Channel(Playback playback, Task<Vector2[]> rendering)
