@@ -38,25 +38,37 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public async Task ACrowdedFightDoesNotClipAndTheLevelComesBack()
+    public async Task ACrowdedFightDoesNotClipNorPushTheMusicDownAndTheLevelComesBack()
     {
-        var mixer = new Mixer();
-        await Task.WhenAll(Effects.Select(mixer.Prepare));
-        float Peak(float seconds) => Mix(mixer, seconds).Max(sample => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y)));
+        var music = Parse("{length: 1, loop: true, peak: 0.25, voices: [{wave: triangle, notes: C4 E4 G4 C5, step: 0.25}]}");
+        var (withMusic, fightAlone, musicAlone) = (new Mixer(), new Mixer(), new Mixer());
+        await Task.WhenAll(new[] { withMusic, fightAlone, musicAlone }.SelectMany(mixer => Effects.Append(music).Select(mixer.Prepare)));
+        withMusic.Play(new Playback(music, volume: 1, loops: true));
+        musicAlone.Play(new Playback(music, volume: 1, loops: true));
 
         for (int frame = 0; frame < 60; frame++)
         {
-            foreach (var sound in Effects)
-                mixer.Play(new Playback(sound, volume: 5));
-            Assert.InRange(Peak(Clock.Delta), 0.3f, Limiter.Ceiling + 0.0001f);
+            foreach (var mixer in new[] { withMusic, fightAlone })
+            {
+                foreach (var sound in Effects)
+                    mixer.Play(new Playback(sound, volume: 5));
+            }
+            var (heard, fight, tune) = (Mix(withMusic, Clock.Delta), Mix(fightAlone, Clock.Delta), Mix(musicAlone, Clock.Delta));
+
+            Assert.InRange(Peak(fight), 0.3f, Mixer.EffectsCeiling + 0.0001f);
+            Assert.InRange(Peak(heard), 0, Mixer.Ceiling);
+            Assert.InRange(heard.Zip(fight, tune).Max(three => Vector2.Distance(three.First - three.Second, three.Third)), 0, 1e-5f);
         }
-        Mix(mixer, seconds: 3);
+        Mix(fightAlone, seconds: 3);
 
         // A volley that starts in one frame is as loud as one arrow.
         var arrow = Load("Sound/arrow_fly1");
+        var oneArrow = new Mixer();
+        await oneArrow.Prepare(arrow);
+        oneArrow.Play(new Playback(arrow, volume: 1));
         for (int i = 0; i < 7; i++)
-            mixer.Play(new Playback(arrow, volume: 1));
-        Assert.Equal(arrow.Recipe.Peak, Peak(1), 0.01f);
+            fightAlone.Play(new Playback(arrow, volume: 1));
+        Assert.Equal(Peak(Mix(oneArrow, 1)), Peak(Mix(fightAlone, 1)), 0.001f);
     }
 
     [Fact]
@@ -77,7 +89,7 @@ public sealed class SoundTests
         Assert.Equal(Mixer.MostEffects, effects.Count(playback => !playback.IsStopped));
         Assert.All(effects[^Mixer.MostEffects..], playback => Assert.False(playback.IsStopped));
         Assert.False(music.IsStopped);
-        Assert.InRange(samples[^1000..].Max(sample => sample.X), Mixer.MostEffects * Level, (Mixer.MostEffects + 1) * Level);
+        Assert.InRange(samples[^1000..].Max(sample => sample.X), (Mixer.MostEffects - 1) * Level, (Mixer.MostEffects + 1) * Level);
     }
 
     [Fact]
@@ -88,10 +100,11 @@ public sealed class SoundTests
             .Select(i => new Vector2(MathF.Sin(i * 0.05f) * (i < Quiet ? 0.5f : 8)))
             .ToArray();
         var output = input.ToArray();
-        new Limiter().Apply(output);
+        var limiter = new Limiter(ceiling: 0.95f);
+        limiter.Apply(output);
 
         var heard = output[(Limiter.Lookahead - 1)..];
-        Assert.All(heard, sample => Assert.InRange(Math.Abs(sample.X), 0, Limiter.Ceiling));
+        Assert.All(heard, sample => Assert.InRange(Math.Abs(sample.X), 0, limiter.Ceiling));
         Assert.Equal(input[..(Quiet - Limiter.Lookahead)], heard[..(Quiet - Limiter.Lookahead)]);
 
         // Where the sine is far from zero, what the limiter did to it can be read off; it changes by little at each sample.
@@ -122,6 +135,8 @@ public sealed class SoundTests
 
     private static Sound Parse(string yaml) =>
         new("test", YamlParser.Parse(yaml, "test.yaml", HeadlessApp.ShippedContent).Read<SoundRecipe>());
+
+    private static float Peak(Vector2[] samples) => samples.Max(Mixer.LevelOf);
 
     private static float Loudness(Vector2[] samples) => MathF.Sqrt(samples.Average(sample => sample.LengthSquared() / 2));
 

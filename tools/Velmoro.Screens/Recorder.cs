@@ -33,8 +33,9 @@ internal static class Recorder
     {
         var mixer = new Mixer();
         var sounds = Crowd.Select(entry => (Sound: content.Require<Sound>("Sound/" + entry.Sound), entry.PerSecond)).ToList();
-        Task.WaitAll(sounds.Select(entry => mixer.Prepare(entry.Sound)));
-        mixer.Play(new Playback(content.Require<Sound>("bgmusic"), volume: 1, loops: true));
+        var music = content.Require<Sound>("bgmusic");
+        Task.WaitAll(sounds.Select(entry => mixer.Prepare(entry.Sound)).Append(mixer.Prepare(music)));
+        mixer.Play(new Playback(music, volume: 1, loops: true));
 
         var random = new Random(1);
         var samples = new Vector2[(int)(CrowdSeconds * Synthesiser.SampleRate)];

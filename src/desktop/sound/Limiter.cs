@@ -1,16 +1,14 @@
 namespace Velmoro.Desktop;
 
 /// <summary>
-/// Keeps the sum of everything that plays below the ceiling. It hears a loud moment a few milliseconds ahead and turns the
-/// level down over that time, since a gain that jumps distorts like clipping. Loud sums are first bent gently towards the
-/// ceiling rather than stopped at it, and after a loud moment the level comes back slowly, so that the music does not pump.
+/// Keeps a sum of sounds below a ceiling. It hears a loud moment a few milliseconds ahead and turns the level down over that
+/// time, since a gain that jumps distorts like clipping. Loud sums are first bent gently towards the ceiling rather than
+/// stopped at it, and after a loud moment the level comes back slowly, so that it does not pump.
 /// </summary>
 public sealed class Limiter
 {
-    public const float Ceiling = 0.95f;
-
-    /// <summary>Below this level a sample passes untouched.</summary>
-    private const float Knee = 0.7f;
+    /// <summary>Below this share of the ceiling a sample passes untouched.</summary>
+    private const float Knee = 0.9f;
 
     /// <summary>About 3 ms: the delay that the limiter adds, and the time over which it turns the level down.</summary>
     public const int Lookahead = 128;
@@ -25,9 +23,15 @@ public sealed class Limiter
     private float _released = 1;
     private int _position;
 
-    public Limiter() => Array.Fill(_gains, 1);
+    public Limiter(float ceiling)
+    {
+        Ceiling = ceiling;
+        Array.Fill(_gains, 1);
+    }
 
-    /// <summary>Turns the samples down where needed, in place; each comes out <see cref="Lookahead"/> samples late.</summary>
+    public float Ceiling { get; }
+
+    /// <summary>Turns the samples down where needed, in place; each comes out one sample short of <see cref="Lookahead"/> late.</summary>
     public void Apply(Span<Vector2> samples)
     {
         foreach (ref var sample in samples)
@@ -43,12 +47,13 @@ public sealed class Limiter
     }
 
     /// <summary>Above the knee, the level is bent smoothly so that no level, however high, passes the ceiling.</summary>
-    internal static float GainFor(float level)
+    private float GainFor(float level)
     {
-        if (level <= Knee)
+        float knee = Knee * Ceiling;
+        if (level <= knee)
             return 1;
-        const float Room = Ceiling - Knee;
-        return (Knee + Room * MathF.Tanh((level - Knee) / Room)) / level;
+        float room = Ceiling - knee;
+        return (knee + room * MathF.Tanh((level - knee) / room)) / level;
     }
 
     /// <summary>The least of the last few values, kept as a queue of those that may still become the least.</summary>

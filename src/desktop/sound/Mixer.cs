@@ -2,9 +2,17 @@ using System.Collections.Concurrent;
 
 namespace Velmoro.Desktop;
 
-/// <summary>Adds up everything that plays, and turns the sum down rather than let it clip.</summary>
+/// <summary>
+/// Adds up everything that plays, and turns the sum down rather than let it clip. The effects are held below a ceiling of
+/// their own before the music joins them, so that a fight, however loud, does not push the music down.
+/// </summary>
 public sealed class Mixer : ISoundOutput
 {
+    public const float Ceiling = 0.95f;
+
+    /// <summary>Leaves room for the music, which peaks at about 0.3.</summary>
+    public const float EffectsCeiling = 0.6f;
+
     /// <summary>More copies of one sound at a time add only din.</summary>
     private const int MostCopies = 4;
 
@@ -17,7 +25,9 @@ public sealed class Mixer : ISoundOutput
     private readonly ConcurrentDictionary<Sound, Task<Vector2[]>> _rendered = new();
     private readonly ConcurrentQueue<Channel> _starting = new();
     private readonly List<Channel> _channels = [];
-    private readonly Limiter _limiter = new();
+    private readonly Limiter _effectsLimiter = new(EffectsCeiling);
+    private readonly Limiter _limiter = new(Ceiling);
+    private Vector2[] _effects = [];
 
     /// <summary>Synthesises a sound in the background, ahead of its first use. One that is not ready starts late.</summary>
     public Task Prepare(Sound sound) => SamplesOf(sound);
@@ -30,14 +40,22 @@ public sealed class Mixer : ISoundOutput
         while (_starting.TryDequeue(out var channel))
             Admit(channel);
 
+        if (_effects.Length < output.Length)
+            _effects = new Vector2[output.Length];
+        var effects = _effects.AsSpan(0, output.Length);
         output.Clear();
+        effects.Clear();
         foreach (var channel in _channels)
-            channel.AddTo(output);
+            channel.AddTo(channel.Playback.Loops ? output : effects);
         _channels.RemoveAll(static channel => channel.IsOver);
+
+        _effectsLimiter.Apply(effects);
+        for (int i = 0; i < output.Length; i++)
+            output[i] += effects[i];
         _limiter.Apply(output);
     }
 
-    internal static float LevelOf(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
+    public static float LevelOf(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
 
     private Task<Vector2[]> SamplesOf(Sound sound) =>
         _rendered.GetOrAdd(sound, static sound => Task.Run(() => Synthesiser.Render(sound)));
