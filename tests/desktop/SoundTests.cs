@@ -38,25 +38,79 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public async Task ACrowdedFightDoesNotClipAndTheLevelComesBack()
+    public async Task ACrowdedFightDoesNotClipNorPushTheMusicDownAndTheLevelComesBack()
     {
-        var mixer = new Mixer();
-        await Task.WhenAll(Effects.Select(mixer.Prepare));
-        float Peak(float seconds) => Mix(mixer, seconds).Max(sample => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y)));
+        var music = Parse("{length: 1, loop: true, peak: 0.25, voices: [{wave: triangle, notes: C4 E4 G4 C5, step: 0.25}]}");
+        var (withMusic, fightAlone, musicAlone) = (new Mixer(), new Mixer(), new Mixer());
+        await Task.WhenAll(new[] { withMusic, fightAlone, musicAlone }.SelectMany(mixer => Effects.Append(music).Select(mixer.Prepare)));
+        withMusic.Play(new Playback(music, volume: 1, loops: true));
+        musicAlone.Play(new Playback(music, volume: 1, loops: true));
 
         for (int frame = 0; frame < 60; frame++)
         {
-            foreach (var sound in Effects)
-                mixer.Play(new Playback(sound, volume: 5));
-            Assert.InRange(Peak(Clock.Delta), 0.3f, Mixer.Ceiling + 0.0001f);
+            foreach (var mixer in new[] { withMusic, fightAlone })
+            {
+                foreach (var sound in Effects)
+                    mixer.Play(new Playback(sound, volume: 5));
+            }
+            var (heard, fight, tune) = (Mix(withMusic, Clock.Delta), Mix(fightAlone, Clock.Delta), Mix(musicAlone, Clock.Delta));
+
+            Assert.InRange(Peak(fight), 0.3f, Mixer.EffectsCeiling + 0.0001f);
+            Assert.InRange(Peak(heard), 0, Mixer.Ceiling);
+            Assert.InRange(heard.Zip(fight, tune).Max(three => Vector2.Distance(three.First - three.Second, three.Third)), 0, 1e-5f);
         }
-        Mix(mixer, seconds: 3);
+        Mix(fightAlone, seconds: 3);
 
         // A volley that starts in one frame is as loud as one arrow.
         var arrow = Load("Sound/arrow_fly1");
+        var oneArrow = new Mixer();
+        await oneArrow.Prepare(arrow);
+        oneArrow.Play(new Playback(arrow, volume: 1));
         for (int i = 0; i < 7; i++)
-            mixer.Play(new Playback(arrow, volume: 1));
-        Assert.Equal(arrow.Recipe.Peak, Peak(1), 0.01f);
+            fightAlone.Play(new Playback(arrow, volume: 1));
+        Assert.Equal(Peak(Mix(oneArrow, 1)), Peak(Mix(fightAlone, 1)), 0.001f);
+    }
+
+    [Fact]
+    public async Task ACrowdPlaysOnlyTheNewestEffectsAndTheMusicOn()
+    {
+        const float Level = 0.01f;
+        var mixer = new Mixer();
+        var music = new Playback(Parse($"{{length: 1, loop: true, peak: {Level}, voices: [{{notes: 100}}]}}"), 1, loops: true);
+        var effects = Enumerable.Range(0, 2 * Mixer.MostEffects)
+            .Select(index => new Playback(Parse($"{{length: 1, peak: {Level}, voices: [{{notes: 100}}]}}"), 1))
+            .ToList();
+        await Task.WhenAll(effects.Append(music).Select(playback => mixer.Prepare(playback.Sound)));
+
+        mixer.Play(music);
+        effects.ForEach(mixer.Play);
+        var samples = Mix(mixer, seconds: 0.1f);
+
+        Assert.Equal(Mixer.MostEffects, effects.Count(playback => !playback.IsStopped));
+        Assert.All(effects[^Mixer.MostEffects..], playback => Assert.False(playback.IsStopped));
+        Assert.False(music.IsStopped);
+        Assert.InRange(samples[^1000..].Max(sample => sample.X), (Mixer.MostEffects - 1) * Level, (Mixer.MostEffects + 1) * Level);
+    }
+
+    [Fact]
+    public void TheLimiterTurnsASuddenLoudMomentDownSmoothlyAndLeavesQuietSoundAlone()
+    {
+        const int Quiet = 4410;
+        var input = Enumerable.Range(0, 3 * Quiet)
+            .Select(i => new Vector2(MathF.Sin(i * 0.05f) * (i < Quiet ? 0.5f : 8)))
+            .ToArray();
+        var output = input.ToArray();
+        var limiter = new Limiter(ceiling: 0.95f);
+        limiter.Apply(output);
+
+        var heard = output[(Limiter.Lookahead - 1)..];
+        Assert.All(heard, sample => Assert.InRange(Math.Abs(sample.X), 0, limiter.Ceiling));
+        Assert.Equal(input[..(Quiet - Limiter.Lookahead)], heard[..(Quiet - Limiter.Lookahead)]);
+
+        // Where the sine is far from zero, what the limiter did to it can be read off; it changes by little at each sample.
+        float? GainAt(int i) => Math.Abs(input[i].X) > 0.3f ? heard[i].X / input[i].X : null;
+        var changes = Enumerable.Range(1, heard.Length - 1).Select(i => Math.Abs(GainAt(i) - GainAt(i - 1) ?? 0));
+        Assert.InRange(changes.Max(), 0, 0.02f);
     }
 
     [Fact]
@@ -81,6 +135,8 @@ public sealed class SoundTests
 
     private static Sound Parse(string yaml) =>
         new("test", YamlParser.Parse(yaml, "test.yaml", HeadlessApp.ShippedContent).Read<SoundRecipe>());
+
+    private static float Peak(Vector2[] samples) => samples.Max(Mixer.LevelOf);
 
     private static float Loudness(Vector2[] samples) => MathF.Sqrt(samples.Average(sample => sample.LengthSquared() / 2));
 

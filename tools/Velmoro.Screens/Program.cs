@@ -15,14 +15,20 @@ var theme = new Option<string>("--theme") { Description = "With --show: the grou
 var yaw = new Option<float>("--yaw") { Description = "With --show: 0 faces right, 90 the camera", DefaultValueFactory = _ => 60 };
 var clip = new Option<string?>("--clip") { Description = "With --show: the clip to play" };
 var after = new Option<float>("--after") { Description = "With --show: the seconds to wait", DefaultValueFactory = _ => 0.2f };
+var sounds = new Option<bool>("--sounds") { Description = "In place of pictures, a WAV file of every sound and of a crowded fight" };
 var cell = new Option<float>("--cell") { Description = "With --show: the room for each", DefaultValueFactory = _ => 3 };
 
 var command = new RootCommand("Writes a 1280x720 PNG of every screen of the game.")
 {
-    folder, names, language, scene, show, theme, yaw, clip, after, cell,
+    folder, names, language, scene, show, theme, yaw, clip, after, cell, sounds,
 };
 command.SetAction(given =>
 {
+    if (given.GetValue(sounds))
+    {
+        Recorder.Record(given.GetRequiredValue(folder));
+        return 0;
+    }
     string[] wanted = given.GetValue(names) ?? [];
     var preview = new Preview(
         given.GetValue(show) ?? [],

@@ -2,24 +2,32 @@ using System.Collections.Concurrent;
 
 namespace Velmoro.Desktop;
 
-/// <summary>Adds up everything that plays, and turns the sum down rather than let it clip.</summary>
+/// <summary>
+/// Adds up everything that plays, and turns the sum down rather than let it clip. The effects are held below a ceiling of
+/// their own before the music joins them, so that a fight, however loud, does not push the music down.
+/// </summary>
 public sealed class Mixer : ISoundOutput
 {
     public const float Ceiling = 0.95f;
 
+    /// <summary>Leaves room for the music, which peaks at about 0.3.</summary>
+    public const float EffectsCeiling = 0.6f;
+
     /// <summary>More copies of one sound at a time add only din.</summary>
     private const int MostCopies = 4;
+
+    /// <summary>Beyond this many effects at once a fight is only a wall of noise, and the music drowns in it.</summary>
+    public const int MostEffects = 24;
 
     /// <summary>A change of volume is spread over 10 ms, since a sudden one clicks.</summary>
     private const float VolumeStep = 100f / Synthesiser.SampleRate;
 
-    /// <summary>After a loud moment, the level comes back over about a quarter of a second.</summary>
-    private const float Recovery = 4f / Synthesiser.SampleRate;
-
     private readonly ConcurrentDictionary<Sound, Task<Vector2[]>> _rendered = new();
     private readonly ConcurrentQueue<Channel> _starting = new();
     private readonly List<Channel> _channels = [];
-    private float _gain = 1;
+    private readonly Limiter _effectsLimiter = new(EffectsCeiling);
+    private readonly Limiter _limiter = new(Ceiling);
+    private Vector2[] _effects = [];
 
     /// <summary>Synthesises a sound in the background, ahead of its first use. One that is not ready starts late.</summary>
     public Task Prepare(Sound sound) => SamplesOf(sound);
@@ -32,14 +40,22 @@ public sealed class Mixer : ISoundOutput
         while (_starting.TryDequeue(out var channel))
             Admit(channel);
 
+        if (_effects.Length < output.Length)
+            _effects = new Vector2[output.Length];
+        var effects = _effects.AsSpan(0, output.Length);
         output.Clear();
+        effects.Clear();
         foreach (var channel in _channels)
-            channel.AddTo(output);
+            channel.AddTo(channel.Playback.Loops ? output : effects);
         _channels.RemoveAll(static channel => channel.IsOver);
-        Limit(output);
+
+        _effectsLimiter.Apply(effects);
+        for (int i = 0; i < output.Length; i++)
+            output[i] += effects[i];
+        _limiter.Apply(output);
     }
 
-    internal static float LevelOf(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
+    public static float LevelOf(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
 
     private Task<Vector2[]> SamplesOf(Sound sound) =>
         _rendered.GetOrAdd(sound, static sound => Task.Run(() => Synthesiser.Render(sound)));
@@ -47,31 +63,42 @@ public sealed class Mixer : ISoundOutput
     private void Admit(Channel newcomer)
     {
         var playback = newcomer.Playback;
-        Channel? oldest = null;
-        int copies = 0;
-        foreach (var channel in _channels)
+        if (!playback.Loops)
         {
-            if (channel.Playback.Sound != playback.Sound || channel.IsLeaving || channel.Playback.Loops)
-                continue;
-
-            // Copies that start together are in phase: a volley would be one sound, only many times as loud.
-            if (!channel.HasBegun && channel.Playback.Volume >= playback.Volume && !playback.Loops)
+            if (HasCopyAboutToBegin(playback))
                 return;
-            oldest ??= channel;
-            copies++;
+            MakeRoom(playback.Sound, MostCopies);
+            MakeRoom(anyOf: null, MostEffects);
         }
-        if (copies >= MostCopies)
-            oldest!.Playback.Stop();
         _channels.Add(newcomer);
     }
 
-    private void Limit(Span<Vector2> output)
+    // Copies that start together are in phase: a volley would be one sound, only many times as loud.
+    private bool HasCopyAboutToBegin(Playback playback)
     {
-        foreach (ref var sample in output)
+        foreach (var channel in _channels)
         {
-            _gain = Math.Min(float.Lerp(_gain, 1, Recovery), Ceiling / LevelOf(sample));
-            sample *= _gain;
+            if (channel.Playback.Sound == playback.Sound && !channel.HasBegun && !channel.IsLeaving && !channel.Playback.Loops
+                && channel.Playback.Volume >= playback.Volume)
+                return true;
         }
+        return false;
+    }
+
+    /// <summary>Stops the oldest effect when there are already the most that may play, of one sound or of all.</summary>
+    private void MakeRoom(Sound? anyOf, int most)
+    {
+        Channel? oldest = null;
+        int playing = 0;
+        foreach (var channel in _channels)
+        {
+            if (channel.IsLeaving || channel.Playback.Loops || (anyOf is not null && channel.Playback.Sound != anyOf))
+                continue;
+            oldest ??= channel;
+            playing++;
+        }
+        if (playing >= most)
+            oldest!.Playback.Stop();
     }
 
     private sealed class Channel(Playback playback, Task<Vector2[]> rendering)
