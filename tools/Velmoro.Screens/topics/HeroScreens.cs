@@ -26,6 +26,30 @@ internal static class HeroScreens
         player.Wait(0.11f);
     }
 
+    /// <summary>The moves that must read in a match, each caught at four moments of its length.</summary>
+    [Screen("hero-clip-frames", Scene = null, Proofread = false)]
+    public static void ClipFrames(ScriptedPlayer player)
+    {
+        string[] clips = ["run1", "attack", "hit", "dead", "attack2", "attack3"];
+        float[] shares = [0.15f, 0.4f, 0.65f, 0.9f];
+        var match = Stage(player);
+        var poses = clips.SelectMany((clip, row) => shares.Select((share, column) =>
+        {
+            var fighter = Place(match, row * shares.Length + column, $"{clip} {share * 100:0}%", skinId: 5, yaw: 25);
+            return (Clips: fighter.pp.GetInChildren<ClipPlayer>()!, Clip: clip, Share: share);
+        })).ToList();
+        player.Step();
+
+        // The longest way into its clip starts first, so that the picture catches every one at its own moment.
+        var starts = poses.Select(pose => (pose.Clips, pose.Clip, Elapsed: pose.Share * pose.Clips.LengthOf(pose.Clip)))
+            .OrderByDescending(start => start.Elapsed).ToList();
+        foreach (var (index, (clipPlayer, clip, elapsed)) in starts.Index())
+        {
+            clipPlayer.Play(clip);
+            player.Wait(elapsed - (index + 1 < starts.Count ? starts[index + 1].Elapsed : 0));
+        }
+    }
+
     [Screen("hero-effects", Scene = null, Proofread = false)]
     public static void Effects(ScriptedPlayer player)
     {

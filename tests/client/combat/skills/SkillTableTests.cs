@@ -41,10 +41,17 @@ public sealed class SkillTableTests : IDisposable
                 ("shot size", row.arrowScale), ("knock-back", row.repel),
                 // A fireball's own rules rescale its damage, so the factor would mislead.
                 ("damage", row.type is ESkillType.Change_FireBall or ESkillType.Change_MonsterFireBall ? 1 : row.ModiHit),
+                // Shots that circle or sweep sideways spend their longer path going round, not reaching further.
+                ("range", row.type is ESkillType.Trajectory_Around or ESkillType.Trajectory_RightAngle ? 1 : row.ModiDistance),
             ];
             foreach (var (name, factor) in modifiers.Where(modifier => modifier.Factor != 1))
             {
                 string quoted = string.Create(CultureInfo.InvariantCulture, $"{name} {(factor - 1) * 100:+0;-0}%");
+                Assert.Contains(quoted, text, StringComparison.OrdinalIgnoreCase);
+            }
+            if (row.ModiHP != 0)
+            {
+                string quoted = string.Create(CultureInfo.InvariantCulture, $"max health {row.ModiHP:+0}");
                 Assert.Contains(quoted, text, StringComparison.OrdinalIgnoreCase);
             }
             Assert.DoesNotContain('无', text + LanguageManager.Text($"skill_content_title_{row.ContentID}"));
