@@ -73,7 +73,9 @@ internal static class EventScreens
         Arrive(player, LiveEvent.Holiday);
         player.ComeBackAfter(days: 1);
         player.ComeBackAfter(days: 2);
-        player.Wait(0.5f);
+
+        // Long enough for the day's coins to have flown to the counter.
+        player.Wait(2.5f);
     }
 
     [Screen("hero-sale")]
