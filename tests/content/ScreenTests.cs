@@ -56,15 +56,34 @@ public sealed class ScreenTests
             UiRoot: {}
             children:
               short: {at: [0, 300], Label: {text: Far too long for its room, size: [40, 12]}}
-              missing: {at: [0, 200], Label: {text: 无English - title}}
-              blank: {at: [0, 100], Label: {text: "Level {0}"}}
+              missing: {at: [0, 250], Label: {text: 无English - title}}
+              boxes: {at: [0, 200], Label: {text: "Level \U000F0001"}}
+              blank: {at: [0, 150], Label: {text: "Level {0}"}}
               outside: {at: [630, 0], Label: {text: Outside}}
               under: {Label: {text: Under}}
               over: {at: [20, 0], Label: {text: Over}}
+              mask:
+                at: [-400, -150]
+                Panel: {size: [100, 100], clips: true}
+                children:
+                  wide: {Label: {text: Wider than its mask}}
+              list:
+                at: [0, -200]
+                Panel: {size: [200, 100]}
+                ScrollView: {content: ./rows}
+                children:
+                  rows:
+                    children:
+                      across: {Label: {text: This row is much wider than the list}}
+                      last: {at: [0, -60], Label: {text: Scrolls in}}
             """);
         player.Step();
 
-        Assert.Equal(5, Proofreader.FaultsOf(player).Count());
+        var faults = Proofreader.FaultsOf(player).ToList();
+        Assert.All(
+            ["short", "missing", "boxes", "blank", "outside", "over", "wide", "across"],
+            name => Assert.Single(faults, fault => fault.Contains($"/{name}")));
+        Assert.Equal(8, faults.Count);
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public sealed class ArenaPlaythroughs
         using var match = new OfflineMatch();
         AgeManager.Instance.arenaType = EArenaType.eDark;
         GameValues.Instance.updateByArena();
+        Assert.Equal(1, Darkness.WorldOpacity);
         Assert.Equal(1, Darkness.Up.X, 0.05);
         match.Player.AimAt(new Vector3(-5, 1, 0));
         match.Player.Wait(0.5f);
@@ -49,6 +50,7 @@ public sealed class ArenaPlaythroughs
         Assert.Equal((true, false, false), Seen());
         match.Player.Hold(0.8f, Key.W);
         Assert.Equal((false, true, true), Seen());
+        Assert.InRange(Darkness.WorldOpacity, 0.3f, 0.8f);
         match.Player.Hold(1.2f, Key.S);
         Assert.Equal((true, false, false), Seen());
     }

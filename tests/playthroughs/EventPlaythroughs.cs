@@ -1,4 +1,5 @@
 using Velmoro.Client;
+using Velmoro.Desktop;
 using Velmoro.Server;
 
 namespace Velmoro.Tests;
@@ -186,17 +187,35 @@ public sealed class EventPlaythroughs
         }
 
         player.ComeBackAfter(days: 0);
-        Assert.All(popups, popup => Assert.True(UIManager.IsOpen(popup), $"{popup}"));
-        Assert.DoesNotContain(others, UIManager.IsOpen);
+        List<UIType> met = [];
         while (Top != UIType.UI_Start)
         {
+            Assert.Single(popups.Concat(others), UIManager.IsOpen);
+            met.Add(Top);
             var panel = UIManager.GetUI(Top)!;
             player.Click($"{panel.Name}/{(Top == UIType.UI_NoticePanel ? "close" : "Return")}");
             player.Step(2);
             if (Top == UIType.UI_SevenLoginActivity)
                 Assert.Equal($"{Account.CoinNum}", player.TextOf("ContinuousLoginPanel/gold_label"));
+            player.Wait(0.5f);
         }
+        Assert.Equal(popups.Order(), met.Order());
         Assert.True(player.CanClick("goldButton"));
+    }
+
+    [Fact]
+    public void TheDaysPanelsWaitUntilTheOpenScreenAdIsClosed()
+    {
+        using var player = new ScriptedPlayer(
+            setup => setup with { Interrupts = true }, serverSettings: [TestServer.Running(LiveEvent.SevenDays)]);
+        player.BootAsVeteran();
+        player.ComeBackAfter(days: 1);
+        Assert.True(HostSheet.IsAnyOpen);
+        Assert.Equal(UIType.UI_Start, Top);
+
+        player.Click("HostSheet/close");
+        player.Step(2);
+        Assert.Equal(UIType.UI_SevenLoginActivity, Top);
     }
 
     private static ScriptedPlayer AtHomeDuring(LiveEvent liveEvent, params (string, string)[] settings)

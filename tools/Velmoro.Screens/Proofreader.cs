@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Velmoro.Screens;
@@ -18,6 +19,8 @@ public static partial class Proofreader
                 yield return $"{Name(label)} is cut short";
             if (MissingText().IsMatch(label.Text))
                 yield return $"{Name(label)} is not in the language table";
+            if (label.Text.EnumerateRunes().Any(IsDrawnAsABox))
+                yield return $"{Name(label)} has letters that no font draws";
         }
 
         // Names in the arena move with their heroes, over each other and off the screen.
@@ -31,6 +34,8 @@ public static partial class Proofreader
                 yield return $"{Name(label)} is not filled in";
             if (clip == Ui.Screen && area.Intersect(clip) != area)
                 yield return $"{Name(label)} leaves the screen";
+            if (clip != Ui.Screen && IsCutByItsView(label, area, clip))
+                yield return $"{Name(label)} is cut by the view that holds it";
             foreach (var other in laidOut.Take(index).Where(other => PanelOf(other.Label) == PanelOf(label)))
             {
                 if (!area.Intersect(clip).Intersect(other.Area).Intersect(other.Clip).IsEmpty && !IsCovered(other.Label, label))
@@ -40,6 +45,22 @@ public static partial class Proofreader
     }
 
     private static string Name(Label label) => $"\"{label.Text}\" at {label.Owner}";
+
+    private static bool IsDrawnAsABox(Rune letter) => !Rune.IsWhiteSpace(letter) && !Rune.IsControl(letter) && !Ui.Fonts.Has(letter);
+
+    /// <summary>
+    /// Whether a panel that clips shows only part of the label. A list shows its first and last rows in part while they
+    /// scroll in, so there only a cut across its axis counts; a ticker slides its text through a window.
+    /// </summary>
+    private static bool IsCutByItsView(Label label, Rect area, Rect clip)
+    {
+        var shownPart = area.Intersect(clip);
+        if (shownPart == area || shownPart.IsEmpty || label.Owner.Get<TweenPosition>() is not null)
+            return false;
+
+        var list = PanelsAbove(label).FirstOrDefault(panel => panel.Clips)?.Owner.Get<ScrollView>();
+        return list is null || (list.Horizontal ? shownPart.Size.Y < area.Size.Y : shownPart.Size.X < area.Size.X);
+    }
 
     private static IEnumerable<Panel> PanelsAbove(Widget widget)
     {

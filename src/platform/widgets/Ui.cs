@@ -23,6 +23,9 @@ public static class Ui
     /// <summary>The visible widgets of the last frame, from back to front.</summary>
     public static ReadOnlySpan<PlacedWidget> Placed => App.State<WidgetLayout>().Placed;
 
+    /// <summary>Whether a panel of a higher layer, such as a sheet of the phone's own, covers this layer and its clicks.</summary>
+    public static bool IsCovered(UiLayer layer) => App.State<WidgetLayout>().IsBlockedAbove(layer);
+
     /// <summary>The input field that takes the keyboard, if any.</summary>
     public static InputField? Focus
     {

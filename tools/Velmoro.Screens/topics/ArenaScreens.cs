@@ -65,6 +65,9 @@ internal static class ArenaScreens
         var layout = match.LoadMap(mapId, x, z);
         foreach (var trap in layout.Descendants().Where(each => each.Tag == "Trap"))
             trap.LocalPosition = new Vector3(0, 0, 0.85f);
+
+        // The arena is empty, and a ranking of nobody would stand for a real one.
+        RankManager.Instance.clearAllView();
         player.Wait(1);
         return layout;
     }

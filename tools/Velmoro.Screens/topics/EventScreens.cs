@@ -9,7 +9,7 @@ internal static class EventScreens
     public static void Home(ScriptedPlayer player)
     {
         Arrive(player, LiveEvent.SevenDays, LiveEvent.Holiday, LiveEvent.HeroSale, LiveEvent.Summer);
-        ClickThrough(player, "ChristmasPanel/Return", "ContinuousLoginPanel/Return");
+        CloseWhatOpenedByItself(player);
     }
 
     [Screen("notices-rewards")]
@@ -17,7 +17,7 @@ internal static class EventScreens
     {
         Arrive(player, LiveEvent.Notices);
         player.Click(player.Find("rows/grid").Children[0].Child("receive"));
-        player.Wait(0.6f);
+        player.Wait(2.5f);
     }
 
     [Screen("notices-picture")]
@@ -73,7 +73,9 @@ internal static class EventScreens
         Arrive(player, LiveEvent.Holiday);
         player.ComeBackAfter(days: 1);
         player.ComeBackAfter(days: 2);
-        player.Wait(0.5f);
+
+        // Long enough for the day's coins to have flown to the counter.
+        player.Wait(2.5f);
     }
 
     [Screen("hero-sale")]
@@ -95,6 +97,16 @@ internal static class EventScreens
         player.Server.Start(TestServer.Running(events));
         player.BootReadyToPlay();
         player.Wait(1);
+    }
+
+    /// <summary>Closes the panels that opened on coming home, which take turns, until the home panel is on top.</summary>
+    private static void CloseWhatOpenedByItself(ScriptedPlayer player)
+    {
+        while (UIManager.GetStackTopUIType() is var top && top != UIType.UI_Start)
+        {
+            player.Click($"{UIManager.GetUI(top)!.Name}/Return");
+            player.Wait(0.6f);
+        }
     }
 
     private static void OpenNotice(ScriptedPlayer player, int index)

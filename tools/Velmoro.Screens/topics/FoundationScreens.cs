@@ -35,15 +35,6 @@ internal static class FoundationScreens
     public static void ConfirmSkin(ScriptedPlayer player) => AtHome(player, () =>
         TeamTipsSelected.Ask(TeamTipsSelected.BuySkin, null)!.config = LoadSkill.getSkinConfigList().Last(skin => skin.buy == 2));
 
-    [Screen("confirm-diamonds")]
-    public static void ConfirmDiamonds(ScriptedPlayer player) => AtHome(player, () =>
-    {
-        var dialog = TeamTipsSelected.Ask(TeamTipsSelected.LacksDiamonds, null)!;
-        dialog.Button_Confirm.SetActive(false);
-        dialog.Button_FreeVido.SetActive(true);
-        dialog.Button_RtBy.SetActive(true);
-    });
-
     [Screen("team-notice")]
     public static void TeamNotice(ScriptedPlayer player) => AtHome(player, () => TipsManager.Instance.showTeamTips(4));
 
@@ -51,7 +42,14 @@ internal static class FoundationScreens
     public static void BadNetwork(ScriptedPlayer player) => AtHome(player, () => UIManager.CreateUI(UIType.UI_NetBadTips));
 
     [Screen("loading")]
-    public static void Loading(ScriptedPlayer player) => AtHome(player, () => UIManager.showLoading(true));
+    public static void Loading(ScriptedPlayer player)
+    {
+        // The requests of the start would take down an overlay shown before their replies.
+        player.BootAsVeteran();
+        player.WaitForSync();
+        UIManager.showLoading(true);
+        player.Wait(0.5f);
+    }
 
     [Screen("debug", Scene = null)]
     public static void Debug(ScriptedPlayer player)

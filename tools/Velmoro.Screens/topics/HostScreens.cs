@@ -50,9 +50,6 @@ internal static class HostScreens
         player.Wait(1);
     }
 
-    [Screen("more-games-card")]
-    public static void Card(ScriptedPlayer player) => AtHome(player, () => UIManager.AddToRoot("prefab/UI/MoreGameCard"));
-
     [Screen("share")]
     public static void Share(ScriptedPlayer player) => AtHome(player, () => UIManager.CreateUI(UIType.UI_SharePanel));
 

@@ -27,6 +27,28 @@ internal static class RoyaleScreens
         match.PickSkills();
     }
 
+    /// <summary>The last circle, which closes inside the dark room in the middle of both royale maps.</summary>
+    [Screen("royale-last-circle")]
+    public static void LastCircle(ScriptedPlayer player)
+    {
+        var match = Enter(player);
+        var battle = match.Battle;
+        var rivals = battle.Heroes.Where(hero => !hero.IsPlayer).Take(2).ToList();
+        foreach (var (index, rival) in rivals.Index())
+            rival.Position = new Vector2(3 - 6 * index, 2);
+        match.MoveTo(Vector2.Zero);
+        player.WaitUntil(
+            () =>
+            {
+                foreach (var hero in battle.Heroes)
+                    hero.Hp = hero.MaxHp;
+                return battle.Elapsed > 306;
+            },
+            withinSeconds: 320);
+        match.PickSkills();
+        player.Wait(1);
+    }
+
     [Screen("royale-result")]
     public static void Victory(ScriptedPlayer player)
     {

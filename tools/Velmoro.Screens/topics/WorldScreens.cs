@@ -49,6 +49,9 @@ internal static class WorldScreens
         GoOnline(EModeType.eBattleRoyale, mapId: 27, new OfflineMatch(player).Hero);
         MiniMapManager.Instance.setFogRadius(66);
         MiniMapManager.Instance.setSecurityRadius(35);
+        TempNetData.Instance.EscapeAlivePlayer = 9;
+        foreach (var count in Scene.FindAll<RoyaleRankManager>())
+            count.updateAliveCount();
         player.Step();
     }
 

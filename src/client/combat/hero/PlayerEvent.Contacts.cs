@@ -8,6 +8,12 @@ public sealed partial class PlayerEvent : ITriggerListener
 
     private const int JumpSteps = 16;
 
+    /// <summary>
+    /// How dark a roofed room is. The last circle of the battle royale closes inside one, so the fighters in it and the
+    /// gas must still show beyond the cone of light.
+    /// </summary>
+    private const float RoomDarkness = 0.6f;
+
     /// <summary>Whether this fighter jumps walls instead of being stopped by them.</summary>
     public bool throughWall;
 
@@ -50,7 +56,9 @@ public sealed partial class PlayerEvent : ITriggerListener
     private static void showInsideOf(SceneObject room, bool inside)
     {
         room.Find("roof")?.SetActive(!inside);
-        GameValues.Instance.screenshadow1.SetActive(inside);
+        var darkness = GameValues.Instance.screenshadow1;
+        darkness.SetActive(inside);
+        darkness.Opacity = RoomDarkness;
     }
 
     /// <summary>Leaps square across a wall whose long side has the given heading.</summary>

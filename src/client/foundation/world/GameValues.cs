@@ -109,7 +109,11 @@ public sealed partial class GameValues : Singleton<GameValues>
     }
 
     /// <summary>Shows the limited-sight shadow exactly in the dark arena.</summary>
-    public void updateByArena() => screenshadow1.SetActive(AgeManager.Instance.arenaType == EArenaType.eDark);
+    public void updateByArena()
+    {
+        screenshadow1.SetActive(AgeManager.Instance.arenaType == EArenaType.eDark);
+        screenshadow1.Opacity = 1;
+    }
 
     public void setIsInGame(bool inGame) => TempNetData.Instance.isInGame = inGame;
 }

@@ -22,11 +22,16 @@ public sealed partial class ChristmasPanel
         StateOfDay(Today) == CanGet
         || (Progress is not null && (Account.mTotalLoginAwardConfig ?? []).Exists(card => StateOfTotal(card.total) == CanGet));
 
-    /// <summary>Opens the panel, afresh if it is open, when there is something to claim.</summary>
+    /// <summary>Opens the panel in its turn, or afresh if it is open, when there is something to claim.</summary>
     public static void CheckDataAndOpenUI()
     {
         if (!CheckIsHaveReward() || !Account.WelcomesPopups)
             return;
+        if (!UIManager.IsOpen(UIType.UI_ChristmasPanel))
+        {
+            PopupTurns.Open(UIType.UI_ChristmasPanel);
+            return;
+        }
         UIManager.RemoveUI(UIType.UI_ChristmasPanel);
         UIManager.CreateUI(UIType.UI_ChristmasPanel);
     }

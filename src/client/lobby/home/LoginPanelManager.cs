@@ -136,7 +136,7 @@ public sealed partial class LoginPanelManager : Component
     private static void StartAnnouncements()
     {
         if (LocalData.getAcceptAward() == -1 && LocalData.getOldUserAcceptAward() == 1)
-            UIManager.CreateUI(UIType.UI_newMoneySystem);
+            PopupTurns.Open(UIType.UI_newMoneySystem);
         else
             UpdateTipsManager.Instance.OnStart();
         if (Device.Reachability == Reachability.None)

@@ -102,12 +102,15 @@ public sealed class NetForNotice : Singleton<NetForNotice>
         LocalData.SetNoticeJsonData(replyText);
     }
 
-    private static void ShowNoticePanel()
+    private void ShowNoticePanel()
     {
         // A slow reply may find the player in a match.
         if (!UIManager.IsOpen(UIType.UI_Start))
             return;
         AudioManager.Instance.playButton();
-        UIManager.CreateUI(UIType.UI_NoticePanel);
+        if (isStart)
+            PopupTurns.Open(UIType.UI_NoticePanel);
+        else
+            UIManager.CreateUI(UIType.UI_NoticePanel);
     }
 }

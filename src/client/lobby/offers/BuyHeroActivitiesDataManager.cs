@@ -61,7 +61,7 @@ public sealed class BuyHeroActivitiesDataManager : Singleton<BuyHeroActivitiesDa
         if (data.limitHeroToday == 0 && UserDataManager.Instance.WelcomesPopups)
         {
             IsInitiative = false;
-            UIManager.CreateUI(UIType.UI_BuyHeroActivities);
+            PopupTurns.Open(UIType.UI_BuyHeroActivities);
         }
     }
 

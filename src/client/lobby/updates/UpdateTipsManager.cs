@@ -52,7 +52,7 @@ public sealed class UpdateTipsManager : Singleton<UpdateTipsManager>
 
     private static void ShowUpdateTipsPanel()
     {
-        UIManager.CreateUI(UIType.UI_UpdateTips2);
+        PopupTurns.Open(UIType.UI_UpdateTips2);
         PulvexUtils.ReportAnnouncementPanel(updateshow: 1, click: 0);
     }
 

@@ -86,7 +86,7 @@ public sealed partial class UserDataManager
         }
         setIsFirstGame();
         if (CanAcceptGift() && WelcomesPopups)
-            GetSevenLoginActivityData();
+            GetSevenLoginActivityData(unasked: true);
     }
 
     private void TakeRankedSeason(RecvUserDataContent data)

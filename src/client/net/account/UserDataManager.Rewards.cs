@@ -32,12 +32,15 @@ public sealed partial class UserDataManager
     public bool SevenDaysOver() => AreSettled(GiftDays);
 
     /// <summary>Opens the seven-day login panel, if the server has sent its gifts and can be reached for a claim.</summary>
-    public void GetSevenLoginActivityData()
+    /// <param name="unasked">It waits for its turn among the panels that open by themselves.</param>
+    public void GetSevenLoginActivityData(bool unasked = false)
     {
-        if (DeviceHelper.isNetworkReady() && TempNetData.Instance.sevenloginAwardConfig is not null)
-            UIManager.CreateUI(UIType.UI_SevenLoginActivity);
-        else
+        if (!DeviceHelper.isNetworkReady() || TempNetData.Instance.sevenloginAwardConfig is null)
             TipsManager.Instance.ShowWeakSignal();
+        else if (unasked)
+            PopupTurns.Open(UIType.UI_SevenLoginActivity);
+        else
+            UIManager.CreateUI(UIType.UI_SevenLoginActivity);
     }
 
     /// <summary>A day's gift is settled once it is drawn, or when it is a skin that the player owns and so cannot draw.</summary>

@@ -17,6 +17,17 @@ internal sealed class WidgetLayout() : FrameSystem(FramePhase.Layout)
 
     public ReadOnlySpan<PlacedWidget> Placed => CollectionsMarshal.AsSpan(_placed);
 
+    /// <summary>Whether a panel of a layer above this one took every click in the last frame.</summary>
+    public bool IsBlockedAbove(UiLayer layer)
+    {
+        for (int above = (int)layer + 1; above < _layers.Length; above++)
+        {
+            if (_layers[above].Exists(placed => placed is { Widget: Panel { Blocks: true, Clips: false }, Target: not null }))
+                return true;
+        }
+        return false;
+    }
+
     public SceneObject? HitTest(Vector2 point)
     {
         for (int i = _placed.Count - 1; i >= 0; i--)
