@@ -39,6 +39,9 @@ public sealed class HeavyMatch : IDisposable
     {
         Play();
         _match.Player.App.Step();
+
+        // A real output lets go of a sound once it has played; the test log would keep all of them, and grow through a match.
+        _match.Player.Sounds.Played.Clear();
     }
 
     /// <summary>What the heroes do before a frame.</summary>

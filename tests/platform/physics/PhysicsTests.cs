@@ -101,6 +101,28 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal("hero enters fog", Probe.Drain());
     }
 
+    [Fact]
+    public void EveryPostMeetsACartThatRollsPastItAcrossTheSeamOfTheGrid()
+    {
+        // The grid repeats every 256 units, so the middle post stands beyond its seam from the first.
+        float[] posts = [250, 258, 266];
+        for (int i = 0; i < posts.Length; i++)
+            Trigger($"post{i}", posts[i]);
+        var cart = _app.Build("{name: cart, at: [244, 0, 0.5], BoxCollider: {size: [5, 1, 3]}}");
+        _app.Step();
+        Probe.Drain();
+
+        for (int step = 0; step < 112; step++)
+        {
+            cart.Position += new Vector3(0.25f, 0, 0);
+            _app.Step();
+        }
+
+        Assert.Equal(
+            "post0 enters cart, post0 leaves cart, post1 enters cart, post1 leaves cart, post2 enters cart, post2 leaves cart",
+            Probe.Drain());
+    }
+
     private SceneObject Hero() => _app.Build("{RigidBody: , children: {feet: {BoxCollider: {size: [0.8, 1, 0.8]}}}}");
 
     private Probe Trigger(string name, float x) =>

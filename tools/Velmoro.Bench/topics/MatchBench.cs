@@ -14,22 +14,24 @@ public static class MatchBench
         Measure.Frames(match.Frame);
 
         var times = new double[TenMinutes];
-        var longestPause = TimeSpan.Zero;
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var collections = new CollectionLog();
+        long allocated = 0;
         for (int frame = 0; frame < times.Length; frame++)
         {
             var pausedBefore = GC.GetTotalPauseDuration();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long started = Stopwatch.GetTimestamp();
             match.Frame();
             times[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            longestPause = TimeSpan.FromTicks(Math.Max(longestPause.Ticks, (GC.GetTotalPauseDuration() - pausedBefore).Ticks));
+            allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            collections.Note(GC.GetTotalPauseDuration() - pausedBefore);
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Measure.Detail("logic_p50_ms", Measure.Percentile(times, 50));
         Measure.Report("logic_p99_ms", Measure.Percentile(times, 99));
         Measure.Report("alloc_bytes_per_frame", allocated / times.Length);
-        Measure.Report("gc_pause_max_ms", longestPause.TotalMilliseconds);
+        collections.Detail();
+        Measure.Report("gc_pause_max_ms", collections.Longest.TotalMilliseconds);
     }
 
     [Bench("growth", order: 5)]
