@@ -24,7 +24,7 @@ public sealed class FreeForAllPlaythroughs
         var steps = walkers.SelectMany(walker => walker.Speeds).Order().ToList();
         Assert.True(steps.Count > 3000, $"Only {steps.Count} steps were seen.");
         Assert.InRange(steps[steps.Count / 200], 2.5f, 5.5f);
-        Assert.InRange(steps[^1], 4, 11);
+        Assert.InRange(steps[^1], 4, 7.5f);
         Assert.DoesNotContain(walkers, walker => walker.WasInAWall);
         Assert.Contains(walkers, walker => walker.Headings.Count > 8);
         var best = match.Battle.Ranking()[0];
@@ -222,7 +222,7 @@ public sealed class FreeForAllPlaythroughs
         }
 
         Assert.True(walk.Speeds.Count > 100);
-        Assert.All(walk.Speeds, speed => Assert.InRange(speed, 1, 11));
+        Assert.All(walk.Speeds, speed => Assert.InRange(speed, 3, 7.5f));
 
         static Vector2 OpenLane(int length)
         {

@@ -28,6 +28,25 @@ public sealed class ViewTests : WorldFixture
     }
 
     [Fact]
+    public void TheCameraAndTheHitPointBarKeepOverTheHeroInEveryFrameOfAWalkAndAKnockBack()
+    {
+        var rig = Camera.Main!.Owner.Parent!;
+        var bar = Scene.FindAll<HpSlider>().Single().Owner;
+        var barOnScreen = bar.Position;
+        Player.KeyDown(Key.D);
+        Hero.Hitted(new Vector3(0, 90, 0), repel: 5);
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Player.Step();
+            var hero = Hero.Owner.Position;
+            Assert.Equal(new Vector2(hero.X, hero.Z - 2), new Vector2(rig.Position.X, rig.Position.Z));
+            Assert.InRange(Vector3.Distance(barOnScreen, bar.Position), 0, 0.01f);
+        }
+        Assert.True(Hero.Owner.Position.X > 1.5f);
+    }
+
+    [Fact]
     public void TheRoyalesMinimapMarksTheHeroAndItsCirclesOnlyShrink()
     {
         GoOnline(EModeType.eBattleRoyale);

@@ -23,7 +23,7 @@ public sealed class EnemyMove : ServerFighter
     {
         if (m_WayPoints.IsNew)
             Owner.Position = data.Place;
-        m_WayPoints.addWayPoint(data.Place, data.timestamp, Owner.Position);
+        m_WayPoints.addWayPoint(data.Place, data.timestamp);
 
         if (data.hp > 0)
         {

@@ -52,9 +52,11 @@ public sealed class CameraManager : Component
 
     protected override void WhenStarted() => NetManager.Instance.onStart();
 
-    protected override void EveryFrame()
+    protected override void EveryFrame() => NetManager.Instance.onUpdate();
+
+    // After routines and clips, which knock the hero back and carry it over walls, so that the view never trails a frame behind.
+    protected override void LateEveryFrame()
     {
-        NetManager.Instance.onUpdate();
         if (UserDataManager.Instance.m_bIsNewUser || GameValues.Instance.player.OrNull()?.Position is not { } hero)
             return;
         Owner.Position = new Vector3(hero.X, Owner.Position.Y, hero.Z - Lag);

@@ -40,6 +40,28 @@ public sealed class WeaponTests : ShootingRange
         Assert.Equal(0, Loss(Hero));
     }
 
+    [Theory]
+    [InlineData(300, 150)]
+    [InlineData(-250, 40)]
+    [InlineData(120, -220)]
+    [InlineData(-60, 200)]
+    public void TheAimLinePointsAtTheCursor(float x, float y)
+    {
+        var cursor = new Vector2(x, y);
+        Player.MouseDown(cursor);
+        Player.Step();
+
+        var camera = Camera.Main!;
+        var line = Weapon.jiantou!;
+        var start = camera.WorldToScreen(line.Position);
+        var along = camera.WorldToScreen(line.Position + line.Up) - start;
+        float cosine = Vector2.Dot(Vector2.Normalize(along), Vector2.Normalize(cursor - start));
+        float degrees = MathF.Acos(Math.Min(cosine, 1)) / Angles.ToRadians;
+        Assert.True(line.IsActive);
+        Assert.InRange(degrees, 0, 0.5f);
+        Player.MouseUp();
+    }
+
     [Fact]
     public void SwappingThroughEveryWeaponLeavesNothingOnTheHero()
     {
