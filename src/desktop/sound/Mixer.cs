@@ -16,7 +16,7 @@ public sealed class Mixer : ISoundOutput
     /// <summary>After a loud moment, the level comes back over about a quarter of a second.</summary>
     private const float Recovery = 4f / Synthesiser.SampleRate;
 
-    private readonly ConcurrentDictionary<Sound, Task<Vector2[]>> _rendered = new();
+    private readonly ConcurrentDictionary<Sound, Task<Recording>> _rendered = new();
     private readonly ConcurrentQueue<Channel> _starting = new();
     private readonly List<Channel> _channels = [];
     private float _gain = 1;
@@ -41,8 +41,8 @@ public sealed class Mixer : ISoundOutput
 
     internal static float LevelOf(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
 
-    private Task<Vector2[]> SamplesOf(Sound sound) =>
-        _rendered.GetOrAdd(sound, static sound => Task.Run(() => Synthesiser.Render(sound)));
+    private Task<Recording> SamplesOf(Sound sound) =>
+        _rendered.GetOrAdd(sound, static sound => Task.Run(() => new Recording(Synthesiser.Render(sound))));
 
     private void Admit(Channel newcomer)
     {
@@ -74,7 +74,7 @@ public sealed class Mixer : ISoundOutput
         }
     }
 
-    private sealed class Channel(Playback playback, Task<Vector2[]> rendering)
+    private sealed class Channel(Playback playback, Task<Recording> rendering)
     {
         private float _volume;
         private int _position;
