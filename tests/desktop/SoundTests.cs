@@ -131,6 +131,24 @@ public sealed class SoundTests
         Assert.Equal(0, LoudnessSoon());
     }
 
+    [Fact]
+    public async Task AStoredSoundPlaysAsItWasRenderedOnItsOwnSide()
+    {
+        var mixer = new Mixer();
+        var sound = Parse("{length: 0.5, peak: 0.5, voices: [{wave: saw, notes: A3, pan: -1}]}");
+        await mixer.Prepare(sound);
+
+        mixer.Play(new Playback(sound, volume: 1));
+        var played = Mix(mixer, seconds: 0.5f);
+
+        // An effect passes through the effects' limiter and then the master's, each of which holds it back a little.
+        const int EffectDelay = 2 * (Limiter.Lookahead - 1);
+        var rendered = Synthesiser.Render(sound);
+        Assert.InRange(rendered.Zip(played[EffectDelay..], Vector2.Distance).Max(), 0, 1e-4f);
+        Assert.Equal(0.5f, played.Max(sample => sample.X), 0.001f);
+        Assert.InRange(played.Max(sample => Math.Abs(sample.Y)), 0, 1e-4f);
+    }
+
     private static Sound Load(string path) => HeadlessApp.ShippedContent.Require<Sound>(path);
 
     private static Sound Parse(string yaml) =>

@@ -8,7 +8,8 @@ public static class LargeRoom
     public const int LargestMap = 23;
 
     /// <summary>A player who has nothing booted yet, on a server whose large rooms are full and on this map.</summary>
-    public static ScriptedPlayer NewPlayer(int map = LargestMap) => new(
+    public static ScriptedPlayer NewPlayer(int map = LargestMap, Func<GameSetup, GameSetup>? adjust = null) => new(
+        adjust,
         serverSettings: [("rooms", $"largeFreeForAll: {{maps: [{map}], fighters: 20, gems: 380, hearts: 60, monsters: 8}}")]);
 
     /// <summary>Clicks the way in from the home panel, and waits for the first frame that can be played.</summary>

@@ -58,6 +58,7 @@ public sealed class Rehearsal : IDisposable
             folder.Delete(recursive: true);
         }
         LoadTheRest(content);
+        NativeHeaps.GiveBack();
     }
 
     private void OpenPanels()

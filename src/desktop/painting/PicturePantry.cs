@@ -66,6 +66,7 @@ public sealed class PicturePantry : IDisposable
         {
             while (TakeNext() is { } next)
                 _ = next.Value;
+            NativeHeaps.GiveBack();
         },
         TaskCreationOptions.LongRunning);
 

@@ -22,7 +22,7 @@ public sealed class Mixer : ISoundOutput
     /// <summary>A change of volume is spread over 10 ms, since a sudden one clicks.</summary>
     private const float VolumeStep = 100f / Synthesiser.SampleRate;
 
-    private readonly ConcurrentDictionary<Sound, Task<Vector2[]>> _rendered = new();
+    private readonly ConcurrentDictionary<Sound, Task<Recording>> _rendered = new();
     private readonly ConcurrentQueue<Channel> _starting = new();
     private readonly List<Channel> _channels = [];
     private readonly Limiter _effectsLimiter = new(EffectsCeiling);
@@ -57,8 +57,8 @@ public sealed class Mixer : ISoundOutput
 
     public static float LevelOf(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
 
-    private Task<Vector2[]> SamplesOf(Sound sound) =>
-        _rendered.GetOrAdd(sound, static sound => Task.Run(() => Synthesiser.Render(sound)));
+    private Task<Recording> SamplesOf(Sound sound) =>
+        _rendered.GetOrAdd(sound, static sound => Task.Run(() => new Recording(Synthesiser.Render(sound))));
 
     private void Admit(Channel newcomer)
     {
@@ -101,7 +101,7 @@ public sealed class Mixer : ISoundOutput
             oldest!.Playback.Stop();
     }
 
-    private sealed class Channel(Playback playback, Task<Vector2[]> rendering)
+    private sealed class Channel(Playback playback, Task<Recording> rendering)
     {
         private float _volume;
         private int _position;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Velmoro.Bench;
 
 /// <summary>Whole frames in a window of 1280 x 720: logic, drawing and showing.</summary>
@@ -19,15 +17,6 @@ public static class DrawingBench
         Measure.Report("draw_vs_empty", matches.Max(each => Median(each.Name, each.Times)) / empty);
         foreach (var (name, times) in matches)
             Measure.Detail($"{name}_max_ms", times.Max());
-    }
-
-    [Bench("memory", order: 8)]
-    public static void Memory()
-    {
-        using var window = new BenchWindow();
-        using var speaker = Speaker.Open(GameSetup.ShippedContent);
-        CrowdedFrames(window);
-        Measure.Report("memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
     }
 
     private static double Median(string name, List<double> times) =>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Velmoro.Bench;
@@ -73,19 +72,7 @@ public static class WaitingBench
 
     private static double Launch(string dataFolder)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Velmoro.dll");
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [game, "--data-dir", dataFolder]) { RedirectStandardOutput = true };
-        long started = Stopwatch.GetTimestamp();
-        using var process = Process.Start(start)!;
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (!line.Contains(DesktopGame.ReadyMessage))
-                continue;
-            var elapsed = Stopwatch.GetElapsedTime(started);
-            process.Kill();
-            process.WaitForExit();
-            return elapsed.TotalMilliseconds;
-        }
-        throw new InvalidOperationException("The game ended before it showed its home panel.");
+        using var game = new BuiltGame(dataFolder);
+        return game.WaitUntilReady();
     }
 }
