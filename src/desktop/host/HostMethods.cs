@@ -1,14 +1,5 @@
 namespace Velmoro.Desktop;
 
-/// <summary>One thing the desktop host can do. What takes time is answered through <see cref="NativeHost.Send"/>.</summary>
-public interface IHostFeature
-{
-    void AddTo(HostMethods methods);
-
-    /// <summary>Called once, when the game first shows its home panel.</summary>
-    void HomeIsUp() { }
-}
-
 /// <summary>The host's methods by name. A method's parameters are the call's arguments, in order and of the same kinds.</summary>
 public sealed class HostMethods
 {

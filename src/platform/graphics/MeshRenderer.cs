@@ -2,7 +2,7 @@ namespace Velmoro.Platform;
 
 /// <summary>
 /// Draws a model. A model's bones become objects below this one, named after them, and its limbs follow those objects.
-/// Models below a leaning one are carried by it: they lean and flash with it.
+/// Models below a leaning one are carried by it: they lean with it.
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {

@@ -3,9 +3,6 @@ namespace Velmoro.Platform;
 /// <summary>Something drawn in the world while the component is enabled and its object active.</summary>
 public abstract class Renderer : Component, ITinted
 {
-    private float _flashEnd;
-    private float _flashSeconds = 1;
-
     /// <summary>Multiplies what is drawn; an alpha below 1 makes it see-through, as does the object's opacity.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -27,16 +24,10 @@ public abstract class Renderer : Component, ITinted
     /// <summary>The radius of a soft round shadow on the ground below; 0 for none.</summary>
     public float Shadow { get; set; }
 
-    /// <summary>How white a model is just now, from 0 to 1.</summary>
-    public float FlashShare => _flashEnd == 0 ? 0 : MathF.Max(0, (_flashEnd - Clock.Time) / _flashSeconds);
-
     /// <summary>Rises with each renderer that is switched on; of two at one place, the later draws later.</summary>
     public int Serial { get; internal set; }
 
     internal int ListIndex { get; set; }
-
-    /// <summary>Turns a model white and lets it fade back, as on a hit.</summary>
-    public void Flash(float seconds = 0.15f) => (_flashEnd, _flashSeconds) = (Clock.Time + seconds, seconds);
 
     /// <summary>The colour part of the way to another, which fades with this one; null is no change.</summary>
     public Color ColorToward(Color? end, float share) =>

@@ -8,9 +8,6 @@ public static class Input
     /// <summary>This frame's events, in the order they happened.</summary>
     public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(Shared.Current);
 
-    /// <summary>Where the mouse or a finger was last seen.</summary>
-    public static Vector2 PointerPosition => Shared.PointerPosition;
-
     /// <summary>The "Horizontal" and "Vertical" axes of WASD and the arrow keys, each -1, 0 or 1.</summary>
     public static Vector2 Axes => new(
         Held(Key.D, Key.Right) - Held(Key.A, Key.Left),
@@ -28,8 +25,6 @@ public static class Input
     /// <summary>True in the one frame in which the key was pressed; repeats do not count.</summary>
     public static bool KeyWentDown(Key key) => Shared.WentDown.Contains(key);
 
-    public static bool KeyWentUp(Key key) => Shared.WentUp.Contains(key);
-
     private static int Held(Key one, Key other) => IsKeyHeld(one) || IsKeyHeld(other) ? 1 : 0;
 
     private sealed class State() : FrameSystem(FramePhase.Arrivals)
@@ -42,16 +37,11 @@ public static class Input
 
         public HashSet<Key> WentDown { get; } = [];
 
-        public HashSet<Key> WentUp { get; } = [];
-
-        public Vector2 PointerPosition { get; private set; }
-
         protected override void Step()
         {
             (Current, Posted) = (Posted, Current);
             Posted.Clear();
             WentDown.Clear();
-            WentUp.Clear();
             foreach (var inputEvent in Current)
                 Track(inputEvent);
         }
@@ -60,17 +50,13 @@ public static class Input
         {
             switch (inputEvent)
             {
-                case PointerEvent pointer:
-                    PointerPosition = pointer.Point;
-                    break;
                 case KeyEvent { IsDown: true } press when Held.Add(press.Key):
                     WentDown.Add(press.Key);
                     break;
-                case KeyEvent { IsDown: false } release when Held.Remove(release.Key):
-                    WentUp.Add(release.Key);
+                case KeyEvent { IsDown: false } release:
+                    Held.Remove(release.Key);
                     break;
                 case FocusLostEvent:
-                    WentUp.UnionWith(Held);
                     Held.Clear();
                     break;
             }

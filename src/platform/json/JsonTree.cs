@@ -45,9 +45,6 @@ public readonly struct JsonTree
     /// <summary>The content of a text, or the JSON of any other value.</summary>
     public string? Text => !Exists ? null : IsText ? _value.GetString() : _value.GetRawText();
 
-    /// <summary>The JSON that a text holds; any other value is itself.</summary>
-    public JsonTree Unquoted => IsText ? Parse(Text) : this;
-
     /// <summary>The items of an array; anything else has none.</summary>
     public IReadOnlyList<JsonTree> Items => IsArray ? [.. _value.EnumerateArray().Select(item => new JsonTree(item))] : [];
 
@@ -58,8 +55,6 @@ public readonly struct JsonTree
     private bool IsText => _value.ValueKind == JsonValueKind.String;
 
     public JsonTree this[string name] => IsObject && _value.TryGetProperty(name, out var member) ? new(member) : Missing;
-
-    public JsonTree this[int index] => IsArray && index >= 0 && index < _value.GetArrayLength() ? new(_value[index]) : Missing;
 
     public static explicit operator int(JsonTree tree) => tree.Int ?? throw tree.IsNot("a 32-bit integer");
 

@@ -20,12 +20,6 @@ public static class SavedSettings
 
     public static void SetString(string key, string value) => Store.Set(key, new SettingValue(Text: value));
 
-    public static bool Has(string key) => Store.Get(key) != default;
-
-    public static void Delete(string key) => Store.Set(key, default);
-
-    public static void DeleteAll() => Store.Clear();
-
     /// <summary>Has the settings written now, off the calling thread, in place of at the next tick of the timer.</summary>
     public static void Save() => Store.SaveSoon();
 }

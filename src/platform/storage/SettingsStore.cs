@@ -36,15 +36,6 @@ internal sealed class SettingsStore : IDisposable
         }
     }
 
-    public void Clear()
-    {
-        lock (_valuesLock)
-        {
-            _values.Clear();
-            _changed = true;
-        }
-    }
-
     public void SaveSoon() => _timer.Change(TimeSpan.Zero, SaveInterval);
 
     public void Dispose()

@@ -29,9 +29,6 @@ public sealed class Sprite : Widget
 
     public override Picture? Appearance => Picture;
 
-    /// <summary>Goes back to the picture's own size.</summary>
-    public void UsePictureSize() => Size = Vector2.Zero;
-
     protected override Vector2 Measure() => (Box, Picture) switch
     {
         (_, null) => Box,

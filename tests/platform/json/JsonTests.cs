@@ -43,13 +43,12 @@ public class JsonTests
     [Fact]
     public void ATreeAnswersNothingForWhatIsMissingOrMistyped()
     {
-        var tree = JsonTree.Parse("""{"a":{"n":"12","whole":3.0,"half":0.5,"big":3000000000,"no":null},"list":"[4,5]"}""");
+        var tree = JsonTree.Parse("""{"a":{"n":"12","whole":3.0,"half":0.5,"big":3000000000,"no":null}}""");
 
         Assert.Equal([12, 3, null, null, null], tree["a"].Members.Select(member => member.Value.Int));
         Assert.Equal(3_000_000_000, tree["a"]["big"].Long);
-        Assert.Equal([4, 5], tree["list"].Unquoted.Items.Select(item => (int)item));
         Assert.False(tree["a"].Has("no"));
-        Assert.Null(tree["a"]["n"]["deeper"][3].Text);
+        Assert.Null(tree["a"]["n"]["deeper"].Text);
         Assert.Empty(JsonTree.Parse("<html>")["a"].Items);
         Assert.Throws<JsonException>(() => (long)tree["a"]["absent"]);
     }

@@ -14,15 +14,12 @@ public sealed class SavedSettingsTests : IDisposable
             SavedSettings.SetInt("zero", 0);
             SavedSettings.SetFloat("volume", 0.1f);
             SavedSettings.SetString("name", "小蘑菇 \"x\"");
-            SavedSettings.SetInt("gone", 1);
-            SavedSettings.Delete("gone");
         });
 
         Run(() =>
         {
             Assert.Equal((0, 0.1f, "小蘑菇 \"x\""), (SavedSettings.GetInt("zero", 9), SavedSettings.GetFloat("volume"), SavedSettings.GetString("name")));
             Assert.Equal(9, SavedSettings.GetInt("name", 9));
-            Assert.False(SavedSettings.Has("gone"));
         });
     }
 

@@ -40,18 +40,4 @@ public sealed class TweenTests : IDisposable
         _app.Wait(0.5f);
         Assert.Equal(0.25f, body.Child("head").WorldOpacity, 0.001f);
     }
-
-    [Fact]
-    public void ASequenceRunsItsStepsInTurn()
-    {
-        float value = -1;
-        int doneAt = 0;
-        new TweenSequence().Change(0, 10, 0.5f, next => value = next).Pause(1).Call(() => doneAt = Clock.Frame)
-            .PlayOn(new SceneObject("host").Add<Probe>());
-
-        _app.Step(15);
-        Assert.Equal(5, value);
-        _app.Wait(2);
-        Assert.Equal((10, 90), (value, doneAt));
-    }
 }

@@ -43,15 +43,4 @@ public sealed class ScrollViewTests : WidgetTest
         Assert.Equal(100, Items[0].Position.Y);
         Assert.False(_view.Thumb!.Enabled);
     }
-
-    [Fact]
-    public void ItCanScrollToAnItemThatWasAddedInTheSameFrame()
-    {
-        for (int i = 0; i < 10; i++)
-            Player.Build("Widget: {size: 100}", _view.Content);
-        _view.CenterOn(Items[15]);
-        Player.Step();
-
-        Assert.Equal(0, Items[15].Position.Y);
-    }
 }

@@ -5,7 +5,7 @@ public sealed record SheetChoice(string Name, string TextId, string Hue, Action?
 {
     public static SheetChoice Cancel(Action? action = null) => new("cancel", "host_cancel", "slate", action);
 
-    public static SheetChoice Close(Action? action = null) => new("close", "host_close", "slate", action);
+    public static SheetChoice Close() => new("close", "host_close", "slate");
 }
 
 /// <summary>

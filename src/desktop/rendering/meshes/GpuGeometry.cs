@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Velmoro.Desktop;
 
 /// <summary>One appearance of a model in a frame.</summary>
-internal readonly record struct MeshInstance(Matrix4x4 Placement, Color Tint, float Flash, float Glow);
+internal readonly record struct MeshInstance(Matrix4x4 Placement, Color Tint, float Glow);
 
 /// <summary>A model's triangles on the graphics card.</summary>
 internal sealed unsafe class GpuGeometry : IDisposable
@@ -22,7 +22,7 @@ internal sealed unsafe class GpuGeometry : IDisposable
         _array.Fill<Vertex>(vertices, geometry.Vertices, GLEnum.StaticDraw);
         _array.SetIndices(geometry.Indices);
         _instanceBuffer = _array.AddBuffer(
-            perInstance: true, (4, Float), (4, Float), (4, Float), (4, Float), (4, Float), (2, Float));
+            perInstance: true, (4, Float), (4, Float), (4, Float), (4, Float), (4, Float), (1, Float));
     }
 
     /// <summary>Draws the instances in one call and answers the number of triangles.</summary>

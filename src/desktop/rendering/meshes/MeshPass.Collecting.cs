@@ -78,7 +78,7 @@ internal sealed partial class MeshPass
         var lean = carrier is null
             ? Matrix4x4.Identity
             : Matrix4x4.CreateRotationX(carrier.Lean * Angles.ToRadians, carrier.Owner.Position);
-        var instance = new MeshInstance(lean, tint, MathF.Max(renderer.FlashShare, carrier?.FlashShare ?? 0), renderer.Glow);
+        var instance = new MeshInstance(lean, tint, renderer.Glow);
         bool mirrored = placement.GetDeterminant() < 0;
         if (renderer.Bones.IsEmpty)
         {

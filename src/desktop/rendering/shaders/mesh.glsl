@@ -11,7 +11,7 @@ layout(location = 2) in vec3 color;
 layout(location = 3) in vec2 finishAndJoint;
 layout(location = 4) in mat4 placement;
 layout(location = 8) in vec4 tint;
-layout(location = 9) in vec2 flashAndGlow;
+layout(location = 9) in float glow;
 
 uniform mat4 viewProjection;
 uniform vec3 sun, eye, halfway;
@@ -45,9 +45,8 @@ void main()
     float toSun = dot(facing, sun);
     base *= finish == GLOW ? vec3(1) : mix(SHADED, LIT, smoothstep(0., .55, toSun)) * (.9 + .2 * toSun);
 #else
-    base = mix(base, vec3(1.25), finish == GLOW ? 0. : .85 * flashAndGlow.x);
     cosines = vec3(dot(facing, sun), dot(facing, eye), dot(facing, halfway));
-    finishAlphaCover = vec3(finish, tint.a, tint.a * (1. - flashAndGlow.y));
+    finishAlphaCover = vec3(finish, tint.a, tint.a * (1. - glow));
 #endif
 }
 

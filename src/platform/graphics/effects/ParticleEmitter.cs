@@ -100,9 +100,6 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>The greatest height that a particle reaches, in the emitter's own units.</summary>
     public float LargestSize => Size.Most * MathF.Max(1, EndScale);
 
-    /// <summary>Starts again from the delay and the first burst.</summary>
-    public void Play() => (_elapsed, _owed, _burstDue, Emitting) = (0, 0, true, true);
-
     protected override void WhenEnabled()
     {
         base.WhenEnabled();

@@ -27,8 +27,6 @@ public readonly record struct Detail(int Segments, float Outline, bool Fine = fa
     public static Detail Smooth => new(18, 0.028f);
 
     public static Detail Scenery => new(10, 0.024f);
-
-    public static Detail Portrait => new(32, 0.018f, Fine: true);
 }
 
 /// <summary>A corner of a triangle. The joint is 0 for the model itself, else the index of its bone plus 1.</summary>

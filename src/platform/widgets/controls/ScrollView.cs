@@ -54,13 +54,6 @@ public sealed class ScrollView : Control, IArranged
     /// <summary>Goes back to the start.</summary>
     public void ResetPosition() => Offset = 0;
 
-    /// <summary>Scrolls something in the content to the middle of the view, or as near as the ends allow.</summary>
-    public void CenterOn(SceneObject item)
-    {
-        Place(MeasureContent());
-        Offset += Along(Owner.ToLocal(item.Position).AsVector2() - View.Center);
-    }
-
     void IArranged.Arrange()
     {
         var content = MeasureContent();
