@@ -130,5 +130,18 @@ public sealed class ModelTests : IDisposable
             coarse.GeometryFor(Theme.Current, Detail.Portrait).Indices.Length);
     }
 
+    [Fact]
+    public void EveryHeroKeepsToItsTriangleBudgetInPlay()
+    {
+        const int Budget = 2000;
+        var heroes = _game.App.Content.List("models/heroes", ".yaml").Where(path => !path.StartsWith("parts/", StringComparison.Ordinal));
+
+        Assert.All(heroes, path =>
+        {
+            int triangles = Resources.Require<Model>($"heroes/{path}").GeometryFor(Theme.Current, Detail.Battle).Indices.Length / 3;
+            Assert.True(triangles <= Budget, $"{path} has {triangles} triangles");
+        });
+    }
+
     private Model Read(string yaml) => _game.Build($"MeshRenderer: {{model: {yaml}}}").Require<MeshRenderer>().Model!;
 }
