@@ -94,5 +94,54 @@ public sealed class ModelTests : IDisposable
         Assert.All(vertices, vertex => Assert.True(vertex.Position.Length() <= model.Reach));
     });
 
+    [Theory]
+    [InlineData("{shape: ball, size: .6}", true)]
+    [InlineData("{shape: dome, size: .8, at: [0, -.2, 0]}", true)]
+    [InlineData("{shape: cyl, size: .6}", true)]
+    [InlineData("{shape: box, size: .6}", true)]
+    [InlineData("{shape: ring, size: .6, tube: .5}", false)]
+    [InlineData("{shape: dome, size: .6, at: [0, .02, 0]}", false)]
+    [InlineData("{shape: ball, size: .6, bone: head}", false)]
+    [InlineData("{shape: ball, size: [.6, .6, .4], at: [0, 0, -.14]}, {shape: ball, size: [.6, .6, .4], at: [0, 0, .14]}", true)]
+    public void InPlayWhatOtherPartsHideIsLeftOut(string hiding, bool hidden)
+    {
+        var model = Read($"{{bones: {{head: {{}}}}, parts: [{{shape: ball, size: .3, color: FF0000}}, {hiding}]}}");
+
+        var inPlay = model.GeometryFor(Theme.Current, Detail.Battle);
+        var inPictures = model.GeometryFor(Theme.Current, Detail.Portrait);
+
+        Assert.Equal(hidden, inPlay.Vertices[inPlay.Parts[0]].Length == 0);
+        Assert.NotEmpty(inPictures.Vertices[inPictures.Parts[0]]);
+    }
+
+    [Theory]
+    [InlineData("{shape: ball, size: 1.2}", 96)]
+    [InlineData("{shape: ball, size: [1, .5, .08]}", 48)]
+    [InlineData("{shape: ring, size: 1.2, tube: .1}", 108)]
+    public void ACoarsePartHasFewerSidesInPlayOnly(string part, int inPlay)
+    {
+        var plain = Read($"{{parts: [{part}]}}");
+        var coarse = Read($"{{parts: [{part[..^1]}, coarse: true}}]}}");
+
+        Assert.Equal(inPlay, coarse.GeometryFor(Theme.Current, Detail.Battle).Indices.Length / 3);
+        Assert.True(plain.GeometryFor(Theme.Current, Detail.Battle).Indices.Length / 3 > inPlay);
+        Assert.Equal(
+            plain.GeometryFor(Theme.Current, Detail.Portrait).Indices.Length,
+            coarse.GeometryFor(Theme.Current, Detail.Portrait).Indices.Length);
+    }
+
+    [Fact]
+    public void EveryHeroKeepsToItsTriangleBudgetInPlay()
+    {
+        const int Budget = 2000;
+        var heroes = _game.App.Content.List("models/heroes", ".yaml").Where(path => !path.StartsWith("parts/", StringComparison.Ordinal));
+
+        Assert.All(heroes, path =>
+        {
+            int triangles = Resources.Require<Model>($"heroes/{path}").GeometryFor(Theme.Current, Detail.Battle).Indices.Length / 3;
+            Assert.True(triangles <= Budget, $"{path} has {triangles} triangles");
+        });
+    }
+
     private Model Read(string yaml) => _game.Build($"MeshRenderer: {{model: {yaml}}}").Require<MeshRenderer>().Model!;
 }

@@ -10,12 +10,12 @@ internal sealed class GeometryBuilder
     private readonly List<int> _indices = [];
     private readonly Theme _theme;
     private readonly Detail _detail;
-    private readonly (int Bone, Matrix4x4 ToUnitBall)[] _balls;
+    private readonly Solid[] _solids;
 
     private GeometryBuilder(IEnumerable<PlacedPart> parts, Theme theme, Detail detail)
     {
         (_theme, _detail) = (theme, detail);
-        _balls = detail.Fine ? [] : [.. parts.Where(each => each.Part.Shape is PartShape.Ball or PartShape.Rock).Select(ToBall)];
+        _solids = detail.Fine ? [] : [.. parts.Select(Solid.Of).OfType<Solid>()];
     }
 
     public static Geometry Build(IEnumerable<PlacedPart> allParts, Theme theme, Detail detail)
@@ -24,13 +24,6 @@ internal sealed class GeometryBuilder
         var builder = new GeometryBuilder(parts, theme, detail);
         var ranges = parts.Select(builder.Add).ToArray();
         return new Geometry([.. builder._vertices], [.. builder._indices], ranges);
-    }
-
-    private static (int, Matrix4x4) ToBall(PlacedPart ball)
-    {
-        float solidShare = ball.Part.Shape == PartShape.Rock ? 1 - ball.Part.Rough : 1;
-        Matrix4x4.Invert(Matrix4x4.CreateScale(ball.Part.Size / 2 * solidShare) * ball.Placement, out var inverse);
-        return (ball.Bone, inverse);
     }
 
     /// <summary>For each point, the first point at the same place: seams, poles and hard edges repeat theirs.</summary>
@@ -101,15 +94,26 @@ internal sealed class GeometryBuilder
         })];
     }
 
+    /// <summary>
+    /// Whether other parts hide the triangle. It may lie across several that overlap, so its corners, the middles of its
+    /// edges and its centre each have to be inside one of them.
+    /// </summary>
     private bool IsBuried(int bone, Vector3 a, Vector3 b, Vector3 c)
     {
-        const float WellInside = 0.93f * 0.93f;
-        foreach (var (ballBone, toUnitBall) in _balls)
+        ReadOnlySpan<Vector3> points = [a, b, c, (a + b) / 2, (b + c) / 2, (c + a) / 2, (a + b + c) / 3];
+        foreach (var point in points)
         {
-            if (ballBone == bone
-                && Vector3.Transform(a, toUnitBall).LengthSquared() < WellInside
-                && Vector3.Transform(b, toUnitBall).LengthSquared() < WellInside
-                && Vector3.Transform(c, toUnitBall).LengthSquared() < WellInside)
+            if (!IsHidden(bone, point))
+                return false;
+        }
+        return true;
+    }
+
+    private bool IsHidden(int bone, Vector3 point)
+    {
+        foreach (var solid in _solids)
+        {
+            if (solid.Bone == bone && solid.Hides(point))
                 return true;
         }
         return false;

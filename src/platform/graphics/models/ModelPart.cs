@@ -41,7 +41,10 @@ internal sealed class ModelPart
     public bool Mirror { get; set; }
     public int Seg { get; set; }
 
-    /// <summary>In play, a rock has a quarter of its facets.</summary>
+    /// <summary>
+    /// In play, a rock has a quarter of its facets; other shapes have at most eight sides, four rings and a tube of three,
+    /// and only four sides where they are as thin as their outline.
+    /// </summary>
     public bool Coarse { get; set; }
     public float Taper { get; set; } = 1;
     public float Tube { get; set; } = 0.1f;

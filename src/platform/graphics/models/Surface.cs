@@ -3,6 +3,9 @@ namespace Velmoro.Platform;
 /// <summary>The triangles of one primitive at its own size, around its own origin.</summary>
 internal sealed partial class Surface
 {
+    // Enough to reach both ends of both axes across a part, so that it keeps its width and its length.
+    private const int CoarseSides = 8;
+
     private readonly Vector3 _size;
 
     public Surface(ModelPart part, Detail detail, int seed)
@@ -10,16 +13,22 @@ internal sealed partial class Surface
         _size = Vector3.Max(part.Size, new Vector3(0.001f));
         float bySize = detail.Segments * MathF.Sqrt(MathF.Min(part.LongestSide, 1.4f));
         int around = part.Seg > 0 ? part.Seg : Math.Max(5, (int)MathF.Round(bySize));
+        int rings = Math.Max(3, (int)(around * 0.6f));
+        bool coarse = part.Coarse && !detail.Fine;
+        if (coarse)
+            (around, rings) = (IsThin(detail) ? 4 : Math.Min(around, CoarseSides), Math.Min(rings, 4));
         IsFaceted = part.Flat || part.Shape is PartShape.Gem or PartShape.Rock;
         switch (part.Shape)
         {
-            case PartShape.Ball: AddBall(around, Math.Max(3, (int)(around * 0.6f)), fromLatitude: -0.5f); break;
+            case PartShape.Ball: AddBall(around, rings, fromLatitude: -0.5f); break;
             case PartShape.Dome: AddBall(around, Math.Max(3, around / 3), fromLatitude: 0); break;
             case PartShape.Cyl: AddCylinder(around, part.Taper); break;
             case PartShape.Box: AddBox(part.Bevel); break;
-            case PartShape.Ring: AddRing(part, Math.Max(6, (int)(around * (part.Arc < 360 ? 0.8f : 1.15f))), detail); break;
+            case PartShape.Ring:
+                AddRing(part, Math.Max(6, (int)(around * (part.Arc < 360 ? 0.8f : 1.15f))), detail.Fine ? 10 : coarse ? 3 : 4);
+                break;
             case PartShape.Gem: AddGem(part.Seg > 0 ? part.Seg : 4); break;
-            case PartShape.Rock: AddRock(part.Rough, new Random(seed), coarse: part.Coarse && !detail.Fine); break;
+            case PartShape.Rock: AddRock(part.Rough, new Random(seed), coarse); break;
             case PartShape.Blade: AddBlade(); break;
         }
     }
@@ -56,7 +65,10 @@ internal sealed partial class Surface
         AddSheet(around, 1, (turn, outward) => ((Outward(turn) * outward / 2) with { Y = -0.5f }, -Vector3.UnitY));
     }
 
-    private void AddRing(ModelPart part, int along, Detail detail) => AddSheet(along, detail.Fine ? 10 : 4, (share, turn) =>
+    // Across a part so thin, its outline is all there is to see.
+    private bool IsThin(Detail detail) => MathF.Min(_size.X, _size.Z) <= 3 * detail.Outline;
+
+    private void AddRing(ModelPart part, int along, int tubeSides) => AddSheet(along, tubeSides, (share, turn) =>
     {
         var outward = Outward((share - 0.5f) * part.Arc / 360);
         var (sine, cosine) = float.SinCosPi(2 * turn);
