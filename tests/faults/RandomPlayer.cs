@@ -88,7 +88,19 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
             else
                 player.Wait(0.5f);
         }
-        Assert.Fail($"There is no way out of {TopPanel} in {GameLogic.Mode}: {string.Join(" | ", player.Texts)}");
+        Assert.Fail($"There is no way out of {TopPanel} in {GameLogic.Mode}, {MatchState}: {string.Join(" | ", player.Texts)}");
+    }
+
+    /// <summary>What a failure that cannot be played again needs to say about the match behind the screen.</summary>
+    private static string MatchState
+    {
+        get
+        {
+            var (world, play, net) = (GameValues.Instance, TempNetData.Instance, NetManager.Instance);
+            string hero = world.m_playerEvent.OrNull() is { } own ? (own.isDead ? "dead" : "alive") : "none";
+            return $"online {world.OnNet}, in game {play.isInGame}, {play.gameState}, hero {hero}, "
+                + $"socket {(net.GetSocketState() ? "connected" : "closed")} {net.netState}, loading {UIManager.IsLoading()}";
+        }
     }
 
     /// <summary>Closes the game wherever it is, and opens it again after a while.</summary>
