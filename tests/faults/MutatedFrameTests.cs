@@ -10,6 +10,9 @@ public sealed class MutatedFrameTests
     private const int StepsPerMatch = 100;
     private const int FramesPerStep = 24;
 
+    /// <summary>A battle royale whose frame counts one player alive is over.</summary>
+    private const int LastOneStanding = 1;
+
     /// <summary>Few pickups, so that most of the damage falls on the other records.</summary>
     public const string SmallRooms = """
         timed: {maps: [10, 14], fighters: 4, gems: 2, hearts: 1}
@@ -107,6 +110,7 @@ public sealed class MutatedFrameTests
             var own = frame.Snapshot?.heros.GetValueOrDefault(TempNetData.Instance.entityId);
             return frame.IsOutOfRoom
                 || frame.TimeFlag == NetDataCache.TimeIsUp
+                || frame.Royale is { Alive: LastOneStanding }
                 || (frame.Snapshot is not null && own is not { hp: >= 1 });
         }
         catch (InvalidDataException)

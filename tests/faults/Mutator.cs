@@ -3,9 +3,14 @@ using System.Text.Json.Nodes;
 
 namespace Velmoro.Tests;
 
-/// <summary>Damages sound messages: their bytes blindly, or their JSON so that it still parses and reaches a handler.</summary>
+/// <summary>
+/// Damages sound messages: their bytes blindly, or their JSON so that it still parses and reaches a handler.
+/// VELMORO_MUTATION_SEED=7 adds 7 to every seed, for other damage than the usual.
+/// </summary>
 public sealed class Mutator(int seed)
 {
+    private static readonly int SeedShift = int.Parse(Environment.GetEnvironmentVariable("VELMORO_MUTATION_SEED") ?? "0");
+
     private static readonly byte[][] OddNumbers =
     [
         [0], [0xFF], [0x80], [0xFF, 0x7F], [0, 0x80], [0xFF, 0xFF], [0, 0, 0, 0],
@@ -25,7 +30,7 @@ public sealed class Mutator(int seed)
         "\"../..\"", "\"'; --\"", $"\"{new string('w', 2000)}\"",
     ];
 
-    public Random Random { get; } = new(seed);
+    public Random Random { get; } = new(seed + SeedShift);
 
     public T AnyOf<T>(IReadOnlyList<T> choices) => choices[Random.Next(choices.Count)];
 

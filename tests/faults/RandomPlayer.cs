@@ -24,14 +24,15 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
 
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, int> _clicks = [];
-    private readonly Queue<string> _steps = [];
+    private readonly Queue<string> _steps = [], _homeward = [];
     private ScriptedFighter _fighter = new(player);
     private float _lastEscape = float.MinValue, _secondsInEarlierRuns;
+    private bool _isGoingHome;
 
     public float SecondsPlayed => _secondsInEarlierRuns + Clock.Time;
 
-    /// <summary>The last things that it did, to explain a failure.</summary>
-    public string Story => string.Join('\n', _steps);
+    /// <summary>The last things that it did, to explain a failure; the way home apart, which would crowd out how it began.</summary>
+    public string Story => string.Join('\n', _homeward.Count == 0 ? [.. _steps] : [.. _steps, "On the way home:", .. _homeward]);
 
     /// <summary>The panels that it has had on top, and the modes that it has fought in.</summary>
     public SortedSet<string> Seen { get; } = [];
@@ -71,24 +72,45 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     {
         const float QuietSeconds = 4;
         var tried = new Dictionary<string, int>();
-        for (float end = SecondsPlayed + SecondsToGetHome; SecondsPlayed < end;)
+        _homeward.Clear();
+        _isGoingHome = true;
+        try
         {
-            if (IsAtHome && player.StalledFrames == 0)
+            for (float end = SecondsPlayed + SecondsToGetHome; SecondsPlayed < end;)
             {
-                player.Wait(QuietSeconds);
-                if (IsAtHome)
-                    return;
-            }
-            Click(tried, control => WayOut.IsMatch(control.Name) ? 20 : 1);
-            CheckHomeIsAlone();
+                if (IsAtHome && player.StalledFrames == 0)
+                {
+                    player.Wait(QuietSeconds);
+                    if (IsAtHome)
+                        return;
+                }
+                Click(tried, control => WayOut.IsMatch(control.Name) ? 20 : 1);
+                CheckHomeIsAlone();
 
-            // The way out of a free-for-all is to be killed, which a hero that stands in the grass may never be.
-            if (IsFighting)
-                player.Hold(1, AnyOf([Key.W, Key.A, Key.S, Key.D]));
-            else
-                player.Wait(0.5f);
+                // The way out of a free-for-all is to be killed, which a hero that stands in the grass may never be.
+                if (IsFighting)
+                    player.Hold(1, AnyOf([Key.W, Key.A, Key.S, Key.D]));
+                else
+                    player.Wait(0.5f);
+            }
         }
-        Assert.Fail($"There is no way out of {TopPanel} in {GameLogic.Mode}: {string.Join(" | ", player.Texts)}");
+        finally
+        {
+            _isGoingHome = false;
+        }
+        Assert.Fail($"There is no way out of {TopPanel} in {GameLogic.Mode}, {MatchState}: {string.Join(" | ", player.Texts)}");
+    }
+
+    /// <summary>What a failure that cannot be played again needs to say about the match behind the screen.</summary>
+    private static string MatchState
+    {
+        get
+        {
+            var (world, play, net) = (GameValues.Instance, TempNetData.Instance, NetManager.Instance);
+            string hero = world.m_playerEvent.OrNull() is { } own ? (own.isDead ? "dead" : "alive") : "none";
+            return $"online {world.OnNet}, in game {play.isInGame}, {play.gameState}, hero {hero}, "
+                + $"socket {(net.GetSocketState() ? "connected" : "closed")} {net.netState}, loading {UIManager.IsLoading()}";
+        }
     }
 
     /// <summary>Closes the game wherever it is, and opens it again after a while.</summary>
@@ -181,9 +203,10 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     private T Note<T>(string action, T subject)
     {
         Seen.Add(IsFighting ? $"{GameLogic.Mode}" : $"{TopPanel}");
-        _steps.Enqueue($"frame {Clock.Frame}, {TopPanel}: {action} {subject}");
-        if (_steps.Count > StepsRemembered)
-            _steps.Dequeue();
+        var diary = _isGoingHome ? _homeward : _steps;
+        diary.Enqueue($"frame {Clock.Frame}, {TopPanel}: {action} {subject}");
+        if (diary.Count > StepsRemembered)
+            diary.Dequeue();
         return subject;
     }
 }
