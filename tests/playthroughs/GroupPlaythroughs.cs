@@ -67,6 +67,27 @@ public sealed class GroupPlaythroughs
     }
 
     [Fact]
+    public void A_start_that_lands_after_the_captain_has_left_leads_nowhere()
+    {
+        using var friends = new Friends();
+        var player = friends.Host;
+        player.CreateGroup();
+        player.WaitFor("TeamPanel/start");
+
+        player.StalledFrames = 120;
+        player.Click("TeamPanel/start");
+        player.Click("TeamPanel/back");
+        player.Click("Button_Confirm");
+        player.WaitForPanel(UI_Start);
+        player.Click("activityButton");
+
+        player.WaitUntil(() => player.StalledFrames == 0);
+        player.Wait(3);
+        Assert.Equal(UI_Team5V5Panel, UIManager.GetStackTopUIType());
+        Assert.True(TempNetData.Instance.gameState is not (GameState.E_Game_Paring or GameState.E_Game_In_Game));
+    }
+
+    [Fact]
     public void A_captain_who_leaves_by_the_back_key_disbands_the_group_even_under_a_members_own_dialog()
     {
         using var friends = new Friends(NoStandIn);

@@ -2,6 +2,9 @@ namespace Velmoro.Tests;
 
 public sealed class ModelTests : IDisposable
 {
+    /// <summary>As finely as a picture of a model is built.</summary>
+    private static readonly Detail InPictures = new(32, 0.018f, Fine: true);
+
     private static readonly Detail Bare = new(24, Outline: 0, Fine: true);
 
     private readonly HeadlessApp _game = new();
@@ -108,7 +111,7 @@ public sealed class ModelTests : IDisposable
         var model = Read($"{{bones: {{head: {{}}}}, parts: [{{shape: ball, size: .3, color: FF0000}}, {hiding}]}}");
 
         var inPlay = model.GeometryFor(Theme.Current, Detail.Battle);
-        var inPictures = model.GeometryFor(Theme.Current, Detail.Portrait);
+        var inPictures = model.GeometryFor(Theme.Current, InPictures);
 
         Assert.Equal(hidden, inPlay.Vertices[inPlay.Parts[0]].Length == 0);
         Assert.NotEmpty(inPictures.Vertices[inPictures.Parts[0]]);
@@ -126,8 +129,8 @@ public sealed class ModelTests : IDisposable
         Assert.Equal(inPlay, coarse.GeometryFor(Theme.Current, Detail.Battle).Indices.Length / 3);
         Assert.True(plain.GeometryFor(Theme.Current, Detail.Battle).Indices.Length / 3 > inPlay);
         Assert.Equal(
-            plain.GeometryFor(Theme.Current, Detail.Portrait).Indices.Length,
-            coarse.GeometryFor(Theme.Current, Detail.Portrait).Indices.Length);
+            plain.GeometryFor(Theme.Current, InPictures).Indices.Length,
+            coarse.GeometryFor(Theme.Current, InPictures).Indices.Length);
     }
 
     [Fact]

@@ -35,14 +35,17 @@ public sealed partial class TeamManager
 
     public void dissolveTeam()
     {
-        if (IsCaptain)
-            Send(HttpTaskType.HttpTaskType_DISSOLVE, responseDissolveTeam, Request(Operation.Leave));
+        if (!IsCaptain)
+            return;
+        m_bLeaving = true;
+        Send(HttpTaskType.HttpTaskType_DISSOLVE, responseDissolveTeam, Request(Operation.Leave));
     }
 
     public void quitTeam()
     {
         if (IsCaptain)
             return;
+        m_bLeaving = true;
         Send(HttpTaskType.HttpTaskType_QUIT_TEAM, responseQuitTeam, new()
         {
             ["userId"] = Account.UserId,
@@ -126,6 +129,7 @@ public sealed partial class TeamManager
     private void responseDissolveTeam(NetData reply)
     {
         Receive(reply, ReportHttpTaskType.HttpTaskType_DISSOLVE, "解散回调");
+        m_bLeaving = false;
         if (reply.Read<DissolveTeamContent>().code == 0)
             EndAs(TEAM_STATE_Dissolve);
         else
@@ -135,6 +139,7 @@ public sealed partial class TeamManager
     private void responseQuitTeam(NetData reply)
     {
         Receive(reply, ReportHttpTaskType.HttpTaskType_QUIT_TEAM, "退出队伍回调");
+        m_bLeaving = false;
         if (reply.Read<QuitTeamContent>() is { code: 0, data: true })
             EndAs(TEAM_STATE_End);
         else

@@ -12,6 +12,9 @@ public sealed partial class TeamManager : TeamClient<TeamManager>
     private TEAM_STATE m_emTeamState = TEAM_STATE_None;
     private bool m_bIsUpdateTeamReceive = true;
 
+    /// <summary>The player has asked to leave; a start or poll that was on its way must not lead them into the group's match.</summary>
+    private bool m_bLeaving;
+
     public enum TEAM_STATE
     {
         TEAM_STATE_None = -2,
@@ -28,7 +31,7 @@ public sealed partial class TeamManager : TeamClient<TeamManager>
     public TEAM_STATE Team_State =>
         m_emTeamState == TEAM_STATE_HasBegin ? Interlocked.Exchange(ref m_emTeamState, TEAM_STATE_None) : m_emTeamState;
 
-    private bool IsGathering => m_emTeamState is TEAM_STATE_Concentrate or TEAM_STATE_Enough;
+    private bool IsGathering => !m_bLeaving && m_emTeamState is TEAM_STATE_Concentrate or TEAM_STATE_Enough;
 
     /// <summary>Polls the group. Its panel calls this every frame.</summary>
     public void update()
@@ -59,6 +62,7 @@ public sealed partial class TeamManager : TeamClient<TeamManager>
     {
         base.reset();
         m_emTeamState = TEAM_STATE_None;
+        m_bLeaving = false;
     }
 
     protected override void checkKickOff()
