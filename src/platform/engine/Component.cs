@@ -97,7 +97,10 @@ public abstract partial class Component : Destroyable
 
     internal void MarkDestroyed()
     {
+        if (IsDestroyed)
+            return;
         IsDestroyed = true;
+        Stage.Forget(this);
         StopAllRoutines();
     }
 

@@ -3,9 +3,9 @@ namespace Velmoro.Platform;
 /// <summary>An application's scene objects, and the order in which a frame works through them.</summary>
 internal sealed class Stage
 {
-    private readonly List<Component> _components = [];
-    private readonly (Hook Hook, List<Component> Components)[] _perFrame =
-        [(Hook.PhysicsStep, []), (Hook.Frame, []), (Hook.LateFrame, [])];
+    private readonly ComponentRoll _components = new();
+    private readonly (Hook Hook, ComponentRoll Components)[] _perFrame =
+        [(Hook.PhysicsStep, new()), (Hook.Frame, new()), (Hook.LateFrame, new())];
 
     private readonly List<Action>[] _systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly PriorityQueue<Component, (int Order, long Turn)> _waitingToStart = new();
@@ -23,7 +23,7 @@ internal sealed class Stage
     public List<SceneObject> Roots { get; } = [];
 
     /// <summary>Every component in order of creation. Destroyed ones leave at the end of the frame.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public IReadOnlyList<Component> Components => _components.Living;
 
     public RoutineRunner Routines { get; }
 
@@ -33,6 +33,19 @@ internal sealed class Stage
     public Template? NextScene { get; set; }
 
     public void Register(Component component) => _components.Add(component);
+
+    /// <summary>Counts a destroyed component out of the rolls it is on; it leaves them with the next sweep.</summary>
+    public void Forget(Component component)
+    {
+        _components.NoteDestroyed();
+        if (!component.HasStarted)
+            return;
+        foreach (var (hook, components) in _perFrame)
+        {
+            if (component.Has(hook))
+                components.NoteDestroyed();
+        }
+    }
 
     public void QueueStart(Component component) => _waitingToStart.Enqueue(component, (component.StartOrder, _startTurn++));
 
@@ -60,7 +73,7 @@ internal sealed class Stage
 
     public void Broadcast(Hook hook)
     {
-        foreach (var component in _components.ToArray())
+        foreach (var component in _components.Living.ToArray())
         {
             if (component.IsRunning)
                 component.Run(hook);
@@ -97,7 +110,7 @@ internal sealed class Stage
             if (!root.Descendants().Prepend(root).Any(member => member.SurvivesSceneLoads))
                 root.DestroyNow();
         }
-        ForgetDestroyed();
+        SweepDestroyed();
         scene.InstantiateAsScene();
     }
 
@@ -107,14 +120,14 @@ internal sealed class Stage
             return;
         while (_doomed.TryDequeue(out var doomed))
             doomed.DestroyNow();
-        ForgetDestroyed();
+        SweepDestroyed();
     }
 
-    private void ForgetDestroyed()
+    private void SweepDestroyed()
     {
-        _components.RemoveAll(static component => component.IsDestroyed);
+        _components.SweepIfDue();
         foreach (var (_, components) in _perFrame)
-            components.RemoveAll(static component => component.IsDestroyed);
+            components.SweepIfDue();
     }
 
     private void JoinFrames(Component component)
@@ -128,7 +141,8 @@ internal sealed class Stage
 
     private void RunHooks(Hook hook)
     {
-        foreach (var component in _perFrame[hook - Hook.PhysicsStep].Components)
+        // A destroyed member that awaits its sweep is no longer running.
+        foreach (var component in _perFrame[hook - Hook.PhysicsStep].Components.WithTheDead)
         {
             if (component.IsRunning)
                 component.Run(hook);

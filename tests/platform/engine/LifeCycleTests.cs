@@ -51,6 +51,39 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void FrameHooksAndLookUpsKeepTheOrderOfCreationThroughDestruction()
+    {
+        var ran = new List<string>();
+        Probe Newcomer(string name)
+        {
+            var probe = new SceneObject(name).Add<Probe>();
+            probe.OnFrame = () => ran.Add(name);
+            return probe;
+        }
+
+        var probes = Enumerable.Range(0, 12).Select(i => Newcomer($"p{i}")).ToList();
+        probes[5].OnFrame += () => Assert.All(Scene.FindAll<Probe>(), each => Assert.True(each != null));
+        _app.Step();
+
+        // Single deaths are few enough to wait in place for a sweep; the last batch is enough to bring one on.
+        int[][] batches = [[3], [0], [11], [1, 2, 4, 6, 7]];
+        foreach (int[] batch in batches)
+        {
+            foreach (int doomed in batch)
+                probes[doomed].Owner.Destroy();
+            probes.Add(Newcomer($"late{batch[0]}"));
+            _app.Step();
+            ran.Clear();
+            _app.Step();
+
+            var living = probes.Where(probe => probe != null).Select(probe => probe.Owner.Name).ToList();
+            Assert.Equal(living, ran);
+            Assert.Equal(living, Scene.FindAll<Probe>().Select(probe => probe.Owner.Name));
+            Assert.Equal(living.Count, Scene.TakeCensus().Components);
+        }
+    }
+
+    [Fact]
     public void AFaultInOneHookIsLoggedAndTheFrameGoesOn()
     {
         new SceneObject("faulty").Add<Probe>().OnStarted = () => throw new InvalidOperationException("boom");
