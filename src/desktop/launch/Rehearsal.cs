@@ -1,3 +1,4 @@
+using System.Runtime;
 using Velmoro.Client;
 
 namespace Velmoro.Desktop;
@@ -58,6 +59,18 @@ public sealed class Rehearsal : IDisposable
             folder.Delete(recursive: true);
         }
         LoadTheRest(content);
+        Pantry.Baking.Wait(_stop.Token);
+        GiveBackMemory();
+    }
+
+    /// <summary>
+    /// What is left of start-up is scattered over far more memory than it fills, most of it among the large objects, which
+    /// are not moved unless asked. Gathered once, it leaves the rest to the system.
+    /// </summary>
+    private static void GiveBackMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeaps.GiveBack();
     }
 

@@ -58,7 +58,7 @@ public sealed class Mixer : ISoundOutput
     public static float LevelOf(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
 
     private Task<Recording> SamplesOf(Sound sound) =>
-        _rendered.GetOrAdd(sound, static sound => Task.Run(() => new Recording(Synthesiser.Render(sound))));
+        _rendered.GetOrAdd(sound, static sound => Task.Run(() => Synthesiser.Record(sound)));
 
     private void Admit(Channel newcomer)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmoro.Desktop;
 
 /// <summary>Turns a recipe into stereo samples: x is the left channel, y the right.</summary>
@@ -10,11 +12,36 @@ public static class Synthesiser
     /// <summary>How long the last notes of a loop and their reverberation may ring on into its beginning.</summary>
     private const float LoopTailSeconds = 4;
 
-    public static Vector2[] Render(Sound sound)
+    public static Vector2[] Render(Sound sound) => Fill(new Vector2[RoomFor(sound)], sound).ToArray();
+
+    /// <summary>
+    /// Renders a sound and stores it. A song's samples fill tens of megabytes for a moment: drawn outside the collected heap,
+    /// they are given back as soon as they are stored, rather than lying among the large objects until a full collection.
+    /// </summary>
+    internal static unsafe Recording Record(Sound sound)
+    {
+        int room = RoomFor(sound);
+        var samples = (Vector2*)NativeMemory.AllocZeroed((nuint)room, (nuint)sizeof(Vector2));
+        try
+        {
+            return new Recording(Fill(new Span<Vector2>(samples, room), sound));
+        }
+        finally
+        {
+            NativeMemory.Free(samples);
+        }
+    }
+
+    internal static int SamplesIn(float seconds) => (int)Math.Round((double)seconds * SampleRate);
+
+    /// <summary>The sound's length, and for a loop the tail that rings on past its end.</summary>
+    private static int RoomFor(Sound sound) => SamplesIn(sound.Length) + (sound.Recipe.Loop ? SamplesIn(LoopTailSeconds) : 0);
+
+    /// <summary>Renders into silent room for the whole sound, and answers the part of it that is played.</summary>
+    private static Span<Vector2> Fill(Span<Vector2> samples, Sound sound)
     {
         var recipe = sound.Recipe;
         int length = SamplesIn(sound.Length);
-        var samples = new Vector2[length + (recipe.Loop ? SamplesIn(LoopTailSeconds) : 0)];
         var noise = new Random(length);
         foreach (var voice in recipe.Voices)
             AddVoice(samples, recipe, voice, noise);
@@ -25,8 +52,6 @@ public static class Synthesiser
         Normalise(samples, recipe.Peak);
         return samples;
     }
-
-    internal static int SamplesIn(float seconds) => (int)Math.Round((double)seconds * SampleRate);
 
     private static void AddVoice(Span<Vector2> samples, SoundRecipe recipe, SoundVoice voice, Random noise)
     {
@@ -42,14 +67,14 @@ public static class Synthesiser
         }
     }
 
-    private static Vector2[] WrapTail(Vector2[] samples, int length)
+    private static Span<Vector2> WrapTail(Span<Vector2> samples, int length)
     {
         for (int i = length; i < samples.Length; i++)
             samples[i % length] += samples[i];
         return samples[..length];
     }
 
-    private static Vector2[] FadeOut(Vector2[] samples)
+    private static Span<Vector2> FadeOut(Span<Vector2> samples)
     {
         int fade = Math.Min(SamplesIn(FadeOutSeconds), samples.Length);
         for (int i = 0; i < fade; i++)
