@@ -99,14 +99,14 @@ public sealed class TeamReplyTests : IDisposable
     }
 
     [Fact]
-    public void A_group_poll_sent_while_leaving_is_ignored_when_it_lands()
+    public void A_group_poll_on_its_way_while_leaving_is_ignored_when_it_lands()
     {
         JoinGroup("G1", captain: 7);
         _api.Accept(TaskCode.GroupState, new { groupId = "G1", state = 0, members = Members(7, UserDataManager.Instance.UserId) });
         _api.Accept(TaskCode.GroupOperation, true);
-        Groups.quitTeam();
         for (float waited = 0; waited < 0.6f; waited += Clock.Delta)
             Groups.update();
+        Groups.quitTeam();
         _player.Step(2);
 
         Assert.Contains(TaskCode.GroupState, _api.Asked);
