@@ -44,8 +44,10 @@ public sealed class WidgetPainterTests : WidgetTest
         Assert.All(Enumerable.Range(0, 128), x => Assert.Equal(baked.GetPixel(x, 20), screen.GetPixel(1217 + x, 655 + 20)));
     }
 
-    [Fact]
-    public void MorePicturesThanTheAtlasHoldsAreAllDrawnAsThemselves()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void MorePicturesThanTheAtlasHoldsAreAllDrawnAsThemselves(int frames)
     {
         Color[] colors = [.. Enumerable.Range(0, 100).Select(i => Color.FromBytes(i, 255 - i, 0))];
         foreach (var (i, color) in colors.Index())
@@ -55,7 +57,7 @@ public sealed class WidgetPainterTests : WidgetTest
         }
         Player.Step();
 
-        using var screen = Paint(scale: 1);
+        using var screen = Paint(scale: 1, frames);
 
         Assert.Equal(colors, colors.Select((_, i) => screen.GetPixel(i * 8 + 4, 360).ToColor()));
     }
@@ -71,13 +73,17 @@ public sealed class WidgetPainterTests : WidgetTest
         Assert.True(WidgetPainter.HidesWorld);
     }
 
-    private static SKBitmap Paint(float scale)
+    /// <summary>The last of so many frames, which one painter has drawn one after another.</summary>
+    private static SKBitmap Paint(float scale, int frames = 1)
     {
         var screen = new SKBitmap((int)(1280 * scale), (int)(720 * scale));
         using var canvas = new SKCanvas(screen);
         using var painter = new WidgetPainter();
-        canvas.Clear();
-        painter.Paint(canvas, scale);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            canvas.Clear();
+            painter.Paint(canvas, scale);
+        }
         return screen;
     }
 }

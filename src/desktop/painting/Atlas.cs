@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Velmoro.Desktop;
 
 /// <summary>
-/// One texture that holds the small baked pictures in rows, so that many widgets can be drawn with a single call.
+/// One texture that holds the small baked pictures on shelves, so that many widgets can be drawn with a single call.
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
@@ -17,11 +17,17 @@ internal sealed class Atlas : IDisposable
 
     private const int WhiteSide = 4;
 
+    /// <summary>A new shelf is this much taller than its first member, so that slightly taller ones fit too.</summary>
+    private const int ShelfStep = 4;
+
+    /// <summary>How much taller than a member a shelf may be that takes it.</summary>
+    private const float ShelfSlack = 1.25f;
+
     private readonly SKSurface _surface;
     private readonly Dictionary<SKImage, SKRect> _places = [];
+    private readonly List<Shelf> _shelves = [];
     private SKShader? _shader;
-    private SKPointI _next;
-    private int _rowHeight;
+    private int _top;
 
     public Atlas(GRContext? gpu)
     {
@@ -32,6 +38,9 @@ internal sealed class Atlas : IDisposable
 
     /// <summary>A place that is plain white.</summary>
     public static SKRect White => SKRect.Create(1, 1, WhiteSide - 2, WhiteSide - 2);
+
+    /// <summary>True once an image has found no room since the last <see cref="Clear"/>.</summary>
+    public bool HasOverflowed { get; private set; }
 
     public SKShader Shader
     {
@@ -52,16 +61,16 @@ internal sealed class Atlas : IDisposable
     {
         if (_places.TryGetValue(image, out var place))
             return place;
-        if (_next.X + image.Width > Width)
-            (_next, _rowHeight) = (new SKPointI(0, _next.Y + _rowHeight + Gutter), 0);
-        if (_next.Y + image.Height > Height)
+        if (ShelfFor(image.Width, image.Height) is not { } shelf)
+        {
+            HasOverflowed = true;
             return null;
+        }
 
-        place = SKRect.Create(_next.X, _next.Y, image.Width, image.Height);
+        place = SKRect.Create(_shelves[shelf].Left, _shelves[shelf].Top, image.Width, image.Height);
+        _shelves[shelf] = _shelves[shelf] with { Left = _shelves[shelf].Left + image.Width + Gutter };
         ForgetShader();
         _surface.Canvas.DrawImage(image, place.Location, SKSamplingOptions.Default);
-        _next.X += image.Width + Gutter;
-        _rowHeight = Math.Max(_rowHeight, image.Height);
         return _places[image] = place;
     }
 
@@ -69,10 +78,13 @@ internal sealed class Atlas : IDisposable
     {
         ForgetShader();
         _places.Clear();
+        _shelves.Clear();
+        HasOverflowed = false;
         using var white = new SKPaint { Color = SKColors.White };
         _surface.Canvas.Clear();
         _surface.Canvas.DrawRect(0, 0, WhiteSide, WhiteSide, white);
-        (_next, _rowHeight) = (new SKPointI(WhiteSide + Gutter, 0), WhiteSide);
+        _shelves.Add(new Shelf(Top: 0, WhiteSide, Left: WhiteSide + Gutter));
+        _top = WhiteSide + Gutter;
     }
 
     public void Dispose()
@@ -81,10 +93,35 @@ internal sealed class Atlas : IDisposable
         _surface.Dispose();
     }
 
+    /// <summary>The shortest shelf with room for the image, after opening a new one if none has it.</summary>
+    private int? ShelfFor(int width, int height)
+    {
+        int? best = null;
+        for (int i = 0; i < _shelves.Count; i++)
+        {
+            var shelf = _shelves[i];
+            if (shelf.Height >= height && shelf.Height <= height * ShelfSlack + ShelfStep && shelf.Left + width <= Width
+                && (best is null || shelf.Height < _shelves[best.Value].Height))
+                best = i;
+        }
+        if (best is not null)
+            return best;
+
+        int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (_top + shelfHeight > Height || width > Width)
+            return null;
+        _shelves.Add(new Shelf(_top, shelfHeight, Left: 0));
+        _top += shelfHeight + Gutter;
+        return _shelves.Count - 1;
+    }
+
     // While a snapshot of the surface lives, drawing on it would copy the whole texture first.
     private void ForgetShader()
     {
         _shader?.Dispose();
         _shader = null;
     }
+
+    /// <summary>A row of members, filled from the left.</summary>
+    private readonly record struct Shelf(int Top, int Height, int Left);
 }

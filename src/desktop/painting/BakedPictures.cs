@@ -1,9 +1,12 @@
+using SkiaSharp;
+
 namespace Velmoro.Desktop;
 
 /// <summary>
 /// Draws each picture once for each size at which it is shown, and forgets what has not been shown for a while.
 /// </summary>
-internal sealed class BakedPictures(PicturePantry? pantry) : IDisposable
+/// <param name="gpu">Where the pictures are kept once baked, as textures; null to keep them in ordinary memory.</param>
+internal sealed class BakedPictures(PicturePantry? pantry, GRContext? gpu = null) : IDisposable
 {
     private const int SweepEvery = 30;
     private const int TextKeptFor = 120;
@@ -32,7 +35,7 @@ internal sealed class BakedPictures(PicturePantry? pantry) : IDisposable
     public Baked Get(BakeOrder order)
     {
         if (!_baked.TryGetValue(order, out var baked))
-            Keep(order, baked = Bake(order));
+            baked = Keep(order, Bake(order));
         baked.LastUsed = _frame;
         return baked;
     }
@@ -75,13 +78,26 @@ internal sealed class BakedPictures(PicturePantry? pantry) : IDisposable
             Keep(order, baked);
     }
 
+    /// <summary>
+    /// Uploads the pixels at once and lets go of them. Drawn from ordinary memory, they would be held twice, and the
+    /// uploaded copy looked up anew in every frame.
+    /// </summary>
+    private Baked OnCard(Baked baked)
+    {
+        if (gpu is null || baked.Image.ToTextureImage(gpu) is not { } texture)
+            return baked;
+        baked.Image.Dispose();
+        return baked with { Image = texture };
+    }
+
     private Baked Bake(BakeOrder order) => pantry?.Fetch(order) ?? Baked.From(order);
 
-    private void Keep(BakeOrder order, Baked baked)
+    private Baked Keep(BakeOrder order, Baked baked)
     {
         if (baked.Fault is { } fault)
             Log.Error(fault);
-        _baked[order] = baked;
+        _baked[order] = baked = OnCard(baked);
         _bytes += baked.Image.Info.BytesSize;
+        return baked;
     }
 }

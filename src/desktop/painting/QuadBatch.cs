@@ -9,6 +9,12 @@ internal sealed class QuadBatch(GRContext? gpu) : IDisposable
 {
     private const int Capacity = 64;
 
+    /// <summary>
+    /// After an image has found no room, the atlas starts afresh at the next frame, but no more often than this: a screen that
+    /// shows more than it holds would otherwise fill it anew in every frame.
+    /// </summary>
+    private const int FramesBetweenClears = 30;
+
     private static readonly ushort[] Triangles =
         [.. Enumerable.Range(0, Capacity).SelectMany(quad => (int[])[0, 1, 2, 0, 2, 3], (quad, i) => (ushort)(quad * 4 + i))];
 
@@ -18,11 +24,23 @@ internal sealed class QuadBatch(GRContext? gpu) : IDisposable
     private readonly SKPoint[] _sources = new SKPoint[Capacity * 4];
     private readonly SKColor[] _tints = new SKColor[Capacity * 4];
     private int _used;
+    private int _framesSinceClear;
 
-    /// <param name="image">One that the atlas takes, or null for plain white.</param>
-    public void Add(SKCanvas canvas, SKImage? image, SKRect area, in Matrix3x2 toPixels, Color tint)
+    /// <summary>Call it before the frame's first <see cref="TryAdd"/>.</summary>
+    public void BeginFrame()
     {
-        var source = image is null ? Atlas.White : PlaceOf(canvas, image);
+        if (++_framesSinceClear < FramesBetweenClears || !_atlas.HasOverflowed)
+            return;
+        _atlas.Clear();
+        _framesSinceClear = 0;
+    }
+
+    /// <summary>False, and nothing gathered, when the atlas has no room for the image.</summary>
+    /// <param name="image">One that the atlas takes, or null for plain white.</param>
+    public bool TryAdd(SKCanvas canvas, SKImage? image, SKRect area, in Matrix3x2 toPixels, Color tint)
+    {
+        if ((image is null ? Atlas.White : _atlas.PlaceOf(image)) is not { } source)
+            return false;
         _tints.AsSpan(_used, 4).Fill(tint.ToSkia());
         for (int corner = 0; corner < 4; corner++, _used++)
         {
@@ -33,6 +51,7 @@ internal sealed class QuadBatch(GRContext? gpu) : IDisposable
         }
         if (_used == _corners.Length)
             Flush(canvas);
+        return true;
     }
 
     /// <summary>Draws what has been gathered. Call it before anything else is drawn, and before the clip changes.</summary>
@@ -54,14 +73,5 @@ internal sealed class QuadBatch(GRContext? gpu) : IDisposable
     {
         _atlas.Dispose();
         _paint.Dispose();
-    }
-
-    private SKRect PlaceOf(SKCanvas canvas, SKImage image)
-    {
-        if (_atlas.PlaceOf(image) is { } place)
-            return place;
-        Flush(canvas);
-        _atlas.Clear();
-        return _atlas.PlaceOf(image)!.Value;
     }
 }

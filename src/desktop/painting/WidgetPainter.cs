@@ -12,7 +12,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly BakedPictures _pictures = new(pantry);
+    private readonly BakedPictures _pictures = new(pantry, gpu);
     private readonly List<BakeOrder> _orders = [];
     private readonly ShadeFilters _filters = new();
     private readonly SKPaint _paint = new();
@@ -28,6 +28,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         pantry?.BakeFor(scale);
         ListOrders(_orders, scale, evenIfClipped: false);
         _pictures.Prepare(_orders);
+        _batch.BeginFrame();
 
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, -Ui.Screen.Min.X * scale, Ui.Screen.Max.Y * scale);
         var placed = Ui.Placed;
@@ -153,11 +154,8 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         var area = baked?.Area ?? SKRect.Create(size.X, size.Y);
         var tint = placed.Widget.Tint with { A = Math.Min(placed.Alpha, 1) };
         bool isPlain = placed is { Shade: Shade.Normal, Widget: not Sprite { Fill: < 1 } };
-        if (isPlain && toPixels.M12 == 0 && Atlas.Takes(area.Size))
-        {
-            _batch.Add(canvas, baked?.Image, area, toPixels, tint);
+        if (isPlain && toPixels.M12 == 0 && Atlas.Takes(area.Size) && _batch.TryAdd(canvas, baked?.Image, area, toPixels, tint))
             return;
-        }
 
         _batch.Flush(canvas);
         _paint.Color = (Color.White with { A = tint.A }).ToSkia();

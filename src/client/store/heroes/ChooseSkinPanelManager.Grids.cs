@@ -70,6 +70,12 @@ public sealed partial class ChooseSkinPanelManager
                 refreshGrid(heroType);
                 yield return firstRows.GetValueOrDefault(curSkinTab) > 0 ? Wait.NextFrame : Wait.Seconds(PauseBeforeTheRest);
             }
+            else if (position > CardsInView)
+            {
+                // The rest come one a frame, which a player does not notice, where all at once would stutter.
+                GridOf(heroType).Reposition();
+                yield return Wait.NextFrame;
+            }
 
             initSkinItem(position, heroType, skin);
         }
