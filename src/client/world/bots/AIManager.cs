@@ -107,6 +107,13 @@ public sealed class AIManager : Singleton<AIManager>
             createAI(i < heighAINumber ? EAIType.Heigh : i < heighAINumber + middleAINumber ? EAIType.Middle : EAIType.Common);
     }
 
+    // The names of bots and of a new player come from one list, and a ranking that lists the player's name twice misleads.
+    private static string BotName(GameValues world)
+    {
+        string name = world.getRandomName();
+        return world.player != null && name == world.player.Name ? world.getRandomName() : name;
+    }
+
     private void createAI(EAIType type)
     {
         var world = GameValues.Instance;
@@ -116,7 +123,7 @@ public sealed class AIManager : Singleton<AIManager>
         var brain = bot.Owner.Add<AIController>();
         bot.Require<CheckController>().check();
         bot.setHP(HPController.MAXHPINIT);
-        bot.setName(world.getRandomName());
+        bot.setName(BotName(world));
 
         var place = world.randomPosition();
         bot.Owner.SetParent(world.AIObjects);
