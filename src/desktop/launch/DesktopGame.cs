@@ -44,24 +44,25 @@ public static class DesktopGame
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
 
-        var pacer = new FramePacer();
+        var pacer = new FramePacer { RefreshRate = window.RefreshRate };
         var running = Stopwatch.StartNew();
         bool isReady = false;
         while (!app.QuitRequested && !events.CloseRequested)
         {
             Thread.Sleep(pacer.TimeToNextFrame(running.Elapsed));
-            int frames = pacer.TakeDueFrames(running.Elapsed);
-            if (frames == 0)
+            var due = pacer.Take(running.Elapsed);
+            if (due.Steps > 0)
+            {
+                events.Pump();
+                pacer.RefreshRate = window.RefreshRate;
+                for (int i = 0; i < due.Steps; i++)
+                    app.Step();
+                if (ScreenCapture.TakeRequest() is { } file)
+                    Log.Guard(composer.SaveScreenshot, file);
+            }
+            if (!due.Draws || window.IsMinimised)
                 continue;
-
-            events.Pump();
-            for (int i = 0; i < frames; i++)
-                app.Step();
-            if (ScreenCapture.TakeRequest() is { } file)
-                Log.Guard(composer.SaveScreenshot, file);
-            if (window.IsMinimised)
-                continue;
-            Log.Guard(static composer => composer.Draw(), composer);
+            Log.Guard(static picture => picture.Composer.Draw(picture.Share), (Composer: composer, due.Share));
             window.Present();
             if (!isReady && (isReady = UIManager.IsOpen(UIType.UI_Start)))
                 Log.Info(ReadyMessage);
