@@ -46,7 +46,7 @@ public static class DesktopGame
 
         var pacer = new FramePacer { RefreshRate = window.RefreshRate };
         var running = Stopwatch.StartNew();
-        bool isReady = false;
+        bool isReady = false, hasUnshownFrame = false;
         while (!app.QuitRequested && !events.CloseRequested)
         {
             Thread.Sleep(pacer.TimeToNextFrame(running.Elapsed));
@@ -59,9 +59,13 @@ public static class DesktopGame
                     app.Step();
                 if (ScreenCapture.TakeRequest() is { } file)
                     Log.Guard(composer.SaveScreenshot, file);
+                hasUnshownFrame = true;
             }
-            if (!due.Draws || window.IsMinimised)
+
+            // Between frames only the world moves on: widgets and text change with frames alone.
+            if (!due.Draws || window.IsMinimised || !(hasUnshownFrame || composer.ShowsWorld))
                 continue;
+            hasUnshownFrame = false;
             Log.Guard(static picture => picture.Composer.Draw(picture.Share), (Composer: composer, due.Share));
             window.Present();
             if (!isReady && (isReady = UIManager.IsOpen(UIType.UI_Start)))

@@ -14,6 +14,9 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     private (uint Framebuffer, int Width, int Height) _target;
     private SKSurface? _surface;
 
+    /// <summary>Whether the next picture draws the world, rather than only widgets that cover it or stand alone.</summary>
+    public bool ShowsWorld => Camera.Main is not null && !WidgetPainter.HidesWorld;
+
     /// <summary>Draws into the window's back buffer.</summary>
     /// <param name="share">How far the world is from the frame before to the running one; 1 shows the running one.</param>
     public void Draw(float share = 1)
