@@ -80,6 +80,7 @@ public sealed class MeshRenderer : Renderer
     {
         var bones = Model?.Bones ?? [];
         _bones = bones.Count == 0 ? [] : new SceneObject[bones.Count];
+        _bonesShown = [];
         for (int i = 0; i < bones.Count; i++)
         {
             var bone = bones[i];

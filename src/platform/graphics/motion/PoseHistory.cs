@@ -2,7 +2,8 @@ namespace Velmoro.Platform;
 
 /// <summary>
 /// Where something was on the last two frames that drew it, so that a picture between those frames can show it on its
-/// way. It needs no care while the game runs: it takes each new frame's pose when that frame is first drawn.
+/// way. It needs no care while the game runs: it takes each new frame's pose when that frame is first drawn. It lives in
+/// a field of what it follows, since a copy would remember on its own.
 /// </summary>
 public struct PoseHistory
 {
