@@ -3,8 +3,6 @@ namespace Velmoro.Platform;
 /// <summary>Something drawn in the world while the component is enabled and its object active.</summary>
 public abstract class Renderer : Component, ITinted
 {
-    private PoseHistory _shown;
-
     /// <summary>Multiplies what is drawn; an alpha below 1 makes it see-through, as does the object's opacity.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -31,19 +29,15 @@ public abstract class Renderer : Component, ITinted
 
     internal int ListIndex { get; set; }
 
-    /// <summary>The object's local-to-world matrix as a picture between two frames shows it.</summary>
-    public Matrix4x4 ShownToWorld(FrameBlend blend) => blend.IsWhole ? Owner.LocalToWorld : _shown.ToWorld(Owner, blend);
+    /// <summary>The object's local-to-world matrix as a picture between two frames shows it, while it is drawn.</summary>
+    public Matrix4x4 ShownToWorld(FrameBlend blend) =>
+        blend.IsWhole ? Owner.LocalToWorld : RenderList.Current.ShownPoseOf(this).ToWorld(Owner, blend);
 
     /// <summary>The colour part of the way to another, which fades with this one; null is no change.</summary>
     public Color ColorToward(Color? end, float share) =>
         end is { } last ? Color.Lerp(Color, last with { A = last.A * Alpha }, share) : Color;
 
-    // Something that is switched back on has been away, or has been taken from a pool: it does not slide into place.
-    protected override void WhenEnabled()
-    {
-        _shown.Forget();
-        RenderList.Current.Add(this);
-    }
+    protected override void WhenEnabled() => RenderList.Current.Add(this);
 
     protected override void WhenDisabled() => RenderList.Current.Remove(this);
 }

@@ -57,15 +57,19 @@ public sealed class PoseHistoryTests : IDisposable
     }
 
     [Fact]
-    public void ARendererSwitchedBackOnShowsWhereItIsNow()
+    public void EachRendererKeepsItsOwnWayWhileOthersAreSwitchedOffAndOn()
     {
-        var sprite = _game.Build("SpriteRenderer: {}").Require<SpriteRenderer>();
-        sprite.ShownToWorld(FrameBlend.Whole(1));
+        var (gone, moving, back) = (Sprite(-1), Sprite(0), Sprite(-2));
+        foreach (var sprite in (SpriteRenderer[])[gone, moving, back])
+            sprite.ShownToWorld(new FrameBlend(1, 0.5f));
 
-        sprite.Enabled = false;
-        sprite.Owner.Position = Vector3.UnitX;
-        sprite.Enabled = true;
+        (gone.Enabled, back.Enabled) = (false, false);
+        (moving.Owner.Position, back.Owner.Position) = (new Vector3(0, 0, 2), Vector3.UnitX);
+        back.Enabled = true;
 
-        Assert.Equal(Vector3.UnitX, sprite.ShownToWorld(new FrameBlend(2, 0.5f)).Translation);
+        Assert.Equal(new Vector3(0, 0, 1), moving.ShownToWorld(new FrameBlend(2, 0.5f)).Translation);
+        Assert.Equal(Vector3.UnitX, back.ShownToWorld(new FrameBlend(2, 0.5f)).Translation);
     }
+
+    private SpriteRenderer Sprite(float z) => _game.Build($"{{at: [0, 0, {z}], SpriteRenderer: {{}}}}").Require<SpriteRenderer>();
 }
