@@ -53,30 +53,6 @@ public sealed class LaunchTests
     }
 
     [Theory]
-    [InlineData(30)]
-    [InlineData(59.94)]
-    [InlineData(144)]
-    public void TenSecondsAreSixHundredFramesOnAnyMonitor(double refreshRate)
-    {
-        var pacer = new FramePacer();
-
-        int frames = Enumerable.Range(0, (int)(10 * refreshRate))
-            .Sum(i => pacer.TakeDueFrames(TimeSpan.FromSeconds(i / refreshRate)));
-
-        Assert.InRange(frames, 598, 600);
-    }
-
-    [Fact]
-    public void AStallIsCaughtUpByFiveFramesAndTheRestForgotten()
-    {
-        var pacer = new FramePacer();
-        var afterStall = TimeSpan.FromSeconds(3);
-
-        Assert.Equal([1, 5, 0], new[] { TimeSpan.Zero, afterStall, afterStall }.Select(pacer.TakeDueFrames));
-        Assert.Equal(17, pacer.TimeToNextFrame(afterStall).TotalMilliseconds);
-    }
-
-    [Theory]
     [InlineData(2560, 1440, 0, 0)]
     [InlineData(640, 1000, 0, 320)]
     [InlineData(3440, 1440, 440, 0)]

@@ -44,24 +44,29 @@ public static class DesktopGame
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
 
-        var pacer = new FramePacer();
+        var pacer = new FramePacer { RefreshRate = window.RefreshRate };
         var running = Stopwatch.StartNew();
-        bool isReady = false;
+        bool isReady = false, hasUnshownFrame = false;
         while (!app.QuitRequested && !events.CloseRequested)
         {
             Thread.Sleep(pacer.TimeToNextFrame(running.Elapsed));
-            int frames = pacer.TakeDueFrames(running.Elapsed);
-            if (frames == 0)
-                continue;
+            var due = pacer.Take(running.Elapsed);
+            if (due.Steps > 0)
+            {
+                events.Pump();
+                pacer.RefreshRate = window.RefreshRate;
+                for (int i = 0; i < due.Steps; i++)
+                    app.Step();
+                if (ScreenCapture.TakeRequest() is { } file)
+                    Log.Guard(composer.SaveScreenshot, file);
+                hasUnshownFrame = true;
+            }
 
-            events.Pump();
-            for (int i = 0; i < frames; i++)
-                app.Step();
-            if (ScreenCapture.TakeRequest() is { } file)
-                Log.Guard(composer.SaveScreenshot, file);
-            if (window.IsMinimised)
+            // Between frames only the world moves on: widgets and text change with frames alone.
+            if (!due.Draws || window.IsMinimised || !(hasUnshownFrame || composer.ShowsWorld))
                 continue;
-            Log.Guard(static composer => composer.Draw(), composer);
+            hasUnshownFrame = false;
+            Log.Guard(static picture => picture.Composer.Draw(picture.Share), (Composer: composer, due.Share));
             window.Present();
             if (!isReady && (isReady = UIManager.IsOpen(UIType.UI_Start)))
                 Log.Info(ReadyMessage);

@@ -30,13 +30,16 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Draws into a part of a cleared framebuffer that has a depth buffer. Without a camera it draws nothing.</summary>
-    public void Draw(uint framebuffer, Viewport viewport)
+    /// <param name="framebuffer">The target.</param>
+    /// <param name="viewport">The part of it.</param>
+    /// <param name="share">How far the picture is from the frame before to the running one; 1 shows the running one.</param>
+    public void Draw(uint framebuffer, Viewport viewport, float share = 1)
     {
         if (Camera.Main is not { } camera)
             return;
 
         ResetState();
-        _view.Update(camera, viewport);
+        _view.Update(camera, viewport, new FrameBlend(Clock.Frame, share));
         _view.IsCrowded = _isSoftware && _meshes.FiguresInSight >= (_view.IsCrowded ? ThinCrowd : Crowd);
         Collect(_view.IsCrowded ? Detail.Crowd : _isSoftware ? Detail.Battle : Detail.Smooth);
 

@@ -14,11 +14,15 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     private (uint Framebuffer, int Width, int Height) _target;
     private SKSurface? _surface;
 
+    /// <summary>Whether the next picture draws the world, rather than only widgets that cover it or stand alone.</summary>
+    public bool ShowsWorld => Camera.Main is not null && !WidgetPainter.HidesWorld;
+
     /// <summary>Draws into the window's back buffer.</summary>
-    public void Draw()
+    /// <param name="share">How far the world is from the frame before to the running one; 1 shows the running one.</param>
+    public void Draw(float share = 1)
     {
         var (width, height) = window.PixelSize;
-        Draw(framebuffer: 0, width, height);
+        Draw(framebuffer: 0, width, height, share);
     }
 
     /// <summary>Draws off screen at the virtual screen's size, whatever the window's, and saves the picture as a PNG.</summary>
@@ -38,12 +42,12 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
         _widgets.Dispose();
     }
 
-    private void Draw(uint framebuffer, int width, int height)
+    private void Draw(uint framebuffer, int width, int height, float share = 1)
     {
         var viewport = Viewport.Fit(width, height);
         Clear(framebuffer);
         if (!WidgetPainter.HidesWorld)
-            _world.Value.Draw(framebuffer, viewport);
+            _world.Value.Draw(framebuffer, viewport, share);
 
         window.Skia.ResetContext();
         var canvas = CanvasFor((framebuffer, width, height));

@@ -40,6 +40,20 @@ public sealed unsafe partial class GameWindow
         set => SDL_SetWindowFullscreen(Handle, value);
     }
 
+    /// <summary>How many times a second the window's display shows a new picture; 0 when it does not say.</summary>
+    public double RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            if (mode is null)
+                return 0;
+            return mode->refresh_rate_denominator > 0
+                ? (double)mode->refresh_rate_numerator / mode->refresh_rate_denominator
+                : mode->refresh_rate;
+        }
+    }
+
     public Viewport Viewport => Viewport.Fit(PixelSize.Width, PixelSize.Height);
 
     private float Density => SDL_GetWindowPixelDensity(Handle);

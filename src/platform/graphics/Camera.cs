@@ -7,6 +7,8 @@ public sealed class Camera : Component
     private const float Far = 150;
     private static readonly Vector2 HalfScreen = Ui.Screen.Max;
 
+    private PoseHistory _shown;
+
     /// <summary>The camera that is drawn: of those running, the one enabled last.</summary>
     public static Camera? Main => RenderList.Current.Cameras is [.., var last] ? last : null;
 
@@ -17,12 +19,20 @@ public sealed class Camera : Component
     public Color Background { get; set; } = Lighting.Ink;
 
     /// <summary>World to clip space, for row vectors.</summary>
-    public Matrix4x4 ViewProjection => Matrix4x4.CreateLookToLeftHanded(Owner.Position, Owner.Forward, Owner.Up)
-        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-            FieldOfView * Angles.ToRadians, HalfScreen.X / HalfScreen.Y, Near, Far);
+    public Matrix4x4 ViewProjection => ViewProjectionFrom(Owner.Position, Owner.Rotation);
 
     /// <summary>The distance, in screen units, from the eye to the screen.</summary>
     private float FocalLength => HalfScreen.Y / MathF.Tan(FieldOfView * Angles.ToRadians / 2);
+
+    /// <summary>World to clip space, for row vectors, with the camera at a given place.</summary>
+    public Matrix4x4 ViewProjectionFrom(Vector3 eye, Quaternion rotation) =>
+        Matrix4x4.CreateLookToLeftHanded(
+            eye, Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitY, rotation))
+        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            FieldOfView * Angles.ToRadians, HalfScreen.X / HalfScreen.Y, Near, Far);
+
+    /// <summary>Where the camera is as a picture between two frames shows it, blended as everything it sees is.</summary>
+    public WorldPose ShownPose(FrameBlend blend) => blend.IsWhole ? WorldPose.Of(Owner) : _shown.Between(Owner, blend);
 
     /// <summary>
     /// Where a point shows on the virtual screen (origin at the centre, y up). One behind the eye lands far outside.
@@ -43,7 +53,11 @@ public sealed class Camera : Component
         return (Owner.Position + ray * (depth is > 0 and < Far ? depth : Far)) with { Y = height };
     }
 
-    protected override void WhenEnabled() => RenderList.Current.Cameras.Add(this);
+    protected override void WhenEnabled()
+    {
+        _shown.Forget();
+        RenderList.Current.Cameras.Add(this);
+    }
 
     protected override void WhenDisabled() => RenderList.Current.Cameras.Remove(this);
 }

@@ -7,6 +7,7 @@ namespace Velmoro.Platform;
 public sealed class MeshRenderer : Renderer
 {
     private SceneObject[] _bones = [];
+    private PoseHistory[] _bonesShown = [];
     private bool _created;
 
     public Mesh? Mesh
@@ -38,6 +39,18 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The objects that stand for the model's bones, in the model's order.</summary>
     public ReadOnlySpan<SceneObject> Bones => _bones;
 
+    /// <summary>A bone's local-to-world matrix as a picture between two frames shows it.</summary>
+    public Matrix4x4 ShownBoneToWorld(int bone, FrameBlend blend)
+    {
+        if (blend.IsWhole)
+            return _bones[bone].LocalToWorld;
+
+        // Only a display faster than the game needs these, so they are made when first asked for.
+        if (_bonesShown.Length != _bones.Length)
+            _bonesShown = new PoseHistory[_bones.Length];
+        return _bonesShown[bone].ToWorld(_bones[bone], blend);
+    }
+
     /// <summary>The nearest leaning renderer on this object or above it, if any.</summary>
     public MeshRenderer? FindCarrier()
     {
@@ -47,6 +60,13 @@ public sealed class MeshRenderer : Renderer
                 return carrier;
         }
         return null;
+    }
+
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        foreach (ref var shown in _bonesShown.AsSpan())
+            shown.Forget();
     }
 
     protected override void WhenCreated()
@@ -60,6 +80,7 @@ public sealed class MeshRenderer : Renderer
     {
         var bones = Model?.Bones ?? [];
         _bones = bones.Count == 0 ? [] : new SceneObject[bones.Count];
+        _bonesShown = [];
         for (int i = 0; i < bones.Count; i++)
         {
             var bone = bones[i];

@@ -29,6 +29,10 @@ public abstract class Renderer : Component, ITinted
 
     internal int ListIndex { get; set; }
 
+    /// <summary>The object's local-to-world matrix as a picture between two frames shows it, while it is drawn.</summary>
+    public Matrix4x4 ShownToWorld(FrameBlend blend) =>
+        blend.IsWhole ? Owner.LocalToWorld : RenderList.Current.ShownPoseOf(this).ToWorld(Owner, blend);
+
     /// <summary>The colour part of the way to another, which fades with this one; null is no change.</summary>
     public Color ColorToward(Color? end, float share) =>
         end is { } last ? Color.Lerp(Color, last with { A = last.A * Alpha }, share) : Color;

@@ -30,6 +30,7 @@ public sealed class EffectTests : IDisposable
         var emitter = _game.Build($"ParticleEmitter: {{burst: 1, lifetime: 2, velocity: [1, 0, 0], gravity: 4, local: {local}}}")
             .Require<ParticleEmitter>();
         _game.WaitUntil(() => emitter.Count == 1);
+        Assert.False(emitter.TryLook(0, Clock.Time - Clock.Delta / 2, out _));
 
         emitter.Owner.Position = new Vector3(0, 0, 10);
         _game.Wait(1);
@@ -66,10 +67,11 @@ public sealed class EffectTests : IDisposable
             _game.Step();
         }
         Assert.Equal([10, 9, 8, 7], Enumerable.Range(0, trail.Count).Select(framesAgo => trail[framesAgo].X));
+        Assert.Equal([9.5f, 7], [trail.Shown(0, 0.5f).X, trail.Shown(3, 0.5f).X]);
 
         trail.Owner.Position = Vector3.Zero;
         _game.Step();
-        Assert.Equal(1, trail.Count);
+        Assert.Equal((1, 0), (trail.Count, trail.Shown(0, 0.5f).X));
     }
 
     [Fact]

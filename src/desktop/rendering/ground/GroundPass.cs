@@ -32,7 +32,7 @@ internal sealed class GroundPass(GL gl, QuadPainter quadPainter) : IDisposable
         }
 
         var (least, most) = Sight(view);
-        if (_painter is null || most.Y - view.Camera.Owner.Position.Z >= Farthest)
+        if (_painter is null || most.Y - view.Eye.Z >= Farthest)
             Clear(view.Camera.Background);
         if (_painter is null)
             return;
@@ -48,7 +48,7 @@ internal sealed class GroundPass(GL gl, QuadPainter quadPainter) : IDisposable
     /// <summary>The rectangle, in x and z, around the ground in sight.</summary>
     private static (Vector2 Least, Vector2 Most) Sight(View view)
     {
-        var feet = view.Camera.Owner.Position.XZ();
+        var feet = view.Eye.XZ();
         Vector2 least = new(float.MaxValue), most = new(float.MinValue);
         for (int corner = 0; corner < 4; corner++)
         {

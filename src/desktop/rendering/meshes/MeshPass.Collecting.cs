@@ -35,7 +35,7 @@ internal sealed partial class MeshPass
         if (!renderer.Bones.IsEmpty && _met.Add(renderer.Model!))
             BuildAhead(renderer.Model!, _view.Theme, _detail);
 
-        ref readonly var toWorld = ref renderer.Owner.LocalToWorld;
+        var toWorld = _view.ToWorld(renderer);
         foreach (ref readonly var piece in mesh.Pieces)
         {
             var placement = piece.Placement * toWorld;
@@ -54,12 +54,12 @@ internal sealed partial class MeshPass
             figure.GeometryFor(theme, each);
     });
 
-    private static void PoseJoints(MeshRenderer figure, List<Matrix4x4> joints)
+    private void PoseJoints(MeshRenderer figure, List<Matrix4x4> joints)
     {
         var bones = figure.Model!.Bones;
-        joints.Add(figure.Owner.LocalToWorld);
+        joints.Add(_view.ToWorld(figure));
         for (int i = 0; i < bones.Count; i++)
-            joints.Add(Matrix4x4.CreateTranslation(-bones[i].Pivot) * figure.Bones[i].LocalToWorld);
+            joints.Add(Matrix4x4.CreateTranslation(-bones[i].Pivot) * figure.ShownBoneToWorld(i, _view.Blend));
     }
 
     private void Add(MeshRenderer renderer, Geometry geometry, in Matrix4x4 placement)
@@ -77,7 +77,7 @@ internal sealed partial class MeshPass
         var carrier = renderer.Static ? null : renderer.FindCarrier();
         var lean = carrier is null
             ? Matrix4x4.Identity
-            : Matrix4x4.CreateRotationX(carrier.Lean * Angles.ToRadians, carrier.Owner.Position);
+            : Matrix4x4.CreateRotationX(carrier.Lean * Angles.ToRadians, _view.ToWorld(carrier).Translation);
         var instance = new MeshInstance(lean, tint, renderer.Glow);
         bool mirrored = placement.GetDeterminant() < 0;
         if (renderer.Bones.IsEmpty)

@@ -27,7 +27,7 @@ internal sealed partial class SpritePass
 
     private void AddSprite(SpriteRenderer sprite, float opacity)
     {
-        ref readonly var toWorld = ref sprite.Owner.LocalToWorld;
+        var toWorld = _view.ToWorld(sprite);
         Vector3 x = toWorld.X.AsVector3(), y = toWorld.Y.AsVector3(), z = toWorld.Z.AsVector3();
 
         // A level picture's height follows whichever of the object's other axes lies flatter.
@@ -53,7 +53,7 @@ internal sealed partial class SpritePass
 
     private void AddText(TextRenderer text, float opacity)
     {
-        ref readonly var toWorld = ref text.Owner.LocalToWorld;
+        var toWorld = _view.ToWorld(text);
         float unit = text.Size * toWorld.X.Length();
         if (string.IsNullOrEmpty(text.Text) || !_view.Sees(toWorld.Translation, unit * text.Text.Length))
             return;

@@ -18,14 +18,14 @@ internal sealed partial class SpritePass
         if (last < 1)
             return;
         float width = trail.Width * trail.Owner.LocalToWorld.X.Length();
-        float length = Vector3.Distance(trail[0], trail[last]);
-        if (length < ShortestTrail || !_view.Sees(trail[last / 2], length + width))
+        float length = Vector3.Distance(Point(0), Point(last));
+        if (length < ShortestTrail || !_view.Sees(Point(last / 2), length + width))
             return;
 
         var layer = LayerOf(trail);
         int stride = StrideOf(trail, last);
-        var side = SideOf(trail[0] - trail[stride], SideOf(trail[0] - trail[last], _view.Right));
-        var near = CrossSection(trail[0], 0);
+        var side = SideOf(Point(0) - Point(stride), SideOf(Point(0) - Point(last), _view.Right));
+        var near = CrossSection(Point(0), 0);
         var ahead = Vector3.Cross(_view.Forward, side) * (width / 2);
         var (tipLeft, tipRight) = (Push(near.Left, ahead), Push(near.Right, ahead));
         layer.Add(_disc.Texture, tipLeft, tipRight, near.Right, near.Left);
@@ -33,11 +33,13 @@ internal sealed partial class SpritePass
         for (int index = 0; index < last;)
         {
             int next = Math.Min(index + stride, last);
-            side = SideOf(trail[index] - trail[Math.Min(next + stride, last)], side);
-            var far = CrossSection(trail[next], (float)next / last);
+            side = SideOf(Point(index) - Point(Math.Min(next + stride, last)), side);
+            var far = CrossSection(Point(next), (float)next / last);
             layer.Add(_disc.Texture, near.Left, near.Right, far.Right, far.Left);
             (near, index) = (far, next);
         }
+
+        Vector3 Point(int framesAgo) => trail.Shown(framesAgo, _view.Blend.Share);
 
         (QuadCorner Left, QuadCorner Right) CrossSection(Vector3 point, float age)
         {

@@ -59,7 +59,7 @@ internal sealed partial class SpritePass(GL gl, QuadPainter painter) : IDisposab
 
     public void AddShadow(Renderer renderer)
     {
-        ref readonly var toWorld = ref renderer.Owner.LocalToWorld;
+        var toWorld = _view.ToWorld(renderer);
         float radius = renderer.Shadow * toWorld.X.Length();
         var center = (toWorld.Translation + new Vector3(0.16f, 0, 0.06f) * radius) with { Y = _view.Floor };
         if (!_view.Sees(center, radius))

@@ -30,14 +30,14 @@ public sealed partial class ParticleEmitter
             At(Count++) = GiveBirth(random);
     }
 
-    /// <summary>How a particle looks at a game time; false when it has died.</summary>
+    /// <summary>How a particle looks at a game time; false when it has died or is yet to be born.</summary>
     public bool TryLook(int index, float time, out ParticleLook look)
     {
         ref readonly var particle = ref At(index);
         float age = time - particle.Birth;
         float life = age / particle.Lifetime;
         look = default;
-        if (life >= 1)
+        if (age < 0 || life >= 1)
             return false;
 
         float speedLeft = Drag > 0 ? MathF.Exp(-Drag * age) : 1;

@@ -26,6 +26,10 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Where the object was a number of frames ago.</summary>
     public Vector3 this[int framesAgo] => _points[(_newest - framesAgo + _points.Length) % _points.Length];
 
+    /// <summary>Where the object was a number of frames ago, as a picture partway into the newest frame shows it.</summary>
+    public Vector3 Shown(int framesAgo, float share) =>
+        share >= 1 || framesAgo + 1 >= Count ? this[framesAgo] : Vector3.Lerp(this[framesAgo + 1], this[framesAgo], share);
+
     public void Clear() => Count = 0;
 
     protected override void WhenEnabled()
