@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -23,7 +22,15 @@ internal sealed class ShotRasterizer(ShotScene scene)
     {
         var bitmap = new SKBitmap(_width, _height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bands = SortIntoBands();
-        Parallel.For(0, bands.Length, band => RenderBand(band * BandHeight, bands[band], bitmap.GetPixelSpan()));
+        int samplesPerBand = _width * BandHeight * _samples * _samples;
+
+        // Each worker keeps one band's samples for all the bands that it takes, and they go with the picture.
+        Parallel.For(
+            0,
+            bands.Length,
+            () => new (float, int)[samplesPerBand],
+            (band, _, nearest) => RenderBand(band * BandHeight, bands[band], bitmap.GetPixelSpan(), nearest),
+            _ => { });
         return bitmap;
     }
 
@@ -49,16 +56,16 @@ internal sealed class ShotRasterizer(ShotScene scene)
         return bands;
     }
 
-    private void RenderBand(int top, List<int> triangles, Span<byte> pixels)
+    private (float InverseDepth, int Triangle)[] RenderBand(
+        int top, List<int> triangles, Span<byte> pixels, (float InverseDepth, int Triangle)[] nearest)
     {
         int rows = Math.Min(BandHeight, _height - top), count = _width * rows * _samples * _samples;
-        var nearest = ArrayPool<(float InverseDepth, int Triangle)>.Shared.Rent(count);
         nearest.AsSpan(0, count).Fill((0, Nothing));
         foreach (int triangle in triangles)
             Cover(triangle, top, rows * _samples, nearest);
         for (int row = 0; row < rows; row++)
             Shade(top + row, nearest.AsSpan(row * _width * _samples * _samples), pixels[((top + row) * _width * 4)..]);
-        ArrayPool<(float, int)>.Shared.Return(nearest);
+        return nearest;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
