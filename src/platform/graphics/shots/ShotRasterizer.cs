@@ -12,6 +12,9 @@ internal sealed class ShotRasterizer(ShotScene scene)
     private const int BandHeight = 8;
     private const int Nothing = -1;
 
+    [ThreadStatic]
+    private static WeakReference<(float, int)[]>? t_bandSamples;
+
     private readonly int _width = (int)scene.Pixels.X;
     private readonly int _height = (int)scene.Pixels.Y;
 
@@ -22,15 +25,7 @@ internal sealed class ShotRasterizer(ShotScene scene)
     {
         var bitmap = new SKBitmap(_width, _height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bands = SortIntoBands();
-        int samplesPerBand = _width * BandHeight * _samples * _samples;
-
-        // Each worker keeps one band's samples for all the bands that it takes, and they go with the picture.
-        Parallel.For(
-            0,
-            bands.Length,
-            () => new (float, int)[samplesPerBand],
-            (band, _, nearest) => RenderBand(band * BandHeight, bands[band], bitmap.GetPixelSpan(), nearest),
-            _ => { });
+        Parallel.For(0, bands.Length, band => RenderBand(band * BandHeight, bands[band], bitmap.GetPixelSpan()));
         return bitmap;
     }
 
@@ -56,16 +51,31 @@ internal sealed class ShotRasterizer(ShotScene scene)
         return bands;
     }
 
-    private (float InverseDepth, int Triangle)[] RenderBand(
-        int top, List<int> triangles, Span<byte> pixels, (float InverseDepth, int Triangle)[] nearest)
+    private void RenderBand(int top, List<int> triangles, Span<byte> pixels)
     {
         int rows = Math.Min(BandHeight, _height - top), count = _width * rows * _samples * _samples;
+        var nearest = BandSamples(count);
         nearest.AsSpan(0, count).Fill((0, Nothing));
         foreach (int triangle in triangles)
             Cover(triangle, top, rows * _samples, nearest);
         for (int row = 0; row < rows; row++)
             Shade(top + row, nearest.AsSpan(row * _width * _samples * _samples), pixels[((top + row) * _width * 4)..]);
-        return nearest;
+    }
+
+    /// <summary>
+    /// Room for a band's samples on this thread, kept from picture to picture while pictures are being baked, and let go at
+    /// the next full collection. A pool would hold dozens of them, for every thread that has ever rendered, long after.
+    /// </summary>
+    private static (float InverseDepth, int Triangle)[] BandSamples(int count)
+    {
+        if (t_bandSamples?.TryGetTarget(out var kept) == true && kept.Length >= count)
+            return kept;
+        var samples = new (float, int)[count];
+        if (t_bandSamples is null)
+            t_bandSamples = new(samples);
+        else
+            t_bandSamples.SetTarget(samples);
+        return samples;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
