@@ -27,11 +27,21 @@ public static partial class NativeHeaps
     /// </summary>
     private const int OwnMappingFrom = 128 << 10;
 
+    /// <summary>mallopt's name for how much may lie free at the top of the main heap before it is given back.</summary>
+    private const int KeptOnTopOption = -1;
+
+    /// <summary>
+    /// With the size above fixed, this would stay at its first 128 KB too, and the heap would shrink and grow again several
+    /// times in every frame.
+    /// </summary>
+    private const int KeptOnTop = 2 << 20;
+
     /// <summary>Call before any thread bakes.</summary>
     public static void Share()
     {
         Call(() => mallopt(MostHeapsOption, MostHeaps));
         Call(() => mallopt(OwnMappingOption, OwnMappingFrom));
+        Call(() => mallopt(KeptOnTopOption, KeptOnTop));
     }
 
     /// <summary>Gives back to the system what is free in the heaps, after a burst of work such as the rehearsal.</summary>
