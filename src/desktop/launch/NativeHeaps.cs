@@ -18,8 +18,31 @@ public static partial class NativeHeaps
     /// <summary>Two are as fast for a game, whose threads are few and allocate seldom.</summary>
     private const int MostHeaps = 2;
 
+    /// <summary>mallopt's name for the size from which a block is mapped from the system on its own.</summary>
+    private const int OwnMappingOption = -3;
+
+    /// <summary>
+    /// The library's own first choice. Left to itself it raises the size to that of the largest block freed so far, up to
+    /// 32 MB; then the pixels of baked pictures, which come and go in bursts, stay behind in the heaps as holes.
+    /// </summary>
+    private const int OwnMappingFrom = 128 << 10;
+
+    /// <summary>mallopt's name for how much may lie free at the top of the main heap before it is given back.</summary>
+    private const int KeptOnTopOption = -1;
+
+    /// <summary>
+    /// With the size above fixed, this would stay at its first 128 KB too, and the heap would shrink and grow again several
+    /// times in every frame.
+    /// </summary>
+    private const int KeptOnTop = 2 << 20;
+
     /// <summary>Call before any thread bakes.</summary>
-    public static void Share() => Call(() => mallopt(MostHeapsOption, MostHeaps));
+    public static void Share()
+    {
+        Call(() => mallopt(MostHeapsOption, MostHeaps));
+        Call(() => mallopt(OwnMappingOption, OwnMappingFrom));
+        Call(() => mallopt(KeptOnTopOption, KeptOnTop));
+    }
 
     /// <summary>Gives back to the system what is free in the heaps, after a burst of work such as the rehearsal.</summary>
     public static void GiveBack() => Call(() => malloc_trim(0));

@@ -8,6 +8,8 @@ namespace Velmoro.Desktop;
 /// </summary>
 public sealed class PicturePantry : IDisposable
 {
+    private const float ScreenPixels = Viewport.VirtualWidth * Viewport.VirtualHeight;
+
     private readonly Lock _lock = new();
 
     /// <summary>As they would be baked for a window of scale 1.</summary>
@@ -79,9 +81,28 @@ public sealed class PicturePantry : IDisposable
                 _baking = null;
                 return null;
             }
+            BringOutsizedForward();
             var order = _expected[_next++];
             order = order with { Scale = order.Scale * _screenScale };
             return _packed[order] = new Lazy<byte[]?>(() => BakeAndPack(order));
         }
     }
+
+    /// <summary>
+    /// A picture larger than the screen takes several times its own room while it is drawn. Baked as soon as it is expected,
+    /// it is done while little else is held yet, rather than on top of all that start-up has gathered by then.
+    /// </summary>
+    private void BringOutsizedForward()
+    {
+        int largest = _next;
+        for (int i = _next + 1; i < _expected.Count; i++)
+        {
+            if (PixelsOf(_expected[i]) > PixelsOf(_expected[largest]))
+                largest = i;
+        }
+        if (PixelsOf(_expected[largest]) > ScreenPixels)
+            (_expected[_next], _expected[largest]) = (_expected[largest], _expected[_next]);
+    }
+
+    private static float PixelsOf(BakeOrder order) => order.Size.X * order.Size.Y * order.Scale * order.Scale;
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -12,6 +11,9 @@ internal sealed class ShotRasterizer(ShotScene scene)
 {
     private const int BandHeight = 8;
     private const int Nothing = -1;
+
+    [ThreadStatic]
+    private static WeakReference<(float, int)[]>? t_bandSamples;
 
     private readonly int _width = (int)scene.Pixels.X;
     private readonly int _height = (int)scene.Pixels.Y;
@@ -52,13 +54,28 @@ internal sealed class ShotRasterizer(ShotScene scene)
     private void RenderBand(int top, List<int> triangles, Span<byte> pixels)
     {
         int rows = Math.Min(BandHeight, _height - top), count = _width * rows * _samples * _samples;
-        var nearest = ArrayPool<(float InverseDepth, int Triangle)>.Shared.Rent(count);
+        var nearest = BandSamples(count);
         nearest.AsSpan(0, count).Fill((0, Nothing));
         foreach (int triangle in triangles)
             Cover(triangle, top, rows * _samples, nearest);
         for (int row = 0; row < rows; row++)
             Shade(top + row, nearest.AsSpan(row * _width * _samples * _samples), pixels[((top + row) * _width * 4)..]);
-        ArrayPool<(float, int)>.Shared.Return(nearest);
+    }
+
+    /// <summary>
+    /// Room for a band's samples on this thread, kept from picture to picture while pictures are being baked, and let go at
+    /// the next full collection. A pool would hold dozens of them, for every thread that has ever rendered, long after.
+    /// </summary>
+    private static (float InverseDepth, int Triangle)[] BandSamples(int count)
+    {
+        if (t_bandSamples?.TryGetTarget(out var kept) == true && kept.Length >= count)
+            return kept;
+        var samples = new (float, int)[count];
+        if (t_bandSamples is null)
+            t_bandSamples = new(samples);
+        else
+            t_bandSamples.SetTarget(samples);
+        return samples;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
