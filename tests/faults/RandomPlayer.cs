@@ -37,6 +37,9 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     /// <summary>The panels that it has had on top, and the modes that it has fought in.</summary>
     public SortedSet<string> Seen { get; } = [];
 
+    /// <summary>Everything that it did, in order, with the frame and the panel on top.</summary>
+    public List<string> Trace { get; } = [];
+
     [GeneratedRegex("home|return|back|close|quit|exit|leave|cancel|skip", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut { get; }
 
@@ -204,7 +207,9 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     {
         Seen.Add(IsFighting ? $"{GameLogic.Mode}" : $"{TopPanel}");
         var diary = _isGoingHome ? _homeward : _steps;
-        diary.Enqueue($"frame {Clock.Frame}, {TopPanel}: {action} {subject}");
+        string step = $"frame {Clock.Frame}, {TopPanel}: {action} {subject}";
+        Trace.Add(step);
+        diary.Enqueue(step);
         if (diary.Count > StepsRemembered)
             diary.Dequeue();
         return subject;

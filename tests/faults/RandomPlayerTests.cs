@@ -39,18 +39,33 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
     [MemberData(nameof(Seeds))]
     public void Random_play_logs_no_error_leads_home_leaks_nothing_and_keeps_the_balances(int seed)
     {
+        var random = PlaySeed(seed, SecondsPerSeed);
+        output.WriteLine($"Seen: {string.Join(' ', random.Seen)}");
+    }
+
+    /// <summary>Or a seed that fails in CI could pass when it is played again alone.</summary>
+    [Fact]
+    public void A_seed_plays_the_same_game_again_in_the_same_process()
+    {
+        const int Seed = 3;
+        const float Seconds = 300;
+        Assert.Equal(PlaySeed(Seed, Seconds).Trace, PlaySeed(Seed, Seconds).Trace);
+    }
+
+    private RandomPlayer PlaySeed(int seed, float seconds)
+    {
         using var player = Start(seed);
         var random = new RandomPlayer(player, seed);
         try
         {
-            Play(player, random, restarts: seed % 2 == 1 ? new Random(seed) : null);
+            Play(player, random, seconds, restarts: seed % 2 == 1 ? new Random(seed) : null);
         }
         catch
         {
             output.WriteLine(random.Story);
             throw;
         }
-        output.WriteLine($"Seen: {string.Join(' ', random.Seen)}");
+        return random;
     }
 
     /// <summary>Seeds differ in language, wealth and open arenas, and in whether the host interrupts or the player is new.</summary>
@@ -76,10 +91,10 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
         return player;
     }
 
-    private static void Play(ScriptedPlayer player, RandomPlayer random, Random? restarts)
+    private static void Play(ScriptedPlayer player, RandomPlayer random, float seconds, Random? restarts)
     {
         (SceneCensus Census, Footprint Memory)? first = null;
-        while (random.SecondsPlayed < SecondsPerSeed)
+        while (random.SecondsPlayed < seconds)
         {
             random.Roam(SecondsPerRound);
             if (restarts?.Next(3) == 0)

@@ -24,28 +24,55 @@ public sealed class HttpTaskLoop : TaskLoop
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    private readonly Lock _lock = new();
     private readonly Queue<Request> _queue = new();
+
+    /// <summary>Requests to start at once, which wait for the next pass while the worker is held.</summary>
+    private readonly List<Request> _starting = [];
+
     private readonly List<Transfer> _transfers = [];
 
     /// <summary>Sent with every request of their method.</summary>
     public List<(HttpMethod Method, string Name, string Value)> Headers { get; } = [];
 
-    public override int QueueSize => _queue.Count;
+    public override int QueueSize
+    {
+        get
+        {
+            lock (_lock)
+                return _queue.Count;
+        }
+    }
 
-    public override bool IsWaiting => _transfers.Exists(static transfer => !transfer.Result.IsCompleted);
+    public override bool IsWaiting
+    {
+        get
+        {
+            lock (_lock)
+                return _transfers.Exists(static transfer => !transfer.Result.IsCompleted);
+        }
+    }
 
     public override void Run() => IsActive = true;
 
     /// <summary>Nothing that was posted before is answered.</summary>
     public override void Quit()
     {
-        IsActive = false;
-        ClearQueue();
-        _transfers.ForEach(transfer => transfer.Cancellation.Cancel());
-        _transfers.Clear();
+        lock (_lock)
+        {
+            IsActive = false;
+            _queue.Clear();
+            _starting.Clear();
+            _transfers.ForEach(transfer => transfer.Cancellation.Cancel());
+            _transfers.Clear();
+        }
     }
 
-    public override void ClearQueue() => _queue.Clear();
+    public override void ClearQueue()
+    {
+        lock (_lock)
+            _queue.Clear();
+    }
 
     /// <summary>
     /// Queues a request and answers the key of its result. Whatever is escaped in the address is left as it is.
@@ -58,14 +85,17 @@ public sealed class HttpTaskLoop : TaskLoop
             : method == HttpMethod.Post ? new ByteArrayContent([]) : null;
         var request = new Request(method, url, content);
         if (immediate)
-            Start(request);
+            StartSoon(request);
         else
-            _queue.Enqueue(request);
+        {
+            lock (_lock)
+                _queue.Enqueue(request);
+        }
         return request.Key;
     }
 
     /// <summary>Starts posting a body of any kind at once, and disposes of it afterwards.</summary>
-    public void Upload(string url, HttpContent body) => Start(new Request(HttpMethod.Post, url, body));
+    public void Upload(string url, HttpContent body) => StartSoon(new Request(HttpMethod.Post, url, body));
 
     /// <summary>The pump: starts the next request when its turn has come, and hands out a finished one.</summary>
     public bool TryTake([NotNullWhen(true)] out HttpResult? result)
@@ -74,17 +104,31 @@ public sealed class HttpTaskLoop : TaskLoop
         if (IsPaused)
             return false;
 
-        for (int i = 0; i < _transfers.Count; i++)
+        lock (_lock)
         {
-            if ((result = OutcomeOf(_transfers[i])) is null)
-                continue;
-            _transfers.RemoveAt(i);
-            Worker.Progress++;
-            return true;
+            for (int i = 0; i < _transfers.Count; i++)
+            {
+                if ((result = OutcomeOf(_transfers[i])) is null)
+                    continue;
+                _transfers.RemoveAt(i);
+                Worker.Progress++;
+                return true;
+            }
+            if (_transfers.Count == 0 && _queue.TryDequeue(out var next))
+                Start(next);
+            return false;
         }
-        if (_transfers.Count == 0 && _queue.TryDequeue(out var next))
-            Start(next);
-        return false;
+    }
+
+    internal override void OnPass()
+    {
+        lock (_lock)
+        {
+            _starting.ForEach(Start);
+            _starting.Clear();
+            foreach (var transfer in _transfers)
+                transfer.HasLanded |= transfer.Result.IsCompleted;
+        }
     }
 
     public override void Dispose()
@@ -95,12 +139,23 @@ public sealed class HttpTaskLoop : TaskLoop
 
     private HttpResult? OutcomeOf(Transfer transfer)
     {
-        if (transfer.Result.IsCompleted)
+        if (transfer.HasLanded || !Worker.IsHeld && transfer.Result.IsCompleted)
             return transfer.Result.Result;
         if (Time.GetElapsedTime(transfer.StartedAt) < ConnectTimeout + ResponseTimeout)
             return null;
         transfer.Cancellation.Cancel();
         return new HttpResult(transfer.Key, HttpResult.TimedOut, [], "The server did not answer in time.");
+    }
+
+    private void StartSoon(Request request)
+    {
+        lock (_lock)
+        {
+            if (Worker.IsHeld)
+                _starting.Add(request);
+            else
+                Start(request);
+        }
     }
 
     private void Start(Request request)
@@ -139,5 +194,9 @@ public sealed class HttpTaskLoop : TaskLoop
         public string Key { get; } = Guid.NewGuid().ToString("N");
     }
 
-    private sealed record Transfer(string Key, Task<HttpResult> Result, CancellationTokenSource Cancellation, long StartedAt);
+    private sealed record Transfer(string Key, Task<HttpResult> Result, CancellationTokenSource Cancellation, long StartedAt)
+    {
+        /// <summary>A pass has seen the reply; until then a held worker keeps it from the owner.</summary>
+        public bool HasLanded { get; set; }
+    }
 }

@@ -57,8 +57,14 @@ public sealed class NetworkWorker : IDisposable
     {
         lock (_passLock)
         {
-            if (!_stopped)
-                Log.Guard(_pass);
+            if (_stopped)
+                return;
+            Log.Guard(static loops =>
+            {
+                foreach (var loop in loops)
+                    loop.OnPass();
+            }, _loops);
+            Log.Guard(_pass);
         }
     }
 

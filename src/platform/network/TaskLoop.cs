@@ -36,6 +36,12 @@ public abstract class TaskLoop : IDisposable
     /// <summary>Drops the tasks that have not been started.</summary>
     public abstract void ClearQueue();
 
+    /// <summary>
+    /// Runs first in every pass of the worker. While the worker is held, the network moves only here, so that a game on a
+    /// stepped clock meets every reply in the same frame however fast the line is.
+    /// </summary>
+    internal virtual void OnPass() { }
+
     public virtual void Dispose()
     {
         Quit();
