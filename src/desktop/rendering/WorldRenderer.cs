@@ -29,7 +29,10 @@ public sealed class WorldRenderer : IDisposable
         _edgeFilter = new EdgeFilter(gl);
     }
 
-    /// <summary>Draws into a part of a cleared framebuffer that has a depth buffer. Without a camera it draws nothing.</summary>
+    /// <summary>Whether there is a world to draw; when there is, <see cref="Draw"/> paints every pixel of its viewport.</summary>
+    public static bool HasCamera => Camera.Main is not null;
+
+    /// <summary>Draws into a part of a framebuffer whose depth is cleared. Without a camera it draws nothing.</summary>
     /// <param name="framebuffer">The target.</param>
     /// <param name="viewport">The part of it.</param>
     /// <param name="share">How far the picture is from the frame before to the running one; 1 shows the running one.</param>

@@ -45,8 +45,9 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     private void Draw(uint framebuffer, int width, int height, float share = 1)
     {
         var viewport = Viewport.Fit(width, height);
-        Clear(framebuffer);
-        if (!WidgetPainter.HidesWorld)
+        bool showsWorld = !WidgetPainter.HidesWorld && WorldRenderer.HasCamera;
+        Clear(framebuffer, colour: !showsWorld || viewport is not { X: 0, Y: 0 });
+        if (showsWorld)
             _world.Value.Draw(framebuffer, viewport, share);
 
         window.Skia.ResetContext();
@@ -61,8 +62,10 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
         window.Skia.Flush();
     }
 
-    // Skia leaves its own masks and scissor behind, and a clear obeys them.
-    private void Clear(uint framebuffer)
+    // Skia leaves its own masks and scissor behind, and a clear obeys them. The world paints every pixel of its
+    // viewport, so the colour needs clearing only for the bars or when there is no world; a software driver saves a
+    // pass over the whole window.
+    private void Clear(uint framebuffer, bool colour)
     {
         var ink = Color.FromRgb(0x140B26);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
@@ -70,7 +73,7 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
         _gl.ColorMask(true, true, true, true);
         _gl.DepthMask(true);
         _gl.ClearColor(ink.R, ink.G, ink.B, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        _gl.Clear(colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit);
     }
 
     private SKCanvas CanvasFor((uint Framebuffer, int Width, int Height) target)
