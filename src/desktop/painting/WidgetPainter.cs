@@ -9,8 +9,11 @@ namespace Velmoro.Desktop;
 /// <param name="pantry">Where pictures may have been baked ahead.</param>
 public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? pantry = null) : IDisposable
 {
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    /// <summary>
+    /// The one way in which pictures are sampled. On whole pixels at their own scale it samples the centres of the pixels,
+    /// which copies them exactly; and every other way would be another program for the card to compile when first met.
+    /// </summary>
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly BakedPictures _pictures = new(pantry, gpu);
     private readonly List<BakeOrder> _orders = [];
@@ -186,7 +189,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         if (baked is null)
             canvas.DrawRect(area, _paint);
         else
-            canvas.DrawImage(baked.Image, area.Location, isOneToOne ? Exact : Smooth, _paint);
+            canvas.DrawImage(baked.Image, area.Location, Smooth, _paint);
         canvas.Restore();
     }
 }
