@@ -49,8 +49,7 @@ internal sealed class Atlas : IDisposable
             if (_shader is not null)
                 return _shader;
             using var image = _surface.Snapshot();
-            var smooth = new SKSamplingOptions(SKFilterMode.Linear);
-            return _shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, smooth);
+            return _shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, WidgetPainter.Smooth);
         }
     }
 
@@ -70,7 +69,7 @@ internal sealed class Atlas : IDisposable
         place = SKRect.Create(_shelves[shelf].Left, _shelves[shelf].Top, image.Width, image.Height);
         _shelves[shelf] = _shelves[shelf] with { Left = _shelves[shelf].Left + image.Width + Gutter };
         ForgetShader();
-        _surface.Canvas.DrawImage(image, place.Location, SKSamplingOptions.Default);
+        _surface.Canvas.DrawImage(image, place.Location, WidgetPainter.Smooth);
         return _places[image] = place;
     }
 

@@ -35,6 +35,9 @@ internal sealed class QuadBatch(GRContext? gpu) : IDisposable
         _framesSinceClear = 0;
     }
 
+    /// <summary>Makes room in the atlas for an image that the frame will add, if there is any.</summary>
+    public void Stock(SKImage image) => _atlas.PlaceOf(image);
+
     /// <summary>False, and nothing gathered, when the atlas has no room for the image.</summary>
     /// <param name="image">One that the atlas takes, or null for plain white.</param>
     public bool TryAdd(SKCanvas canvas, SKImage? image, SKRect area, in Matrix3x2 toPixels, Color tint)

@@ -9,8 +9,11 @@ namespace Velmoro.Desktop;
 /// <param name="pantry">Where pictures may have been baked ahead.</param>
 public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? pantry = null) : IDisposable
 {
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    /// <summary>
+    /// The one way in which pictures are sampled. On whole pixels at their own scale it samples the centres of the pixels,
+    /// which copies them exactly; and every other way would be another program for the card to compile when first met.
+    /// </summary>
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly BakedPictures _pictures = new(pantry, gpu);
     private readonly List<BakeOrder> _orders = [];
@@ -29,6 +32,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         ListOrders(_orders, scale, evenIfClipped: false);
         _pictures.Prepare(_orders);
         _batch.BeginFrame();
+        StockAtlas(scale);
 
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, -Ui.Screen.Min.X * scale, Ui.Screen.Max.Y * scale);
         var placed = Ui.Placed;
@@ -81,6 +85,24 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
                 orders.Add(OrderFor(each, picture, screenScale));
         }
     }
+
+    /// <summary>
+    /// Puts this frame's new small pictures into the atlas before anything is drawn. Added between two batches, each would
+    /// make the card finish drawing the atlas before the screen may read it, which a software driver pays for dearly.
+    /// </summary>
+    private void StockAtlas(float screenScale)
+    {
+        foreach (ref readonly var each in Ui.Placed[Math.Max(LastCover(Ui.Placed), 0)..])
+        {
+            if (each.Widget.Appearance is { } picture and not SolidPicture && IsBatchable(each) && IsVisible(each, picture)
+                && _pictures.Get(OrderFor(each, picture, screenScale)) is var baked && Atlas.Takes(baked.Area.Size))
+                _batch.Stock(baked.Image);
+        }
+    }
+
+    /// <summary>Whether a widget is drawn from the atlas when its picture is small enough.</summary>
+    private static bool IsBatchable(in PlacedWidget placed) =>
+        placed is { Shade: Shade.Normal, Transform.M12: 0, Widget: not Sprite { Fill: < 1 } };
 
     private static int LastCover(ReadOnlySpan<PlacedWidget> placed)
     {
@@ -153,8 +175,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
 
         var area = baked?.Area ?? SKRect.Create(size.X, size.Y);
         var tint = placed.Widget.Tint with { A = Math.Min(placed.Alpha, 1) };
-        bool isPlain = placed is { Shade: Shade.Normal, Widget: not Sprite { Fill: < 1 } };
-        if (isPlain && toPixels.M12 == 0 && Atlas.Takes(area.Size) && _batch.TryAdd(canvas, baked?.Image, area, toPixels, tint))
+        if (IsBatchable(placed) && Atlas.Takes(area.Size) && _batch.TryAdd(canvas, baked?.Image, area, toPixels, tint))
             return;
 
         _batch.Flush(canvas);
@@ -168,7 +189,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         if (baked is null)
             canvas.DrawRect(area, _paint);
         else
-            canvas.DrawImage(baked.Image, area.Location, isOneToOne ? Exact : Smooth, _paint);
+            canvas.DrawImage(baked.Image, area.Location, Smooth, _paint);
         canvas.Restore();
     }
 }

@@ -7,6 +7,8 @@ public sealed class BitmapPicture : Picture
 {
     private const long MostPixels = 8192 * 8192;
 
+    private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
+
     private readonly SKBitmap _bitmap;
 
     /// <summary>Takes the bitmap over; it must not change afterwards.</summary>
@@ -65,9 +67,14 @@ public sealed class BitmapPicture : Picture
         return new BitmapPicture(copy);
     }
 
+    /// <summary>
+    /// Encoded for speed rather than size, since the file is read back on the same device: at the usual setting an icon
+    /// takes the better part of a frame.
+    /// </summary>
     public byte[] ToPng()
     {
-        using var data = _bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixels = _bitmap.PeekPixels();
+        using var data = pixels.Encode(QuickPng) ?? throw new InvalidOperationException($"'{Name}' could not be encoded.");
         return data.ToArray();
     }
 

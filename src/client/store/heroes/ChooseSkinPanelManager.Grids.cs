@@ -70,9 +70,10 @@ public sealed partial class ChooseSkinPanelManager
                 refreshGrid(heroType);
                 yield return firstRows.GetValueOrDefault(curSkinTab) > 0 ? Wait.NextFrame : Wait.Seconds(PauseBeforeTheRest);
             }
-            else if (position > CardsInView)
+            else if (position > CardsInView || heroType != curSkinTab)
             {
-                // The rest come one a frame, which a player does not notice, where all at once would stutter.
+                // The rest, and the other tab's, come one a frame, which a player does not notice, where all at once would
+                // stutter. A tab that the player turns to gets the cards still missing from its view at once.
                 GridOf(heroType).Reposition();
                 yield return Wait.NextFrame;
             }
