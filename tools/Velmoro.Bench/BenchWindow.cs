@@ -3,11 +3,15 @@ namespace Velmoro.Bench;
 /// <summary>The game's window as it is a few seconds after the launch, when the <see cref="Rehearsal"/> is over.</summary>
 public sealed class BenchWindow : IDisposable
 {
-    private readonly Rehearsal _rehearsal = new(GameSetup.ShippedContent);
-    private readonly GameWindow _window = new();
+    private readonly Rehearsal _rehearsal;
+    private readonly GameWindow _window;
 
     public BenchWindow()
     {
+        // The game's own heap settings, taken before anything bakes, so that the figures are those of the shipped game.
+        NativeHeaps.Share();
+        _rehearsal = new Rehearsal(GameSetup.ShippedContent);
+        _window = new GameWindow();
         _rehearsal.Pantry.BakeFor(_window.Viewport.Scale);
         Measure.Detail("rehearsal_ms", Measure.Once(_rehearsal.Finish));
     }
