@@ -146,5 +146,21 @@ public sealed class ModelTests : IDisposable
         });
     }
 
+    [Fact]
+    public void EveryHeroStoresEachCornerOfAPartOnce()
+    {
+        var heroes = _game.App.Content.List("models/heroes", ".yaml").Where(path => !path.StartsWith("parts/", StringComparison.Ordinal));
+
+        Assert.All(heroes, path =>
+        {
+            var geometry = Resources.Require<Model>($"heroes/{path}").GeometryFor(Theme.Current, Detail.Crowd);
+            Assert.All(geometry.Parts, part =>
+            {
+                var corners = geometry.Vertices[part];
+                Assert.Equal(corners.Length, corners.Distinct().Count());
+            });
+        });
+    }
+
     private Model Read(string yaml) => _game.Build($"MeshRenderer: {{model: {yaml}}}").Require<MeshRenderer>().Model!;
 }

@@ -28,6 +28,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Set(string name, Vector3 value) => _gl.Uniform3(Locate(name), value);
 
+    public void Set(string name, Vector4 value) => _gl.Uniform4(Locate(name), value);
+
     public void Set(string name, params ReadOnlySpan<Matrix4x4> values)
     {
         fixed (Matrix4x4* first = values)

@@ -34,5 +34,13 @@ internal sealed unsafe class GpuGeometry : IDisposable
         return (int)_indexCount / 3 * instances.Count;
     }
 
+    /// <summary>Draws it once for a program that takes no instances, and answers the number of triangles.</summary>
+    public int DrawAlone()
+    {
+        _array.Bind();
+        _gl.DrawElements(GLEnum.Triangles, _indexCount, GLEnum.UnsignedInt, null);
+        return (int)_indexCount / 3;
+    }
+
     public void Dispose() => _array.Dispose();
 }

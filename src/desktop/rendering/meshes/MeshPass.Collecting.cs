@@ -54,12 +54,12 @@ internal sealed partial class MeshPass
             figure.GeometryFor(theme, each);
     });
 
-    private void PoseJoints(MeshRenderer figure, List<Matrix4x4> joints)
+    private void PoseJoints(MeshRenderer figure, in Matrix4x4 lean, List<Matrix4x4> joints)
     {
         var bones = figure.Model!.Bones;
-        joints.Add(_view.ToWorld(figure));
+        joints.Add(_view.ToWorld(figure) * lean);
         for (int i = 0; i < bones.Count; i++)
-            joints.Add(Matrix4x4.CreateTranslation(-bones[i].Pivot) * figure.ShownBoneToWorld(i, _view.Blend));
+            joints.Add(Matrix4x4.CreateTranslation(-bones[i].Pivot) * figure.ShownBoneToWorld(i, _view.Blend) * lean);
     }
 
     private void Add(MeshRenderer renderer, Geometry geometry, in Matrix4x4 placement)
@@ -78,17 +78,17 @@ internal sealed partial class MeshPass
         var lean = carrier is null
             ? Matrix4x4.Identity
             : Matrix4x4.CreateRotationX(carrier.Lean * Angles.ToRadians, _view.ToWorld(carrier).Translation);
-        var instance = new MeshInstance(lean, tint, renderer.Glow);
+        var instance = new MeshInstance(placement * lean, tint, renderer.Glow);
         bool mirrored = placement.GetDeterminant() < 0;
         if (renderer.Bones.IsEmpty)
         {
-            queue.Shared(geometry, mirrored).Instances.Add(instance with { Placement = placement * lean });
+            queue.Shared(geometry, mirrored).Instances.Add(instance);
             return;
         }
 
         var batch = queue.Fresh(geometry, mirrored);
         batch.Instances.Add(instance);
-        PoseJoints(renderer, batch.Joints);
+        PoseJoints(renderer, lean, batch.Joints);
         FiguresInSight++;
     }
 }

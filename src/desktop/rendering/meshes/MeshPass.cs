@@ -84,15 +84,21 @@ internal sealed partial class MeshPass(GL gl) : IDisposable
             var batch = queue[i];
             if (batch.Joints.Count > 0 != figures)
                 continue;
-            if (figures)
-                program.Set("joints", CollectionsMarshal.AsSpan(batch.Joints));
             gl.FrontFace(batch.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-            _unflushedTriangles += Upload(batch.Geometry).Draw(batch.Instances);
+            _unflushedTriangles += figures ? DrawFigure(program, batch) : Upload(batch.Geometry).Draw(batch.Instances);
             if (_unflushedTriangles < TrianglesBetweenFlushes)
                 continue;
             gl.Flush();
             _unflushedTriangles = 0;
         }
+    }
+
+    private int DrawFigure(ShaderProgram program, MeshBatch figure)
+    {
+        program.Set("joints", CollectionsMarshal.AsSpan(figure.Joints));
+        program.Set("tint", figure.Instances[0].Tint.ToVector());
+        program.Set("glow", figure.Instances[0].Glow);
+        return Upload(figure.Geometry).DrawAlone();
     }
 
     private GpuGeometry Upload(Geometry geometry)

@@ -10,7 +10,10 @@ internal sealed class MeshBatch
 
     public List<MeshInstance> Instances { get; } = [];
 
-    /// <summary>For a figure, which is a batch of its own: what takes each joint's vertices into the world.</summary>
+    /// <summary>
+    /// For a figure, which is a batch of its own: what takes each joint's vertices into the world. Its one instance gives
+    /// only the tint and the glow.
+    /// </summary>
     public List<Matrix4x4> Joints { get; } = [];
 }
 

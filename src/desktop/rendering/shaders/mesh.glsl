@@ -9,16 +9,20 @@ layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
 layout(location = 2) in vec3 color;
 layout(location = 3) in vec2 finishAndJoint;
+#ifdef BONES
+// A figure is drawn alone: what an instance would carry is set for its draw, and each joint takes its vertices into the world.
+uniform mat4 joints[16];
+uniform vec4 tint;
+uniform float glow;
+#else
 layout(location = 4) in mat4 placement;
 layout(location = 8) in vec4 tint;
 layout(location = 9) in float glow;
+#endif
 
 uniform mat4 viewProjection;
 uniform vec3 sun, eye, halfway;
 uniform float lowest;
-#ifdef BONES
-uniform mat4 joints[16];
-#endif
 
 out vec3 base;
 #ifndef SCENERY
@@ -28,17 +32,14 @@ flat out vec3 finishAlphaCover;
 
 void main()
 {
-    vec4 point = vec4(position, 1), direction = vec4(normal, 0);
 #ifdef BONES
-    mat4 joint = joints[int(finishAndJoint.y)];
-    point = joint * point;
-    direction = joint * direction;
+    mat4 placement = joints[int(finishAndJoint.y)];
 #endif
-    point = placement * point;
+    vec4 point = placement * vec4(position, 1);
     gl_Position = viewProjection * point;
     gl_ClipDistance[0] = point.y - lowest;
 
-    vec3 facing = normalize((placement * direction).xyz);
+    vec3 facing = normalize((placement * vec4(normal, 0)).xyz);
     float finish = finishAndJoint.x;
     base = color * tint.rgb;
 #ifdef SCENERY

@@ -8,6 +8,7 @@ internal sealed class GeometryBuilder
 
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
+    private readonly Dictionary<Vertex, int> _partCorners = [];
     private readonly Theme _theme;
     private readonly Detail _detail;
     private readonly Solid[] _solids;
@@ -44,6 +45,7 @@ internal sealed class GeometryBuilder
     private Range Add(PlacedPart placed, int index)
     {
         int first = _vertices.Count;
+        _partCorners.Clear();
         var surface = new Surface(placed.Part, _detail, seed: index * 7 + 3);
         var skin = Paint(surface, placed);
         int[] welded = Weld(surface.Positions);
@@ -125,10 +127,7 @@ internal sealed class GeometryBuilder
         {
             var normal = Plane.CreateFromVertices(points[a].Position, points[b].Position, points[c].Position).Normal;
             foreach (int corner in (ReadOnlySpan<int>)[a, b, c])
-            {
-                _indices.Add(_vertices.Count);
-                _vertices.Add(points[corner] with { Normal = normal });
-            }
+                _indices.Add(Corner(points[corner] with { Normal = normal }));
         }
     }
 
@@ -141,12 +140,23 @@ internal sealed class GeometryBuilder
             foreach (int corner in (ReadOnlySpan<int>)[a, b, c])
             {
                 if (added[corner] < 0)
-                {
-                    added[corner] = _vertices.Count;
-                    _vertices.Add(points[corner]);
-                }
+                    added[corner] = Corner(points[corner]);
                 _indices.Add(added[corner]);
             }
         }
+    }
+
+    /// <summary>
+    /// The index of a corner of the part being added. Corners that agree in everything are stored once: the flat sides of
+    /// facets and the seams of surfaces repeat them, and a software driver shades each stored corner once.
+    /// </summary>
+    private int Corner(in Vertex vertex)
+    {
+        if (!_partCorners.TryGetValue(vertex, out int index))
+        {
+            _partCorners.Add(vertex, index = _vertices.Count);
+            _vertices.Add(vertex);
+        }
+        return index;
     }
 }
