@@ -12,6 +12,7 @@ public sealed class CollectionLog
     private readonly double[] _longestOfGeneration = new double[Generations];
     private readonly long[] _promotedByGeneration = new long[Generations];
     private int _youngCollections = GC.CollectionCount(0);
+    private long _lastNoted = GC.GetGCMemoryInfo(GCKind.Any).Index;
 
     public TimeSpan Longest { get; private set; }
 
@@ -29,7 +30,11 @@ public sealed class CollectionLog
         var last = GC.GetGCMemoryInfo(GCKind.Any);
         ref double longest = ref _longestOfGeneration[last.Generation];
         longest = Math.Max(longest, paused.TotalMilliseconds);
-        _promotedByGeneration[last.Generation] += last.PromotedBytes;
+
+        // A background collection has only begun, and the last one finished is the one noted before.
+        if (last.Index != _lastNoted)
+            _promotedByGeneration[last.Generation] += last.PromotedBytes;
+        _lastNoted = last.Index;
     }
 
     public void Detail()
@@ -38,12 +43,13 @@ public sealed class CollectionLog
         {
             Measure.Detail($"gen{generation}_collections", GC.CollectionCount(generation) - _countsBefore[generation]);
             Measure.Detail($"gen{generation}_pause_max_ms", _longestOfGeneration[generation]);
-            Measure.Detail($"gen{generation}_promoted_kb_mean", PromotedKilobytesMean(generation));
+            if (generation < GC.MaxGeneration)
+                Measure.Detail($"gen{generation}_promoted_kb_mean", PromotedKilobytesMean(generation));
         }
         Measure.Detail("gen2_after_mb", GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo[2].SizeAfterBytes / 1e6);
     }
 
-    /// <summary>The mean over the collections of that generation alone, of which a frame with two notes the later.</summary>
+    /// <summary>The mean over the young collections of that generation alone, of which a frame with two notes the later.</summary>
     private double PromotedKilobytesMean(int generation)
     {
         int collections = GC.CollectionCount(generation) - _countsBefore[generation];
