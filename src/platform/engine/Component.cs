@@ -31,6 +31,9 @@ public abstract partial class Component : Destroyable
 
     internal override Stage Stage => Owner.Stage;
 
+    /// <summary>Where this stands among its stage's components.</summary>
+    internal int PlaceOnRoll { get; set; }
+
     /// <inheritdoc cref="SceneObject.Get{T}()"/>
     public T? Get<T>() where T : class => Owner.Get<T>();
 

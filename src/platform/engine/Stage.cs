@@ -4,8 +4,8 @@ namespace Velmoro.Platform;
 internal sealed class Stage
 {
     private readonly ComponentRoll _components = new();
-    private readonly (Hook Hook, ComponentRoll Components)[] _perFrame =
-        [(Hook.PhysicsStep, new()), (Hook.Frame, new()), (Hook.LateFrame, new())];
+    private readonly (Hook Hook, List<Component> Components)[] _perFrame =
+        [(Hook.PhysicsStep, []), (Hook.Frame, []), (Hook.LateFrame, [])];
 
     private readonly List<Action>[] _systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly PriorityQueue<Component, (int Order, long Turn)> _waitingToStart = new();
@@ -34,18 +34,8 @@ internal sealed class Stage
 
     public void Register(Component component) => _components.Add(component);
 
-    /// <summary>Counts a destroyed component out of the rolls it is on; it leaves them with the next sweep.</summary>
-    public void Forget(Component component)
-    {
-        _components.NoteDestroyed();
-        if (!component.HasStarted)
-            return;
-        foreach (var (hook, components) in _perFrame)
-        {
-            if (component.Has(hook))
-                components.NoteDestroyed();
-        }
-    }
+    /// <summary>Takes a destroyed component off the stage's list; the frame hooks' lists drop it as they next pass it.</summary>
+    public void Forget(Component component) => _components.Remove(component);
 
     public void QueueStart(Component component) => _waitingToStart.Enqueue(component, (component.StartOrder, _startTurn++));
 
@@ -126,8 +116,6 @@ internal sealed class Stage
     private void SweepDestroyed()
     {
         _components.SweepIfDue();
-        foreach (var (_, components) in _perFrame)
-            components.SweepIfDue();
     }
 
     private void JoinFrames(Component component)
@@ -141,12 +129,19 @@ internal sealed class Stage
 
     private void RunHooks(Hook hook)
     {
-        // A destroyed member that awaits its sweep is no longer running.
-        foreach (var component in _perFrame[hook - Hook.PhysicsStep].Components.WithTheDead)
+        // Destroyed members leave as the walk passes them, so that the order stays and no dead object is held for long.
+        var members = _perFrame[hook - Hook.PhysicsStep].Components;
+        int kept = 0;
+        for (int i = 0; i < members.Count; i++)
         {
+            var component = members[i];
+            if (component.IsDestroyed)
+                continue;
+            members[kept++] = component;
             if (component.IsRunning)
                 component.Run(hook);
         }
+        members.RemoveRange(kept, members.Count - kept);
     }
 
     private void RunSystems(FramePhase phase)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmoro.Tests;
 
 public sealed class LifeCycleTests : IDisposable
@@ -81,6 +83,30 @@ public sealed class LifeCycleTests : IDisposable
             Assert.Equal(living, Scene.FindAll<Probe>().Select(probe => probe.Owner.Name));
             Assert.Equal(living.Count, Scene.TakeCensus().Components);
         }
+    }
+
+    [Fact]
+    public void ADestroyedObjectIsLetGoBeforeTheStageSweepsOutItsPlace()
+    {
+        var stayers = Enumerable.Range(0, 8).Select(i => new SceneObject($"stayer{i}").Add<Probe>()).ToList();
+        var gone = MadeAndDestroyed();
+        _app.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(gone.IsAlive);
+        Assert.All(stayers, stayer => Assert.Equal(3, stayer.Frames));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference MadeAndDestroyed()
+    {
+        var doomed = new SceneObject("doomed").Add<Probe>();
+        _app.Step();
+        doomed.Owner.Destroy();
+        _app.Step();
+        return new WeakReference(doomed.Owner);
     }
 
     [Fact]

@@ -58,7 +58,14 @@ public sealed class AIManager : Singleton<AIManager>
     /// <summary>The fighters that one may target, itself among them. The list is reused by the next call.</summary>
     public List<SceneObject> getAllObjs(SceneObject myObject) => TargetsWithin(myObject, Vector3.Zero, float.PositiveInfinity);
 
-    public bool isInAllList(SceneObject fighter) => getAllObjs(fighter).Contains(fighter);
+    /// <summary>Whether <see cref="getAllObjs"/> would list a fighter for itself, told without listing them all.</summary>
+    public bool isInAllList(SceneObject fighter)
+    {
+        var world = GameValues.Instance;
+        return (world.AIObjects.Children.Contains(fighter) && IsTarget(fighter, fighter, Vector3.Zero, float.PositiveInfinity))
+            || (world.player.OrNull() is { } player && ReferenceEquals(player, fighter) && MayTarget(fighter, player))
+            || (fighter != null && MonsterManager.Instance.getMonsterObjects().Contains(fighter));
+    }
 
     /// <summary>A fighter's possible target that is nearest to a point and within reach; the first among equals.</summary>
     public SceneObject? NearestTarget(SceneObject fighter, Vector3 from, float reach)
@@ -73,6 +80,13 @@ public sealed class AIManager : Singleton<AIManager>
         return nearest;
     }
 
+    // Every fighter asks about every other, so the cheap question that rules out most of them comes first.
+    private static bool IsTarget(SceneObject fighter, SceneObject other, Vector3 from, float reach) =>
+        Vector2.DistanceSquared(other.Position.XZ(), from.XZ()) <= reach * reach
+        && other.IsActive
+        && other.Get<PlayerEvent>() is not null
+        && MayTarget(fighter, other);
+
     private static bool MayTarget(SceneObject fighter, SceneObject other) =>
         GameLogic.Mode is EModeType.e5V5Limited or EModeType.eQualifying || !Utils.isMyTeam(fighter, other);
 
@@ -83,11 +97,8 @@ public sealed class AIManager : Singleton<AIManager>
         var others = world.AIObjects.Children;
         for (int i = 0; i < others.Count; i++)
         {
-            // Every fighter asks about every other, so the cheap question that rules out most of them comes first.
-            var other = others[i];
-            bool isNear = Vector2.DistanceSquared(other.Position.XZ(), from.XZ()) <= reach * reach;
-            if (isNear && other.IsActive && other.Get<PlayerEvent>() is not null && MayTarget(fighter, other))
-                _targets.Add(other);
+            if (IsTarget(fighter, others[i], from, reach))
+                _targets.Add(others[i]);
         }
         if (world.player.OrNull() is { } player && MayTarget(fighter, player))
             _targets.Add(player);
