@@ -4,11 +4,15 @@ namespace Velmoro.Desktop;
 
 /// <summary>
 /// Bakes the pictures that panels are expected to show on a thread of its own, and keeps them packed until they do.
-/// They are baked again whenever the window's scale changes.
+/// They are baked again whenever the window's scale changes. Each is baked once: one that is wanted before the pantry has
+/// come to it is baked where it is wanted, and the pantry passes it by.
 /// </summary>
 public sealed class PicturePantry : IDisposable
 {
     private const float ScreenPixels = Viewport.VirtualWidth * Viewport.VirtualHeight;
+
+    /// <summary>Stands for a picture that has been baked where it was wanted, and is kept there.</summary>
+    private static readonly Lazy<byte[]?> BakedElsewhere = new(() => null);
 
     private readonly Lock _lock = new();
 
@@ -47,14 +51,25 @@ public sealed class PicturePantry : IDisposable
     {
         lock (_lock)
         {
-            _expected.AddRange(orders.Where(_known.Add));
+            _expected.AddRange(orders.Where(order => Keeps(order.Picture) && _known.Add(order)));
             Resume();
         }
     }
 
-    /// <summary>The picture from the pantry, waiting for it if it is being baked just now, or else freshly baked.</summary>
+    /// <summary>
+    /// The picture from the pantry, waiting for it if it is being baked just now, or else freshly baked; then the pantry
+    /// will not bake it again.
+    /// </summary>
     internal Baked Fetch(BakeOrder order) =>
-        _packed.GetValueOrDefault(order)?.Value is { } packed ? Baked.Unpack(order, packed) : Baked.From(order);
+        Keeps(order.Picture) && _packed.GetOrAdd(order, BakedElsewhere).Value is { } packed
+            ? Baked.Unpack(order, packed)
+            : Baked.From(order);
+
+    /// <summary>
+    /// Whether a picture comes from the content, which both applications share. Text, pixels and map plans are made anew by
+    /// the application that shows them, so no other ever asks for the same one.
+    /// </summary>
+    private static bool Keeps(Picture picture) => picture is not (TextPicture or BitmapPicture or MapPlan);
 
     private static byte[]? BakeAndPack(BakeOrder order)
     {
@@ -76,15 +91,17 @@ public sealed class PicturePantry : IDisposable
     {
         lock (_lock)
         {
-            if (_screenScale == 0 || _next == _expected.Count)
+            while (_screenScale != 0 && _next < _expected.Count)
             {
-                _baking = null;
-                return null;
+                BringOutsizedForward();
+                var order = _expected[_next++];
+                order = order with { Scale = order.Scale * _screenScale };
+                var bake = new Lazy<byte[]?>(() => BakeAndPack(order));
+                if (_packed.TryAdd(order, bake))
+                    return bake;
             }
-            BringOutsizedForward();
-            var order = _expected[_next++];
-            order = order with { Scale = order.Scale * _screenScale };
-            return _packed[order] = new Lazy<byte[]?>(() => BakeAndPack(order));
+            _baking = null;
+            return null;
         }
     }
 
