@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Velmoro.Desktop;
 
 /// <summary>
-/// Bakes the pictures that panels are expected to show on a thread of its own, and keeps them packed until they do.
-/// They are baked again whenever the window's scale changes. Each is baked once: one that is wanted before the pantry has
+/// Bakes the pictures that panels are expected to show on a thread of its own, and keeps them packed on a
+/// <see cref="PictureShelf"/> until they do. They are baked again whenever the window's scale changes. Each is baked once: one that is wanted before the pantry has
 /// come to it is baked where it is wanted, and the pantry passes it by.
 /// </summary>
 public sealed class PicturePantry : IDisposable
@@ -12,7 +12,7 @@ public sealed class PicturePantry : IDisposable
     private const float ScreenPixels = Viewport.VirtualWidth * Viewport.VirtualHeight;
 
     /// <summary>Stands for a picture that has been baked where it was wanted, and is kept there.</summary>
-    private static readonly Lazy<byte[]?> BakedElsewhere = new(() => null);
+    private static readonly Lazy<Shelved?> BakedElsewhere = new(() => null);
 
     private readonly Lock _lock = new();
 
@@ -20,7 +20,8 @@ public sealed class PicturePantry : IDisposable
     private readonly List<BakeOrder> _expected = [];
 
     private readonly HashSet<BakeOrder> _known = [];
-    private readonly ConcurrentDictionary<BakeOrder, Lazy<byte[]?>> _packed = [];
+    private readonly ConcurrentDictionary<BakeOrder, Lazy<Shelved?>> _packed = [];
+    private PictureShelf? _shelf;
     private Task? _baking;
     private float _screenScale;
     private int _next;
@@ -37,6 +38,8 @@ public sealed class PicturePantry : IDisposable
                 return;
             (_screenScale, _next) = (screenScale, 0);
             _packed.Clear();
+            _shelf?.Dispose();
+            _shelf = screenScale == 0 ? null : new PictureShelf();
             Resume();
         }
     }
@@ -61,7 +64,7 @@ public sealed class PicturePantry : IDisposable
     /// will not bake it again.
     /// </summary>
     internal Baked Fetch(BakeOrder order) =>
-        Keeps(order.Picture) && _packed.GetOrAdd(order, BakedElsewhere).Value is { } packed
+        Keeps(order.Picture) && _packed.GetOrAdd(order, BakedElsewhere).Value?.Take() is { } packed
             ? Baked.Unpack(order, packed)
             : Baked.From(order);
 
@@ -71,11 +74,11 @@ public sealed class PicturePantry : IDisposable
     /// </summary>
     private static bool Keeps(Picture picture) => picture is not (TextPicture or BitmapPicture or MapPlan);
 
-    private static byte[]? BakeAndPack(BakeOrder order)
+    private static Shelved? BakeAndShelve(BakeOrder order, PictureShelf shelf)
     {
         var baked = Baked.From(order);
         using (baked.Image)
-            return baked.Fault is null ? baked.Pack() : null;
+            return baked.Fault is null ? shelf.Put(baked.Pack()) : null;
     }
 
     private void Resume() => _baking ??= Task.Factory.StartNew(
@@ -87,7 +90,7 @@ public sealed class PicturePantry : IDisposable
         },
         TaskCreationOptions.LongRunning);
 
-    private Lazy<byte[]?>? TakeNext()
+    private Lazy<Shelved?>? TakeNext()
     {
         lock (_lock)
         {
@@ -96,7 +99,8 @@ public sealed class PicturePantry : IDisposable
                 BringOutsizedForward();
                 var order = _expected[_next++];
                 order = order with { Scale = order.Scale * _screenScale };
-                var bake = new Lazy<byte[]?>(() => BakeAndPack(order));
+                var shelf = _shelf!;
+                var bake = new Lazy<Shelved?>(() => BakeAndShelve(order, shelf));
                 if (_packed.TryAdd(order, bake))
                     return bake;
             }
