@@ -4,8 +4,8 @@ namespace Velmoro.Desktop;
 
 /// <summary>
 /// Bakes the pictures that panels are expected to show on a thread of its own, and keeps them packed on a
-/// <see cref="PictureShelf"/> until they do. They are baked again whenever the window's scale changes. Each is baked once: one that is wanted before the pantry has
-/// come to it is baked where it is wanted, and the pantry passes it by.
+/// <see cref="PictureShelf"/> until they do. They are baked again whenever the window's scale changes. Each is baked once:
+/// one that is wanted before the pantry has come to it is baked where it is wanted, and the pantry passes it by.
 /// </summary>
 public sealed class PicturePantry : IDisposable
 {

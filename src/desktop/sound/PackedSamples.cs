@@ -19,20 +19,20 @@ internal sealed class PackedSamples
     /// <summary>Enough for any error: a difference of two samples, foretold from two more, stays under 2^19.</summary>
     private const int WholeBits = 21;
 
-    private readonly byte[] _packed;
-    private readonly int[] _blockStarts;
+    /// <summary>Each block in an array of its own, which is small, rather than all in one that would have to grow.</summary>
+    private readonly byte[][] _blocks;
+
     private readonly short[] _block = new short[2 * BlockFrames];
     private int _unpacked = -1;
 
     public PackedSamples(ReadOnlySpan<Vector2> samples)
     {
         Length = samples.Length;
-        _blockStarts = new int[(Length + BlockFrames - 1) / BlockFrames];
+        _blocks = new byte[(Length + BlockFrames - 1) / BlockFrames][];
         var bits = new BitWriter();
         var channel = new int[BlockFrames];
-        for (int block = 0; block < _blockStarts.Length; block++)
+        for (int block = 0; block < _blocks.Length; block++)
         {
-            _blockStarts[block] = bits.ByteCount;
             var frames = samples.Slice(block * BlockFrames, Math.Min(BlockFrames, Length - block * BlockFrames));
             for (int side = 0; side < 2; side++)
             {
@@ -43,9 +43,8 @@ internal sealed class PackedSamples
                 }
                 WriteChannel(bits, channel.AsSpan(0, frames.Length));
             }
-            bits.Flush();
+            _blocks[block] = bits.Take();
         }
-        _packed = bits.ToArray();
     }
 
     /// <summary>In samples of each channel.</summary>
@@ -62,9 +61,6 @@ internal sealed class PackedSamples
             return (_block[at], _block[at + 1]);
         }
     }
-
-    /// <summary>The room that the packed samples take, in bytes.</summary>
-    public int ByteCount => _packed.Length;
 
     private static void WriteChannel(BitWriter bits, ReadOnlySpan<int> samples)
     {
@@ -92,7 +88,7 @@ internal sealed class PackedSamples
 
     private void Unpack(int block)
     {
-        var bits = new BitReader(_packed, _blockStarts[block]);
+        var bits = new BitReader(_blocks[block]);
         int frames = Math.Min(BlockFrames, Length - block * BlockFrames);
         Span<int> channel = stackalloc int[BlockFrames];
         for (int side = 0; side < 2; side++)
@@ -129,8 +125,6 @@ internal sealed class PackedSamples
         private ulong _pending;
         private int _pendingBits;
 
-        public int ByteCount => _bytes.Count;
-
         /// <summary>Writes the lowest bits of a value, up to 32 of them.</summary>
         public void Write(uint value, int count)
         {
@@ -143,20 +137,21 @@ internal sealed class PackedSamples
             }
         }
 
-        /// <summary>Ends the last byte, so that the next block begins on a byte of its own.</summary>
-        public void Flush()
+        /// <summary>What has been written, its last byte filled up, and begins anew.</summary>
+        public byte[] Take()
         {
             if (_pendingBits > 0)
                 Write(0, 8 - _pendingBits);
+            byte[] written = [.. _bytes];
+            _bytes.Clear();
+            return written;
         }
-
-        public byte[] ToArray() => [.. _bytes];
     }
 
-    private ref struct BitReader(ReadOnlySpan<byte> bytes, int start)
+    private ref struct BitReader(ReadOnlySpan<byte> bytes)
     {
         private readonly ReadOnlySpan<byte> _bytes = bytes;
-        private int _next = start;
+        private int _next;
         private ulong _pending;
         private int _pendingBits;
 
