@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmoro.Desktop;
 
 namespace Velmoro.Tests;
@@ -131,15 +132,19 @@ public sealed class SoundTests
         Assert.Equal(0, LoudnessSoon());
     }
 
-    [Fact]
-    public async Task AStoredSoundPlaysAsItWasRenderedOnItsOwnSide()
+    // A sound as long as a song is stored packed, and unpacked as it plays.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(6)]
+    public async Task AStoredSoundPlaysAsItWasRenderedOnItsOwnSide(float seconds)
     {
         var mixer = new Mixer();
-        var sound = Parse("{length: 0.5, peak: 0.5, voices: [{wave: saw, notes: A3, pan: -1}]}");
+        var sound = Parse(string.Create(CultureInfo.InvariantCulture,
+            $"{{length: {seconds}, peak: 0.5, voices: [{{wave: saw, notes: A3, pan: -1}}]}}"));
         await mixer.Prepare(sound);
 
         mixer.Play(new Playback(sound, volume: 1));
-        var played = Mix(mixer, seconds: 0.5f);
+        var played = Mix(mixer, seconds);
 
         // An effect passes through the effects' limiter and then the master's, each of which holds it back a little.
         const int EffectDelay = 2 * (Limiter.Lookahead - 1);

@@ -104,7 +104,7 @@ public sealed class Rehearsal : IDisposable
             _stop.Token.ThrowIfCancellationRequested();
             App.Current.Step();
             WidgetPainter.ListOrders(_shown, screenScale: 1, evenIfClipped: true);
-            Pantry.Expect(_shown.Where(order => order.Picture is not (TextPicture or BitmapPicture)));
+            Pantry.Expect(_shown);
         }
     }
 

@@ -3,12 +3,16 @@ using System.Collections.Concurrent;
 namespace Velmoro.Desktop;
 
 /// <summary>
-/// Bakes the pictures that panels are expected to show on a thread of its own, and keeps them packed until they do.
-/// They are baked again whenever the window's scale changes.
+/// Bakes the pictures that panels are expected to show on a thread of its own, and keeps them packed on a
+/// <see cref="PictureShelf"/> until they do. They are baked again whenever the window's scale changes. Each is baked once:
+/// one that is wanted before the pantry has come to it is baked where it is wanted, and the pantry passes it by.
 /// </summary>
 public sealed class PicturePantry : IDisposable
 {
     private const float ScreenPixels = Viewport.VirtualWidth * Viewport.VirtualHeight;
+
+    /// <summary>Stands for a picture that has been baked where it was wanted, and is kept there.</summary>
+    private static readonly Lazy<Shelved?> BakedElsewhere = new(() => null);
 
     private readonly Lock _lock = new();
 
@@ -16,7 +20,8 @@ public sealed class PicturePantry : IDisposable
     private readonly List<BakeOrder> _expected = [];
 
     private readonly HashSet<BakeOrder> _known = [];
-    private readonly ConcurrentDictionary<BakeOrder, Lazy<byte[]?>> _packed = [];
+    private readonly ConcurrentDictionary<BakeOrder, Lazy<Shelved?>> _packed = [];
+    private PictureShelf? _shelf;
     private Task? _baking;
     private float _screenScale;
     private int _next;
@@ -33,6 +38,8 @@ public sealed class PicturePantry : IDisposable
                 return;
             (_screenScale, _next) = (screenScale, 0);
             _packed.Clear();
+            _shelf?.Dispose();
+            _shelf = screenScale == 0 ? null : new PictureShelf();
             Resume();
         }
     }
@@ -47,20 +54,31 @@ public sealed class PicturePantry : IDisposable
     {
         lock (_lock)
         {
-            _expected.AddRange(orders.Where(_known.Add));
+            _expected.AddRange(orders.Where(order => Keeps(order.Picture) && _known.Add(order)));
             Resume();
         }
     }
 
-    /// <summary>The picture from the pantry, waiting for it if it is being baked just now, or else freshly baked.</summary>
+    /// <summary>
+    /// The picture from the pantry, waiting for it if it is being baked just now, or else freshly baked; then the pantry
+    /// will not bake it again.
+    /// </summary>
     internal Baked Fetch(BakeOrder order) =>
-        _packed.GetValueOrDefault(order)?.Value is { } packed ? Baked.Unpack(order, packed) : Baked.From(order);
+        Keeps(order.Picture) && _packed.GetOrAdd(order, BakedElsewhere).Value?.Take() is { } packed
+            ? Baked.Unpack(order, packed)
+            : Baked.From(order);
 
-    private static byte[]? BakeAndPack(BakeOrder order)
+    /// <summary>
+    /// Whether a picture comes from the content, which both applications share. Text, pixels and map plans are made anew by
+    /// the application that shows them, so no other ever asks for the same one.
+    /// </summary>
+    private static bool Keeps(Picture picture) => picture is not (TextPicture or BitmapPicture or MapPlan);
+
+    private static Shelved? BakeAndShelve(BakeOrder order, PictureShelf shelf)
     {
         var baked = Baked.From(order);
         using (baked.Image)
-            return baked.Fault is null ? baked.Pack() : null;
+            return baked.Fault is null ? shelf.Put(baked.Pack()) : null;
     }
 
     private void Resume() => _baking ??= Task.Factory.StartNew(
@@ -72,19 +90,22 @@ public sealed class PicturePantry : IDisposable
         },
         TaskCreationOptions.LongRunning);
 
-    private Lazy<byte[]?>? TakeNext()
+    private Lazy<Shelved?>? TakeNext()
     {
         lock (_lock)
         {
-            if (_screenScale == 0 || _next == _expected.Count)
+            while (_screenScale != 0 && _next < _expected.Count)
             {
-                _baking = null;
-                return null;
+                BringOutsizedForward();
+                var order = _expected[_next++];
+                order = order with { Scale = order.Scale * _screenScale };
+                var shelf = _shelf!;
+                var bake = new Lazy<Shelved?>(() => BakeAndShelve(order, shelf));
+                if (_packed.TryAdd(order, bake))
+                    return bake;
             }
-            BringOutsizedForward();
-            var order = _expected[_next++];
-            order = order with { Scale = order.Scale * _screenScale };
-            return _packed[order] = new Lazy<byte[]?>(() => BakeAndPack(order));
+            _baking = null;
+            return null;
         }
     }
 
