@@ -68,6 +68,10 @@ public static class DesktopGame
             hasUnshownFrame = false;
             Log.Guard(static picture => picture.Composer.Draw(picture.Share), (Composer: composer, due.Share));
             window.Present();
+
+            // The player looks at the home panel for a while before any match: time for the world's first pictures.
+            if (isReady)
+                Log.Guard(composer.PrepareWorld);
             if (!isReady && (isReady = UIManager.IsOpen(UIType.UI_Start)))
                 Log.Info(ReadyMessage);
         }
