@@ -39,6 +39,46 @@ public sealed class RealGameTests
         }
     }
 
+    // At home the window also draws a world that nobody sees, so that the first match need not wait for its first pictures.
+    [LinuxFact]
+    public void AReturningPlayerGoesFromHomeIntoTheFreeForAllWithoutAFault()
+    {
+        using var desktop = new VirtualDesktop();
+        using var folder = new TempFolder();
+        var (close, entrance) = ReturningPlayer(folder.Path);
+        desktop.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        using var game = desktop.Start("Velmoro", "--data-dir", folder.Path);
+        game.WaitForLine(line => line.Contains(DesktopGame.WorldReadyMessage, StringComparison.Ordinal));
+        desktop.Do("windowfocus --sync %1");
+
+        // The greeting card comes a moment after the home panel, and the entrance answers only once it has gone.
+        string reports = folder[LocalReports.AnalyticsFile];
+        for (int tries = 0; !File.Exists(reports) || !File.ReadAllText(reports).Contains("Online_ported_mode"); tries++)
+        {
+            Assert.True(tries < MostTries, $"The free-for-all was not entered:\n{string.Join('\n', game.Lines)}");
+            desktop.Do($"{ClickAt(close)} {ClickAt(entrance)}");
+        }
+
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotMatch("(?m)^Error:|unseen", string.Join('\n', game.Lines));
+    }
+
+    /// <summary>Makes a player who has come back once, and answers where the greeting card closes and where the free-for-all starts.</summary>
+    private static (Vector2 Close, Vector2 Entrance) ReturningPlayer(string dataFolder)
+    {
+        using var player = new ScriptedPlayer(setup => setup with { DataFolder = dataFolder, Interrupts = true });
+        player.BootReadyToPlay();
+        player.Restart();
+        player.WaitFor("HostSheet/close");
+        return (CenterOf(player, "HostSheet/close"), CenterOf(player, OnlineMatch.FreeForAll));
+    }
+
+    private static Vector2 CenterOf(ScriptedPlayer player, string path) => player.Find(path).Require<Widget>().ScreenRect.Center;
+
+    private static string ClickAt(Vector2 point) =>
+        ClickAt((int)(point.X + Viewport.VirtualWidth / 2), (int)(Viewport.VirtualHeight / 2 - point.Y));
+
     private static string ClickAt(int x, int y) =>
         $"mousemove --window %1 {x} {y} mousedown --window 0 1 sleep 0.2 mouseup --window 0 1 sleep 0.2";
 }

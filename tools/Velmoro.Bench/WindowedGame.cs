@@ -34,5 +34,9 @@ public sealed class WindowedGame : IDisposable
         app.Step();
         _composer.Draw();
         _window.Show();
+
+        // As the game's own loop does, once the home panel has been shown; the bench's window is past its rehearsal.
+        if (UIManager.IsOpen(UIType.UI_Start))
+            _composer.PrepareWorld();
     }
 }

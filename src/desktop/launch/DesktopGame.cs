@@ -11,6 +11,9 @@ public static class DesktopGame
     /// <summary>Logged when the home panel has been shown for the first time.</summary>
     public const string ReadyMessage = "Ready to play.";
 
+    /// <summary>Logged when the world's drawing has been made ready, out of sight, for the first match.</summary>
+    public const string WorldReadyMessage = "Ready to draw the world.";
+
     public static void Play(GameSetup setup)
     {
         NativeHeaps.Share();
@@ -33,10 +36,10 @@ public static class DesktopGame
         using var app = new App(setup.CreateOptions());
         app.Logged += Print;
         setup.Boot(app);
-        Loop(app, window, composer);
+        Loop(app, window, composer, rehearsal);
     }
 
-    private static void Loop(App app, GameWindow window, FrameComposer composer)
+    private static void Loop(App app, GameWindow window, FrameComposer composer, Rehearsal rehearsal)
     {
         var events = new WindowEvents(window);
 
@@ -46,7 +49,7 @@ public static class DesktopGame
 
         var pacer = new FramePacer { RefreshRate = window.RefreshRate };
         var running = Stopwatch.StartNew();
-        bool isReady = false, hasUnshownFrame = false;
+        bool isReady = false, isWorldReady = false, hasUnshownFrame = false;
         while (!app.QuitRequested && !events.CloseRequested)
         {
             Thread.Sleep(pacer.TimeToNextFrame(running.Elapsed));
@@ -68,6 +71,14 @@ public static class DesktopGame
             hasUnshownFrame = false;
             Log.Guard(static picture => picture.Composer.Draw(picture.Share), (Composer: composer, due.Share));
             window.Present();
+
+            // The player looks at the home panel for a while before any match: time for the world's first pictures, once
+            // start-up has given back its memory, so that the two do not add up.
+            if (isReady && !isWorldReady && (isWorldReady = rehearsal.IsOver))
+            {
+                Log.Guard(composer.PrepareWorld);
+                Log.Info(WorldReadyMessage);
+            }
             if (!isReady && (isReady = UIManager.IsOpen(UIType.UI_Start)))
                 Log.Info(ReadyMessage);
         }

@@ -26,6 +26,9 @@ public sealed class Rehearsal : IDisposable
 
     public PicturePantry Pantry { get; } = new();
 
+    /// <summary>Whether it has run to its end, by which time it has given back the memory that it took.</summary>
+    public bool IsOver => _running.IsCompleted;
+
     /// <summary>Waits until nothing is left to do, and throws what has cut the rehearsal short, if anything.</summary>
     public void Finish()
     {

@@ -6,7 +6,7 @@ namespace Velmoro.Desktop;
 public sealed class WorldRenderer : IDisposable
 {
     // Under software GL, this many figures in sight start crowd mode, and it lasts until there are clearly fewer.
-    private const int Crowd = 12;
+    internal const int Crowd = 12;
     private const int ThinCrowd = 8;
 
     private readonly GL _gl;

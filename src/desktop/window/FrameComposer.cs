@@ -25,6 +25,17 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
         Draw(framebuffer: 0, width, height, share);
     }
 
+    /// <summary>
+    /// Gets the world's drawing ready, out of sight, before any world is shown; once a world has been drawn it does nothing.
+    /// </summary>
+    public void PrepareWorld()
+    {
+        if (_world.IsValueCreated)
+            return;
+        var (width, height) = window.PixelSize;
+        UnseenWorld.Draw(_world.Value, Viewport.Fit(width, height));
+    }
+
     /// <summary>Draws off screen at the virtual screen's size, whatever the window's, and saves the picture as a PNG.</summary>
     public void SaveScreenshot(string file)
     {
