@@ -28,10 +28,15 @@ public sealed class PromotionFeature : IHostFeature
     /// </summary>
     public void HomeIsUp()
     {
+        // One after another, so that the pixels of no more than one are held at a time.
+        Task drawing = Task.CompletedTask;
         foreach (var game in Games)
         {
-            if (Picture.Named(game.icon) is { } icon)
-                _drawnIcons.TryAdd(game.package, Task.Run(() => Draw(icon)));
+            if (Picture.Named(game.icon) is not { } icon)
+                continue;
+            var drawn = drawing.ContinueWith(_ => Draw(icon), TaskScheduler.Default);
+            _drawnIcons.TryAdd(game.package, drawn);
+            drawing = drawn;
         }
     }
 
@@ -106,7 +111,11 @@ public sealed class PromotionFeature : IHostFeature
         };
     }
 
-    private static byte[] Draw(Picture icon) => new BitmapPicture(icon.Bake(IconPixels, IconPixels)).ToPng();
+    private static byte[] Draw(Picture icon)
+    {
+        using var pixels = icon.Bake(IconPixels, IconPixels);
+        return new BitmapPicture(pixels).ToPng();
+    }
 
     /// <summary>The client takes icons as files. Each is written once in a run, when it is first needed.</summary>
     private string IconFile(Deployment.PromotedGame game)
