@@ -18,6 +18,9 @@ public sealed class Rehearsal : IDisposable
     /// <summary>Where the templates are that a match may ask for at any moment.</summary>
     private static readonly string[] MatchFolders = ["player", "monster", "Baby", "Effect", "prefab"];
 
+    /// <summary>Panels that open only over the home panel, and only for a player who has played before.</summary>
+    private static readonly UIType[] OverHome = [UIType.UI_BuyHeroActivities, UIType.UI_QualifyingSeasonSettlement];
+
     private readonly CancellationTokenSource _stop = new();
     private readonly List<BakeOrder> _shown = [];
     private readonly Task _running;
@@ -86,8 +89,22 @@ public sealed class Rehearsal : IDisposable
             UIManager.PopAll();
         }
         Watch(() => UIManager.CreateUI(UIType.UI_Start));
+        OpenOverHome();
         for (int arena = 1; arena < Arenas; arena++)
             Watch(() => UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)?.OnButtonRight());
+    }
+
+    private void OpenOverHome()
+    {
+        var account = UserDataManager.Instance;
+        bool wasNew = account.m_bIsNewUser;
+        account.m_bIsNewUser = false;
+        foreach (var type in OverHome)
+        {
+            Watch(() => UIManager.CreateUI(type));
+            UIManager.PopUI(type);
+        }
+        account.m_bIsNewUser = wasNew;
     }
 
     private static void BeginMatch()

@@ -76,6 +76,20 @@ public sealed class DesktopHostTests : IDisposable
         Assert.EndsWith("entry 99\n", File.ReadAllText(_data["capped/test.log"]));
     }
 
+    [Fact]
+    public void ThePromotedGamesShowTheIconsThatWereDrawnWhileTheHomePanelWasUp()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+
+        UIManager.CreateUI(UIType.UI_MoreGames);
+        player.Step(1);
+
+        var icons = UIManager.GetUI<MoreGamePanelManager>(UIType.UI_MoreGames)!.grid.Owner.Children.Select(entry => entry.Child("icon"));
+        Assert.Equal(
+            Deployment.Current.promotedGames.ConvertAll(_ => new Vector2(192)),
+            icons.Select(icon => icon.Require<Sprite>().Picture is BitmapPicture picture ? picture.Size : default));
+    }
+
     [Theory]
     [InlineData("", SystemLanguage.English)]
     [InlineData("pt-BR", SystemLanguage.Portuguese)]

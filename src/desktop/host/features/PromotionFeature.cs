@@ -12,12 +12,33 @@ public sealed class PromotionFeature : IHostFeature
 
     private readonly Dictionary<string, string> _iconFiles = [];
 
+    /// <summary>By package: the icons' PNG files, drawn on other threads while the player looks at the home panel.</summary>
+    private readonly Dictionary<string, Task<byte[]>> _drawnIcons = [];
+
     private enum Standing { New, Seen, Installed }
 
     private static List<Deployment.PromotedGame> Games => Deployment.Current.promotedGames;
 
     /// <summary>The game that the single cards show.</summary>
     private static Deployment.PromotedGame? Featured => Games.Find(game => StandingOf(game.package) != Standing.Installed);
+
+    /// <summary>
+    /// The first panel to list the games would otherwise wait for each icon to be drawn and encoded, as a phone's host has
+    /// done long before.
+    /// </summary>
+    public void HomeIsUp()
+    {
+        // One after another, so that the pixels of no more than one are held at a time.
+        Task drawing = Task.CompletedTask;
+        foreach (var game in Games)
+        {
+            if (Picture.Named(game.icon) is not { } icon)
+                continue;
+            var drawn = drawing.ContinueWith(_ => Draw(icon), TaskScheduler.Default);
+            _drawnIcons.TryAdd(game.package, drawn);
+            drawing = drawn;
+        }
+    }
 
     public void AddTo(HostMethods methods)
     {
@@ -90,6 +111,12 @@ public sealed class PromotionFeature : IHostFeature
         };
     }
 
+    private static byte[] Draw(Picture icon)
+    {
+        using var pixels = icon.Bake(IconPixels, IconPixels);
+        return new BitmapPicture(pixels).ToPng();
+    }
+
     /// <summary>The client takes icons as files. Each is written once in a run, when it is first needed.</summary>
     private string IconFile(Deployment.PromotedGame game)
     {
@@ -101,7 +128,7 @@ public sealed class PromotionFeature : IHostFeature
         DataFolder.TryWrite(() =>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, new BitmapPicture(icon.Bake(IconPixels, IconPixels)).ToPng());
+            File.WriteAllBytes(file, _drawnIcons.GetValueOrDefault(game.package)?.Result ?? Draw(icon));
         });
         return _iconFiles[game.package] = file;
     }
