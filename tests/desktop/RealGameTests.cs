@@ -48,7 +48,7 @@ public sealed class RealGameTests
         var (close, entrance) = ReturningPlayer(folder.Path);
         desktop.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         using var game = desktop.Start("Velmoro", "--data-dir", folder.Path);
-        game.WaitForLine(line => line.Contains(DesktopGame.WorldReadyMessage, StringComparison.Ordinal));
+        game.WaitForLine(line => line.Contains(DesktopGame.DrawingReadyMessage, StringComparison.Ordinal));
         desktop.Do("windowfocus --sync %1");
 
         // The greeting card comes a moment after the home panel, and the entrance answers only once it has gone.

@@ -37,6 +37,6 @@ public sealed class WindowedGame : IDisposable
 
         // As the game's own loop does, once the home panel has been shown; the bench's window is past its rehearsal.
         if (UIManager.IsOpen(UIType.UI_Start))
-            _composer.PrepareWorld();
+            _composer.PrepareAhead();
     }
 }

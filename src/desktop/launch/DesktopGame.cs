@@ -11,8 +11,8 @@ public static class DesktopGame
     /// <summary>Logged when the home panel has been shown for the first time.</summary>
     public const string ReadyMessage = "Ready to play.";
 
-    /// <summary>Logged when the world's drawing has been made ready, out of sight, for the first match.</summary>
-    public const string WorldReadyMessage = "Ready to draw the world.";
+    /// <summary>Logged when the drawing of the world and of panels has been made ready, out of sight.</summary>
+    public const string DrawingReadyMessage = "Ready to draw the world and the panels.";
 
     public static void Play(GameSetup setup)
     {
@@ -49,7 +49,7 @@ public static class DesktopGame
 
         var pacer = new FramePacer { RefreshRate = window.RefreshRate };
         var running = Stopwatch.StartNew();
-        bool isReady = false, isWorldReady = false, hasUnshownFrame = false;
+        bool isReady = false, isDrawingReady = false, hasUnshownFrame = false;
         while (!app.QuitRequested && !events.CloseRequested)
         {
             Thread.Sleep(pacer.TimeToNextFrame(running.Elapsed));
@@ -72,12 +72,12 @@ public static class DesktopGame
             Log.Guard(static picture => picture.Composer.Draw(picture.Share), (Composer: composer, due.Share));
             window.Present();
 
-            // The player looks at the home panel for a while before any match: time for the world's first pictures, once
-            // start-up has given back its memory, so that the two do not add up.
-            if (isReady && !isWorldReady && (isWorldReady = rehearsal.IsOver))
+            // The player looks at the home panel for a while before a match or another panel: time for their first pictures,
+            // once start-up has given back its memory, so that the two do not add up.
+            if (isReady && !isDrawingReady && (isDrawingReady = rehearsal.IsOver))
             {
-                Log.Guard(composer.PrepareWorld);
-                Log.Info(WorldReadyMessage);
+                Log.Guard(composer.PrepareAhead);
+                Log.Info(DrawingReadyMessage);
             }
             if (!isReady && (isReady = UIManager.IsOpen(UIType.UI_Start)))
                 Log.Info(ReadyMessage);

@@ -20,6 +20,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
     private readonly ShadeFilters _filters = new();
     private readonly SKPaint _paint = new();
     private readonly QuadBatch _batch = new(gpu);
+    private bool _isWarm = gpu is null;
 
     /// <summary>True while an opaque widget fills the screen, so that the world need not be drawn.</summary>
     public static bool HidesWorld => LastCover(Ui.Placed) >= 0;
@@ -63,6 +64,18 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         _batch.Flush(canvas);
         canvas.RestoreToCount(outside);
         _pictures.EndFrame();
+    }
+
+    /// <summary>
+    /// Has the graphics driver meet, once and out of sight, what panels draw, before the first panel opens
+    /// rather than when it does. Whatever it draws on the canvas is to be painted over.
+    /// </summary>
+    public void WarmUp(SKCanvas canvas)
+    {
+        if (_isWarm)
+            return;
+        GpuWarmUp.Run(gpu!, canvas);
+        _isWarm = true;
     }
 
     public void Dispose()

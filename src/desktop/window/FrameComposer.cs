@@ -26,14 +26,16 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     }
 
     /// <summary>
-    /// Gets the world's drawing ready, out of sight, before any world is shown; once a world has been drawn it does nothing.
+    /// Has the graphics driver meet, out of sight, what the world and the panels draw, so that neither the first match nor the
+    /// first panel waits for it. The world is left alone once it has been drawn, and the panels' part is done once.
     /// </summary>
-    public void PrepareWorld()
+    public void PrepareAhead()
     {
-        if (_world.IsValueCreated)
-            return;
         var (width, height) = window.PixelSize;
-        UnseenWorld.Draw(_world.Value, Viewport.Fit(width, height));
+        if (!_world.IsValueCreated)
+            UnseenWorld.Draw(_world.Value, Viewport.Fit(width, height));
+        window.Skia.ResetContext();
+        _widgets.WarmUp(CanvasFor((Framebuffer: 0, width, height)));
     }
 
     /// <summary>Draws off screen at the virtual screen's size, whatever the window's, and saves the picture as a PNG.</summary>
@@ -56,6 +58,7 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     private void Draw(uint framebuffer, int width, int height, float share = 1)
     {
         var viewport = Viewport.Fit(width, height);
+
         bool showsWorld = !WidgetPainter.HidesWorld && WorldRenderer.HasCamera;
         Clear(framebuffer, colour: !showsWorld || viewport is not { X: 0, Y: 0 });
         if (showsWorld)
