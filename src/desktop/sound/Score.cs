@@ -12,7 +12,7 @@ internal sealed class Score
     public Score(Sound sound, int room)
     {
         var recipe = sound.Recipe;
-        var noise = new Random(Synthesiser.SamplesIn(sound.Length));
+        var noise = new Noise(new Random(Synthesiser.SamplesIn(sound.Length)));
         foreach (var voice in recipe.Voices)
             AddVoice(recipe, voice, room, noise);
         _reverb = recipe.Reverb > 0 ? new Reverb(recipe.Reverb) : null;
@@ -33,7 +33,7 @@ internal sealed class Score
         _played = end;
     }
 
-    private void AddVoice(SoundRecipe recipe, SoundVoice voice, int room, Random noise)
+    private void AddVoice(SoundRecipe recipe, SoundVoice voice, int room, Noise noise)
     {
         float step = voice.Step ?? recipe.Length - voice.At;
         for (int round = 0; round < voice.Repeat; round++)
@@ -43,7 +43,7 @@ internal sealed class Score
                 float beat = voice.At + (round * voice.Notes.Steps + note.FirstStep) * step;
                 int start = Math.Clamp(Synthesiser.SamplesIn(beat * recipe.SecondsPerBeat), 0, room);
                 float held = note.Steps * step * recipe.SecondsPerBeat;
-                _tones.Add(new Tone(voice, note.Hertz, held, start, room, seed: noise.Next()));
+                _tones.Add(new Tone(voice, note.Hertz, held, start, room, noise));
             }
         }
     }

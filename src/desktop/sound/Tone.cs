@@ -2,13 +2,12 @@ namespace Velmoro.Desktop;
 
 /// <summary>
 /// One note of a voice: an oscillator, two filters and an envelope. It is played into consecutive windows of the sound, and
-/// carries on in each where it stopped in the one before. A note of noise draws it from a generator of its own, so that
-/// which noise it plays does not depend on the other notes sounding in the same windows.
+/// carries on in each where it stopped in the one before.
 /// </summary>
 /// <param name="start">The sample of the sound at which the note begins.</param>
 /// <param name="room">How many samples the sound has, after which the note is cut off.</param>
-/// <param name="seed">Where a note of noise starts its generator.</param>
-internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, int start, int room, int seed)
+/// <param name="noise">The sound's noise, of which a note of noise takes its share.</param>
+internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, int start, int room, Noise noise)
 {
     /// <summary>Pitch, cut-offs and timbre change slowly, so they are worked out once for this many samples.</summary>
     private const int Block = 32;
@@ -21,9 +20,12 @@ internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, int
     /// <summary>How fast the overtones of a struck or plucked note die, in e-folds a second.</summary>
     private const float Mellowing = 11;
 
-    private readonly Random? _noise = voice.Wave == Waveform.Noise ? new Random(seed) : null;
     private readonly float _decay = MathF.Pow(Decayed, SecondsPerSample / voice.Decay);
-    private readonly int _count = Math.Min(room - start, Synthesiser.SamplesIn(AudibleSeconds(voice, heldSeconds)));
+    private readonly int _count = AudibleSamples(voice, heldSeconds, room - start);
+
+    /// <summary>A value for each sample.</summary>
+    private readonly Noise.Share? _noise =
+        voice.Wave == Waveform.Noise ? noise.Join(AudibleSamples(voice, heldSeconds, room - start)) : null;
     private Vector2 _level = Panned(voice) * voice.Volume;
     private int _played;
     private Filter _lowpass;
@@ -53,8 +55,9 @@ internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, int
         _played = Math.Max(_played, end);
     }
 
-    private static float AudibleSeconds(SoundVoice voice, float heldSeconds) =>
-        Math.Min(heldSeconds + voice.Release, voice.Attack + 2 * voice.Decay);
+    /// <summary>For as long as the note is heard, unless the sound ends first.</summary>
+    private static int AudibleSamples(SoundVoice voice, float heldSeconds, int left) =>
+        Math.Min(left, Synthesiser.SamplesIn(Math.Min(heldSeconds + voice.Release, voice.Attack + 2 * voice.Decay)));
 
     private static Vector2 Panned(SoundVoice voice)
     {
@@ -81,7 +84,7 @@ internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, int
         Waveform.Triangle => 4 * Math.Abs((_phase + 0.75f) % 1 - 0.5f) - 1,
         Waveform.Square => Saw(_phase) - Saw((_phase + 0.5f) % 1),
         Waveform.Saw => Saw(_phase),
-        Waveform.Noise => _noise!.NextSingle() * 2 - 1,
+        Waveform.Noise => _noise!.Next() * 2 - 1,
         Waveform.Bell => Harmonic(1) + 0.12f * Harmonic(2) + 0.35f * _brightness * Harmonic(4),
         Waveform.Pluck => Harmonic(1) + (0.2f + 0.4f * _brightness) * Harmonic(2) + 0.35f * _brightness * Harmonic(3),
         _ => Harmonic(1),
