@@ -154,6 +154,31 @@ public sealed class SoundTests
         Assert.InRange(played.Max(sample => Math.Abs(sample.Y)), 0, 1e-4f);
     }
 
+    // A song is rendered a window at a time, twice: once for its loudest moment and once to pack it. Its notes, noise and
+    // reverberation carry on across the windows, and its tail rings on into its start, as they do when it is rendered whole.
+    [Fact]
+    public async Task ASongRenderedAWindowAtATimeIsStoredExactlyAsRenderedWhole()
+    {
+        var mixer = new Mixer();
+        var song = Parse("""
+            {length: 6, loop: true, peak: 0.4, reverb: 0.5, voices: [
+              {wave: bell, notes: C4 E4 G4 C5 G4 E4, step: 1, release: 2},
+              {wave: saw, notes: C3 - G2 - C3 -, step: 1, lowpass: [300, 2000], vibrato: [5, 0.2], pan: -0.5},
+              {wave: noise, notes: A4 A4 A4 A4 A4 A4, step: 1, release: 1.5, highpass: 4000, pan: 0.5}]}
+            """);
+        await mixer.Prepare(song);
+
+        mixer.Play(new Playback(song, volume: 1, loops: true));
+        var rendered = Synthesiser.Render(song);
+        var played = Mix(mixer, (float)(rendered.Length + Limiter.Lookahead) / Synthesiser.SampleRate)[(Limiter.Lookahead - 1)..];
+
+        // Stored as 16-bit numbers, the song is played exactly as they were rendered, since the limiter does not touch it.
+        var stored = rendered.Select(sample => Round(sample * short.MaxValue));
+        Assert.Equal(stored, played[..rendered.Length].Select(sample => Round(sample * short.MaxValue)));
+    }
+
+    private static Vector2 Round(Vector2 value) => new(MathF.Round(value.X), MathF.Round(value.Y));
+
     private static Sound Load(string path) => HeadlessApp.ShippedContent.Require<Sound>(path);
 
     private static Sound Parse(string yaml) =>

@@ -10,14 +10,13 @@ internal readonly record struct Shelved(PictureShelf? Shelf, long Offset, int Le
 }
 
 /// <summary>
-/// Keeps packed pictures in a temporary file while they wait to be shown, where they take no room in memory, and the system
-/// keeps them in its file cache as long as it has the room. The file has no name and is gone with the shelf, or with the
-/// game however it ends. Where no temporary file can be made, the pictures are held in memory instead.
+/// Keeps packed pictures in a <see cref="TemporaryFile"/> while they wait to be shown, where they take no room in memory,
+/// and which is gone with the shelf. Where no temporary file can be made, the pictures are held in memory instead.
 /// </summary>
 internal sealed class PictureShelf : IDisposable
 {
     private readonly Lock _lock = new();
-    private readonly SafeFileHandle? _file = TryCreate();
+    private readonly SafeFileHandle? _file = TemporaryFile.TryCreate("pictures");
     private long _end;
 
     public Shelved Put(byte[] packed)
@@ -56,22 +55,4 @@ internal sealed class PictureShelf : IDisposable
     }
 
     private static Shelved Holding(byte[] packed) => new(Shelf: null, 0, packed.Length, packed);
-
-    private static SafeFileHandle? TryCreate()
-    {
-        string path = Path.Combine(Path.GetTempPath(), $"velmoro-{Guid.NewGuid():N}.pictures");
-        try
-        {
-            var file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Delete, FileOptions.DeleteOnClose);
-
-            // Elsewhere than on Windows the file would outlive a game that is killed, or crashes, if its name stayed.
-            if (!OperatingSystem.IsWindows())
-                File.Delete(path);
-            return file;
-        }
-        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
 }

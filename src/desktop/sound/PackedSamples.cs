@@ -25,25 +25,35 @@ internal sealed class PackedSamples
     private readonly short[] _block = new short[2 * BlockFrames];
     private int _unpacked = -1;
 
-    public PackedSamples(ReadOnlySpan<Vector2> samples)
+    private readonly BitWriter _bits = new();
+    private readonly int[] _channel = new int[BlockFrames];
+
+    /// <summary>Frames that wait for the rest of their block.</summary>
+    private readonly Vector2[] _pending = new Vector2[BlockFrames];
+
+    private int _pendingFrames;
+    private int _added;
+
+    /// <summary>Room for samples that are then added in turn, as many at a time as come.</summary>
+    public PackedSamples(int length)
     {
-        Length = samples.Length;
+        Length = length;
         _blocks = new byte[(Length + BlockFrames - 1) / BlockFrames][];
-        var bits = new BitWriter();
-        var channel = new int[BlockFrames];
-        for (int block = 0; block < _blocks.Length; block++)
+    }
+
+    /// <summary>Packs the next samples, each block as soon as it is whole, and the last once the last sample has come.</summary>
+    public void Add(ReadOnlySpan<Vector2> samples)
+    {
+        if (samples.Length > Length - _added)
+            throw new ArgumentException($"Room for {Length} samples, and {_added + samples.Length} come.", nameof(samples));
+        while (!samples.IsEmpty)
         {
-            var frames = samples.Slice(block * BlockFrames, Math.Min(BlockFrames, Length - block * BlockFrames));
-            for (int side = 0; side < 2; side++)
-            {
-                for (int i = 0; i < frames.Length; i++)
-                {
-                    var (left, right) = (Recording.Quantise(frames[i].X), Recording.Quantise(frames[i].Y));
-                    channel[i] = side == 0 ? left : right - left;
-                }
-                WriteChannel(bits, channel.AsSpan(0, frames.Length));
-            }
-            _blocks[block] = bits.Take();
+            int taken = Math.Min(samples.Length, BlockFrames - _pendingFrames);
+            samples[..taken].CopyTo(_pending.AsSpan(_pendingFrames));
+            samples = samples[taken..];
+            (_pendingFrames, _added) = (_pendingFrames + taken, _added + taken);
+            if (_pendingFrames == BlockFrames || _added == Length)
+                PackBlock();
         }
     }
 
@@ -60,6 +70,24 @@ internal sealed class PackedSamples
             int at = 2 * (index % BlockFrames);
             return (_block[at], _block[at + 1]);
         }
+    }
+
+    private void PackBlock()
+    {
+        int block = (_added - 1) / BlockFrames;
+        var frames = _pending.AsSpan(0, _pendingFrames);
+        var channel = _channel.AsSpan(0, frames.Length);
+        for (int side = 0; side < 2; side++)
+        {
+            for (int i = 0; i < frames.Length; i++)
+            {
+                var (left, right) = (Recording.Quantise(frames[i].X), Recording.Quantise(frames[i].Y));
+                channel[i] = side == 0 ? left : right - left;
+            }
+            WriteChannel(_bits, channel);
+        }
+        _blocks[block] = _bits.Take();
+        _pendingFrames = 0;
     }
 
     private static void WriteChannel(BitWriter bits, ReadOnlySpan<int> samples)

@@ -19,15 +19,19 @@ internal sealed class Recording
 
     public Recording(ReadOnlySpan<Vector2> samples)
     {
-        if (samples.Length >= PackedFrom)
+        if (IsPacked(samples.Length))
         {
-            _packed = new PackedSamples(samples);
+            _packed = new PackedSamples(samples.Length);
+            _packed.Add(samples);
             return;
         }
         _samples = new short[samples.Length * 2];
         for (int i = 0; i < samples.Length; i++)
             (_samples[2 * i], _samples[2 * i + 1]) = (Quantise(samples[i].X), Quantise(samples[i].Y));
     }
+
+    /// <param name="packed">All of the samples.</param>
+    public Recording(PackedSamples packed) => _packed = packed;
 
     /// <summary>In samples of each channel.</summary>
     public int Length => _packed?.Length ?? _samples!.Length / 2;
@@ -40,6 +44,9 @@ internal sealed class Recording
             return new Vector2(left, right) * (1 / FullScale);
         }
     }
+
+    /// <summary>Whether a sound of this many samples is stored packed.</summary>
+    public static bool IsPacked(int length) => length >= PackedFrom;
 
     public static short Quantise(float level) => (short)MathF.Round(Math.Clamp(level, -1, 1) * FullScale);
 }

@@ -1,7 +1,13 @@
 namespace Velmoro.Desktop;
 
-/// <summary>One note of a voice: an oscillator, two filters and an envelope.</summary>
-internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, Random noise)
+/// <summary>
+/// One note of a voice: an oscillator, two filters and an envelope. It is played into consecutive windows of the sound, and
+/// carries on in each where it stopped in the one before.
+/// </summary>
+/// <param name="start">The sample of the sound at which the note begins.</param>
+/// <param name="room">How many samples the sound has, after which the note is cut off.</param>
+/// <param name="noise">The sound's noise, of which a note of noise takes its share.</param>
+internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, int start, int room, Noise noise)
 {
     /// <summary>Pitch, cut-offs and timbre change slowly, so they are worked out once for this many samples.</summary>
     private const int Block = 32;
@@ -14,30 +20,49 @@ internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, Ran
     /// <summary>How fast the overtones of a struck or plucked note die, in e-folds a second.</summary>
     private const float Mellowing = 11;
 
+    private readonly float _decay = MathF.Pow(Decayed, SecondsPerSample / voice.Decay);
+    private readonly int _count = AudibleSamples(voice, heldSeconds, room - start);
+
+    /// <summary>A value for each sample.</summary>
+    private readonly Noise.Share? _noise =
+        voice.Wave == Waveform.Noise ? noise.Join(AudibleSamples(voice, heldSeconds, room - start)) : null;
+    private Vector2 _level = Panned(voice) * voice.Volume;
+    private int _played;
     private Filter _lowpass;
     private Filter _highpass;
     private float _phase;
     private float _phaseStep;
     private float _brightness;
 
-    public void AddTo(Span<Vector2> samples)
-    {
-        float audibleSeconds = Math.Min(heldSeconds + voice.Release, voice.Attack + 2 * voice.Decay);
-        int count = Math.Min(samples.Length, Synthesiser.SamplesIn(audibleSeconds));
-        var (right, left) = MathF.SinCos((voice.Pan + 1) * MathF.PI / 4);
-        var level = new Vector2(left, right) * voice.Volume;
-        float decay = MathF.Pow(Decayed, SecondsPerSample / voice.Decay);
+    public int Start => start;
 
-        for (int i = 0; i < count; i++)
+    public bool IsOver => _played >= _count;
+
+    /// <summary>Adds the next part of the note, as far as it reaches into a window of the sound starting at a sample.</summary>
+    public void AddTo(Span<Vector2> window, int windowStart)
+    {
+        int end = Math.Min(_count, windowStart + window.Length - Start);
+        for (int i = _played; i < end; i++)
         {
             float time = i * SecondsPerSample;
             if (i % Block == 0)
                 Retune(time);
             if (time > voice.Attack)
-                level *= decay;
-            samples[i] += level * (Shape(Oscillate()) * Gate(time));
+                _level *= _decay;
+            window[Start + i - windowStart] += _level * (Shape(Oscillate()) * Gate(time));
             _phase = (_phase + _phaseStep) % 1;
         }
+        _played = Math.Max(_played, end);
+    }
+
+    /// <summary>For as long as the note is heard, unless the sound ends first.</summary>
+    private static int AudibleSamples(SoundVoice voice, float heldSeconds, int left) =>
+        Math.Min(left, Synthesiser.SamplesIn(Math.Min(heldSeconds + voice.Release, voice.Attack + 2 * voice.Decay)));
+
+    private static Vector2 Panned(SoundVoice voice)
+    {
+        var (right, left) = MathF.SinCos((voice.Pan + 1) * MathF.PI / 4);
+        return new Vector2(left, right);
     }
 
     private static float Sweep(Vector2 range, float share) => range.X * MathF.Pow(range.Y / range.X, share);
@@ -59,7 +84,7 @@ internal sealed class Tone(SoundVoice voice, float hertz, float heldSeconds, Ran
         Waveform.Triangle => 4 * Math.Abs((_phase + 0.75f) % 1 - 0.5f) - 1,
         Waveform.Square => Saw(_phase) - Saw((_phase + 0.5f) % 1),
         Waveform.Saw => Saw(_phase),
-        Waveform.Noise => noise.NextSingle() * 2 - 1,
+        Waveform.Noise => _noise!.Next() * 2 - 1,
         Waveform.Bell => Harmonic(1) + 0.12f * Harmonic(2) + 0.35f * _brightness * Harmonic(4),
         Waveform.Pluck => Harmonic(1) + (0.2f + 0.4f * _brightness) * Harmonic(2) + 0.35f * _brightness * Harmonic(3),
         _ => Harmonic(1),
