@@ -92,36 +92,40 @@ public static class Synthesiser
 
     /// <summary>Reads back what was rendered, with a loop's start as kept, and packs it scaled.</summary>
     private static bool TryPackSpilled(
-        Shape shape, Span<Vector2> window, ReadOnlySpan<Vector2> head, float scale, SpilledSamples spilled, PackedSamples packed)
-    {
-        for (int first = 0; first < shape.Length; first += window.Length)
-        {
-            var samples = window[..Math.Min(window.Length, shape.Length - first)];
-            int kept = Math.Clamp(shape.Head - first, 0, samples.Length);
-            head[Math.Min(first, head.Length)..][..kept].CopyTo(samples);
-            if (!spilled.TryRead(samples[kept..]))
-                return false;
-            Scale(samples, scale);
-            packed.Add(samples);
-        }
-        return true;
-    }
+        Shape shape, Span<Vector2> window, ReadOnlySpan<Vector2> head, float scale, SpilledSamples spilled, PackedSamples packed) =>
+        TryPackWindows(shape, window, head, scale, packed, (samples, kept, _) => spilled.TryRead(samples[kept..]));
 
     /// <summary>Renders a sound a second time, a window at a time, and packs it scaled, with a loop's start as kept.</summary>
     private static void Pack(
         Sound sound, Shape shape, Span<Vector2> window, ReadOnlySpan<Vector2> head, float scale, PackedSamples packed)
     {
         var score = new Score(sound, shape.Room);
+        TryPackWindows(shape, window, head, scale, packed, (samples, _, first) =>
+        {
+            score.Play(samples);
+            FadeOut(samples, shape, first);
+            return true;
+        });
+    }
+
+    /// <summary>
+    /// Packs a sound a window at a time: each window is filled past the part of a loop's start that was kept, which then
+    /// takes its place, and is scaled. It stops where a window cannot be filled.
+    /// </summary>
+    private static bool TryPackWindows(
+        Shape shape, Span<Vector2> window, ReadOnlySpan<Vector2> head, float scale, PackedSamples packed, FillWindow fill)
+    {
         for (int first = 0; first < shape.Length; first += window.Length)
         {
             var samples = window[..Math.Min(window.Length, shape.Length - first)];
-            score.Play(samples);
             int kept = Math.Clamp(shape.Head - first, 0, samples.Length);
+            if (!fill(samples, kept, first))
+                return false;
             head[Math.Min(first, head.Length)..][..kept].CopyTo(samples);
-            FadeOut(samples, shape, first);
             Scale(samples, scale);
             packed.Add(samples);
         }
+        return true;
     }
 
     private static void WrapTail(Span<Vector2> samples, int length)
@@ -159,6 +163,9 @@ public static class Synthesiser
         foreach (ref var sample in samples)
             sample *= scale;
     }
+
+    /// <summary>Fills a window that begins at a sample, at least past the <paramref name="kept"/> samples at its start.</summary>
+    private delegate bool FillWindow(Span<Vector2> samples, int kept, int first);
 
     /// <summary>How a sound's samples are laid out.</summary>
     private readonly struct Shape(Sound sound)
