@@ -14,10 +14,10 @@ public sealed class WayHome(ScriptedPlayer player)
 
     private readonly List<string> _clicked = [];
 
-    /// <summary>Names of controls, the surest ways out first.</summary>
+    /// <summary>Names of controls, the surest ways out first. A question's left button is its "Cancel".</summary>
     private static readonly Regex[] WaysOut =
     [
-        new("(?i)confirm"), new("(?i)home|return|giveUp|quit|leave|exit"), new("(?i)back|close|cancel|skip"),
+        new("(?i)confirm"), new("(?i)home|return|giveUp|quit|leave|exit"), new("(?i)back|close|cancel|skip|^left$"),
         new("(?i)^ok$|_ok$|get$|next|^box$|center"),
     ];
 
