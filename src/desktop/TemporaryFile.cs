@@ -8,10 +8,10 @@ namespace Velmoro.Desktop;
 /// </summary>
 internal static class TemporaryFile
 {
-    /// <summary>A new file, or null where none can be made.</summary>
-    public static SafeFileHandle? TryCreate(string extension)
+    /// <summary>A new file in the system's folder for temporary files, or in another, or null where none can be made.</summary>
+    public static SafeFileHandle? TryCreate(string extension, string? folder = null)
     {
-        string path = Path.Combine(Path.GetTempPath(), $"velmoro-{Guid.NewGuid():N}.{extension}");
+        string path = Path.Combine(folder ?? Path.GetTempPath(), $"velmoro-{Guid.NewGuid():N}.{extension}");
         try
         {
             var file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Delete, FileOptions.DeleteOnClose);

@@ -13,10 +13,10 @@ internal readonly record struct Shelved(PictureShelf? Shelf, long Offset, int Le
 /// Keeps packed pictures in a <see cref="TemporaryFile"/> while they wait to be shown, where they take no room in memory,
 /// and which is gone with the shelf. Where no temporary file can be made, the pictures are held in memory instead.
 /// </summary>
-internal sealed class PictureShelf : IDisposable
+internal sealed class PictureShelf(string? folder = null) : IDisposable
 {
     private readonly Lock _lock = new();
-    private readonly SafeFileHandle? _file = TemporaryFile.TryCreate("pictures");
+    private readonly SafeFileHandle? _file = TemporaryFile.TryCreate("pictures", folder);
     private long _end;
 
     public Shelved Put(byte[] packed)
