@@ -1,4 +1,5 @@
 using Velmoro.Client;
+using Velmoro.Desktop;
 using static Velmoro.Client.EModeType;
 
 namespace Velmoro.Tests;
@@ -9,6 +10,16 @@ public sealed class EveryModePlaythroughs : IDisposable
     private const string Rooms = "peaceful: true\ntimedSeconds: 14\nsidesSeconds: 14\nrankedSeconds: 14";
 
     private readonly ScriptedPlayer _player = new(serverSettings: [.. Journeys.QuickServer, ("rooms", Rooms)]);
+
+    /// <summary>The objects whose ground the world has shown, by path.</summary>
+    private readonly HashSet<string> _groundsShown = [];
+
+    public EveryModePlaythroughs() => _player.Stepper = app =>
+    {
+        app.Step();
+        if (Camera.Main is not null && !WidgetPainter.HidesWorld && RenderList.Current.Ground is { } ground)
+            _groundsShown.Add(ground.Owner.Path);
+    };
 
     public void Dispose() => _player.Dispose();
 
@@ -26,6 +37,9 @@ public sealed class EveryModePlaythroughs : IDisposable
             Assert.Equal((1, false), (UIManager.PanelCount, TempNetData.Instance.isInGame));
             Assert.Equal(_player.CoinsOnServer(), UserDataManager.Instance.CoinNum);
         }
+
+        // The ground is painted as it stands when first drawn: no match may start on a ground that it then throws away.
+        Assert.Equal(["GameUI/ObstacleObjects/layout/floor"], _groundsShown);
     }
 
     private void Play(string mode)
