@@ -109,6 +109,21 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_tip_is_gone_before_the_chest_shows_its_title()
+    {
+        ReachLevel(5);
+        var picker = new ScriptedFighter(_player);
+        _player.WaitUntil(picker.TryPickSkill);
+        _player.WaitFor("UITipsPanel/tips");
+
+        goBattleEnd(GameOverType.GameOver);
+        _player.Step(1);
+
+        Assert.True(_player.IsShown("BoxPanel/title"));
+        Assert.False(_player.IsShown("UITipsPanel/tips"));
+    }
+
+    [Fact]
     public void A_record_score_unlocks_the_next_arena()
     {
         LevelManager.Instance.totalCount = 10_000;

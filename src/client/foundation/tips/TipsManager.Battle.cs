@@ -23,6 +23,15 @@ public sealed partial class TipsManager
     /// <summary>Tells of a defeat: the player's own over <paramref name="name2"/> when the first name is the hero's.</summary>
     public void showTips(string name1, string name2) => Enqueue(tipsDefeat, tip => tip.setDefeated(name1, name2));
 
+    /// <summary>Takes away the battle tip that shows and forgets those that wait, since they belong to a match that is over.</summary>
+    public void ClearBattleTips()
+    {
+        foreach (var tip in tipsSkill.Concat(tipsDefeat))
+            tip.obj.OrNull()?.Destroy();
+        tipsSkill.Clear();
+        tipsDefeat.Clear();
+    }
+
     protected override void WhenDestroyed()
     {
         EventDispatcher.instance.RemoveEventListener(EventNameList.eEventTipsSkill, OnSkillTipFinished);

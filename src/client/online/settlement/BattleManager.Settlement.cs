@@ -43,6 +43,7 @@ public sealed partial class BattleManager
     {
         AnalyticsUtils.m_builder.SendMessageByID(GAEventType.BATTLE_USE_HERO, $"{UserDataManager.Instance.SkinId}");
         m_callback = callback;
+        TipsManager.Instance.ClearBattleTips();
         if (RoomUnderDailyLimit <= 0)
             invokeCallback();
         else if (!DeviceHelper.isNetworkReady())
