@@ -6,6 +6,7 @@ public sealed class WindowedGame : IDisposable
     private readonly BenchWindow _window;
     private readonly FrameComposer _composer;
     private readonly List<double> _times = [];
+    private bool _hasShownHome;
 
     public WindowedGame(BenchWindow window, ScriptedPlayer player)
     {
@@ -14,6 +15,9 @@ public sealed class WindowedGame : IDisposable
     }
 
     public ScriptedPlayer Player { get; }
+
+    /// <inheritdoc cref="FrameComposer.IsPreparedAhead"/>
+    public bool IsPreparedAhead => _composer.IsPreparedAhead;
 
     /// <summary>The milliseconds of each frame that is run while something is done.</summary>
     public List<double> FramesOf(Action play)
@@ -36,7 +40,8 @@ public sealed class WindowedGame : IDisposable
         _window.Show();
 
         // As the game's own loop does, once the home panel has been shown; the bench's window is past its rehearsal.
-        if (UIManager.IsOpen(UIType.UI_Start))
+        if (_hasShownHome && !_composer.IsPreparedAhead && !_composer.ShowsWorld)
             _composer.PrepareAhead();
+        _hasShownHome |= UIManager.IsOpen(UIType.UI_Start);
     }
 }

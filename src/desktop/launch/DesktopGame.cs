@@ -73,11 +73,12 @@ public static class DesktopGame
             window.Present();
 
             // The player looks at the home panel for a while before a match or another panel: time for their first pictures,
-            // once start-up has given back its memory, so that the two do not add up.
-            if (isReady && !isDrawingReady && (isDrawingReady = rehearsal.IsOver))
+            // a part in each frame that shows no world, once start-up has given back its memory, so that the two do not add up.
+            if (isReady && !isDrawingReady && rehearsal.IsOver && !composer.ShowsWorld)
             {
                 Log.Guard(composer.PrepareAhead);
-                Log.Info(DrawingReadyMessage);
+                if (isDrawingReady = composer.IsPreparedAhead)
+                    Log.Info(DrawingReadyMessage);
             }
             if (!isReady && (isReady = UIManager.IsOpen(UIType.UI_Start)))
                 Log.Info(ReadyMessage);

@@ -12,25 +12,39 @@ internal static class GpuWarmUp
     private const int Width = 67;
     private const int Height = 45;
 
-    /// <summary>Draws at the canvas's top left corner, which the frame then paints over.</summary>
-    public static void Run(GRContext gpu, SKCanvas canvas)
+    /// <summary>
+    /// Draws at the canvas's top left corner, which the frame then paints over: a shade, clipped or not, in each step, since
+    /// the driver takes a good part of a frame for each. Every step draws on the canvas that it is given then.
+    /// </summary>
+    public static IEnumerable<Wait> Run(GRContext gpu, Func<SKCanvas> canvas)
     {
         using var raster = NewImage();
         using var image = raster.ToTextureImage(gpu) ?? raster;
         using var filters = new ShadeFilters();
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha(128) };
-        foreach (bool isClipped in (ReadOnlySpan<bool>)[false, true])
+        foreach (bool isClipped in (bool[])[false, true])
         {
             foreach (var shade in Enum.GetValues<Shade>())
             {
                 paint.ColorFilter = filters.For(Color.White, shade);
-                foreach (bool isTurned in (ReadOnlySpan<bool>)[false, true])
-                    Draw(canvas, image, paint, isClipped, isTurned);
+                var target = canvas();
+                foreach (bool isTurned in (bool[])[false, true])
+                    Draw(target, image, paint, isClipped, isTurned);
+                yield return Finish(gpu);
             }
         }
         paint.ColorFilter = null;
-        DrawFilled(canvas, image, paint);
+        DrawInWedge(canvas(), image, paint);
+        yield return Finish(gpu);
+        DrawInStrip(canvas(), image, paint);
+        yield return Finish(gpu);
+    }
+
+    /// <summary>Has the driver do now what it was asked, rather than in the frame that comes next.</summary>
+    private static Wait Finish(GRContext gpu)
+    {
         gpu.Flush(submit: true, synchronous: true);
+        return Wait.NextFrame;
     }
 
     /// <summary>As a panel's picture or plain rectangle, fading in, within a scrolled list or not, and turning or not.</summary>
@@ -47,8 +61,8 @@ internal static class GpuWarmUp
         canvas.Restore();
     }
 
-    /// <summary>As a sprite that is partly filled, by a wedge or by a strip.</summary>
-    private static void DrawFilled(SKCanvas canvas, SKImage image, SKPaint paint)
+    /// <summary>As a sprite that is partly filled by a wedge, which alone takes the driver more than a shade does.</summary>
+    private static void DrawInWedge(SKCanvas canvas, SKImage image, SKPaint paint)
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(Width / 2, Height / 2);
@@ -58,6 +72,11 @@ internal static class GpuWarmUp
         canvas.ClipPath(wedge, antialias: true);
         canvas.DrawImage(image, 0, 0, WidgetPainter.Smooth, paint);
         canvas.Restore();
+    }
+
+    /// <summary>As a sprite that is partly filled by a strip.</summary>
+    private static void DrawInStrip(SKCanvas canvas, SKImage image, SKPaint paint)
+    {
         canvas.Save();
         canvas.ClipRect(SKRect.Create(Width / 3, Height));
         canvas.DrawImage(image, 0, 0, WidgetPainter.Smooth, paint);

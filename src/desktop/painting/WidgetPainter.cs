@@ -68,13 +68,14 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
 
     /// <summary>
     /// Has the graphics driver meet, once and out of sight, what panels draw, before the first panel opens
-    /// rather than when it does. Whatever it draws on the canvas is to be painted over.
+    /// rather than when it does, a part in each step. Whatever it draws on the canvas is to be painted over.
     /// </summary>
-    public void WarmUp(SKCanvas canvas)
+    public IEnumerable<Wait> WarmUp(Func<SKCanvas> canvas)
     {
         if (_isWarm)
-            return;
-        GpuWarmUp.Run(gpu!, canvas);
+            yield break;
+        foreach (var step in GpuWarmUp.Run(gpu!, canvas))
+            yield return step;
         _isWarm = true;
     }
 

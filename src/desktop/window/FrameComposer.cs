@@ -13,6 +13,7 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     private readonly WidgetPainter _widgets = new(window.Skia, pantry);
     private (uint Framebuffer, int Width, int Height) _target;
     private SKSurface? _surface;
+    private IEnumerator<Wait>? _preparation;
 
     /// <summary>Whether the next picture draws the world, rather than only widgets that cover it or stand alone.</summary>
     public bool ShowsWorld => Camera.Main is not null && !WidgetPainter.HidesWorld;
@@ -25,17 +26,18 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
         Draw(framebuffer: 0, width, height, share);
     }
 
+    /// <summary>Whether <see cref="PrepareAhead"/> has done all it does.</summary>
+    public bool IsPreparedAhead { get; private set; }
+
     /// <summary>
     /// Has the graphics driver meet, out of sight, what the world and the panels draw, so that neither the first match nor the
-    /// first panel waits for it. The world is left alone once it has been drawn, and the panels' part is done once.
+    /// first panel waits for it. Each call does a part that takes some of a frame, until <see cref="IsPreparedAhead"/>; a
+    /// part that throws ends it.
     /// </summary>
     public void PrepareAhead()
     {
-        var (width, height) = window.PixelSize;
-        if (!_world.IsValueCreated)
-            UnseenWorld.Draw(_world.Value, Viewport.Fit(width, height));
-        window.Skia.ResetContext();
-        _widgets.WarmUp(CanvasFor((Framebuffer: 0, width, height)));
+        _preparation ??= Preparation().GetEnumerator();
+        IsPreparedAhead = !_preparation.MoveNext();
     }
 
     /// <summary>Draws off screen at the virtual screen's size, whatever the window's, and saves the picture as a PNG.</summary>
@@ -49,10 +51,34 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
 
     public void Dispose()
     {
+        _preparation?.Dispose();
         ForgetSurface();
         if (_world.IsValueCreated)
             _world.Value.Dispose();
         _widgets.Dispose();
+    }
+
+    /// <summary>
+    /// A world of its own, even where the window has drawn the game's world already: until a match, that has shown little of
+    /// what a match draws.
+    /// </summary>
+    private IEnumerable<Wait> Preparation()
+    {
+        using (var unseen = new UnseenWorld())
+        {
+            foreach (var step in unseen.Draw(_world.Value, () => window.Viewport))
+                yield return step;
+        }
+        foreach (var step in _widgets.WarmUp(WindowCanvas))
+            yield return step;
+    }
+
+    /// <summary>The canvas on the window's back buffer, with Skia told that others have used the graphics card since.</summary>
+    private SKCanvas WindowCanvas()
+    {
+        var (width, height) = window.PixelSize;
+        window.Skia.ResetContext();
+        return CanvasFor((Framebuffer: 0, width, height));
     }
 
     private void Draw(uint framebuffer, int width, int height, float share = 1)

@@ -5,41 +5,56 @@ namespace Velmoro.Desktop;
 /// pictures cost once in each process (linking the programs, the driver's variants of them for each target, the drawing
 /// code's first run) is then paid before the player asks for a match, rather than by the match's first frames.
 /// </summary>
-internal static class UnseenWorld
+internal sealed class UnseenWorld : IDisposable
 {
     private const string Template = "unseen/world";
     private const string Figure = "heroes/cat";
 
-    /// <summary>
-    /// Draws the world smoothly, then as a crowd, then with neither figures nor ground, which leaves the renderer counting
-    /// no crowd and holding no patch of ground. The pictures go to the back buffer, which the next frame clears first.
-    /// </summary>
-    public static void Draw(WorldRenderer world, Viewport viewport)
+    private readonly App _game = App.Current;
+    private readonly App _unseen;
+    private readonly List<LogEntry> _heard = [];
+    private readonly List<SceneObject> _hidden = [];
+    private SceneObject? _scene, _crowd;
+
+    /// <summary>Leaves the game's application the current one.</summary>
+    public UnseenWorld()
     {
-        var game = App.Current;
-        var heard = new List<LogEntry>();
-        try
+        _unseen = new App(_game.Options with { Services = [] });
+        _unseen.Logged += _heard.Add;
+        _game.MakeCurrent();
+    }
+
+    /// <summary>
+    /// Draws the world empty, then with one more thing in each step, since the first picture of each costs a good part of a frame, then
+    /// as a crowd, then with neither figures nor ground, which leaves the renderer counting no crowd and holding no patch of
+    /// ground. The pictures go to the back buffer, which the next frame clears first.
+    /// </summary>
+    public IEnumerable<Wait> Draw(WorldRenderer world, Func<Viewport> viewport)
+    {
+        yield return InUnseen(Build);
+        yield return InUnseen(Picture);
+        foreach (var thing in _hidden)
         {
-            using var unseen = new App(game.Options with { Services = [] });
-            unseen.Logged += heard.Add;
-            var scene = Resources.Instantiate(Template);
-            var crowd = AddCrowd(scene, Resources.Require<Model>(Figure));
-            unseen.Step();
-            world.Draw(framebuffer: 0, viewport);
-            world.Draw(framebuffer: 0, viewport);
-            crowd.SetActive(false);
-            scene.Child("ground").SetActive(false);
-            world.Draw(framebuffer: 0, viewport);
-        }
-        finally
-        {
-            game.MakeCurrent();
+            yield return InUnseen(() =>
+            {
+                thing.SetActive(true);
+                Picture();
+            });
         }
 
-        // What went wrong in there is the game's to report.
-        foreach (var entry in heard)
-            Retell(entry.Level, $"While the world was drawn unseen: {entry}");
+        // The crowd came last, and the picture with it has counted it.
+        yield return InUnseen(Picture);
+        yield return InUnseen(() =>
+        {
+            _crowd!.SetActive(false);
+            _scene!.Child("ground").SetActive(false);
+            Picture();
+        });
+
+        void Picture() => world.Draw(framebuffer: 0, viewport());
     }
+
+    public void Dispose() => InUnseen(_unseen.Dispose);
 
     private static void Retell(LogLevel level, string message)
     {
@@ -60,5 +75,33 @@ internal static class UnseenWorld
             (body.Model, body.Shadow) = (figure, 0.5f);
         }
         return crowd;
+    }
+
+    /// <summary>Makes the world with all but its camera hidden.</summary>
+    private void Build()
+    {
+        _scene = Resources.Instantiate(Template);
+        _crowd = AddCrowd(_scene, Resources.Require<Model>(Figure));
+        _hidden.AddRange(_scene.Children.Where(thing => thing.Get<Camera>() is null));
+        _hidden.ForEach(thing => thing.SetActive(false));
+        _unseen.Step();
+    }
+
+    /// <summary>Does something in the unseen application, and then tells the game what went wrong in there.</summary>
+    private Wait InUnseen(Action work)
+    {
+        try
+        {
+            _unseen.MakeCurrent();
+            work();
+        }
+        finally
+        {
+            _game.MakeCurrent();
+        }
+        foreach (var entry in _heard)
+            Retell(entry.Level, $"While the world was drawn unseen: {entry}");
+        _heard.Clear();
+        return Wait.NextFrame;
     }
 }

@@ -10,12 +10,16 @@ public static class WaitingBench
     /// <summary>Some panels fill in when their first reply comes, a few frames after they open.</summary>
     private const int OpeningFrames = 8;
 
+    /// <summary>The milliseconds of the frames at home in which the window prepares its drawing, before a panel or match.</summary>
+    private static readonly List<double> HomeFrames = [];
+
     [Bench("panels", order: 3)]
     public static void Panels()
     {
         using var window = new BenchWindow();
         var types = Enum.GetValues<UIType>().Where(type => type != UIType.UI_Start && HasTemplate(type));
         Measure.Report("panel_open_max_ms", types.Max(type => Measure.Detail($"{type}_ms", Open(window, type))));
+        Measure.Detail("home_frame_max_ms", HomeFrames.Max());
     }
 
     [Bench("maps", order: 4)]
@@ -66,7 +70,10 @@ public static class WaitingBench
     {
         player.BootReadyToPlay();
         var game = new WindowedGame(window, player);
-        player.Step(2);
+
+        // The game shows its home panel once before it prepares anything, and the player waits at home until it is done.
+        player.Step(1);
+        HomeFrames.AddRange(game.FramesOf(() => player.WaitUntil(() => game.IsPreparedAhead)));
         return game;
     }
 
