@@ -25,9 +25,9 @@ internal sealed class UnseenWorld : IDisposable
     }
 
     /// <summary>
-    /// Draws the world empty, then with one more thing in each step, since the first picture of each costs a good part of a frame, then
-    /// as a crowd, then with neither figures nor ground, which leaves the renderer counting no crowd and holding no patch of
-    /// ground. The pictures go to the back buffer, which the next frame clears first.
+    /// Draws the world empty, then with one more thing in each step, since the first picture of each thing costs a good part
+    /// of a frame, then as a crowd, then with neither figures nor ground, which leaves the renderer counting no crowd and
+    /// holding no patch of ground. The pictures go to the back buffer, which the next frame clears first.
     /// </summary>
     public IEnumerable<Wait> Draw(WorldRenderer world, Func<Viewport> viewport)
     {
@@ -38,6 +38,7 @@ internal sealed class UnseenWorld : IDisposable
             yield return InUnseen(() =>
             {
                 thing.SetActive(true);
+                _unseen.Step();
                 Picture();
             });
         }
@@ -84,7 +85,6 @@ internal sealed class UnseenWorld : IDisposable
         _crowd = AddCrowd(_scene, Resources.Require<Model>(Figure));
         _hidden.AddRange(_scene.Children.Where(thing => thing.Get<Camera>() is null));
         _hidden.ForEach(thing => thing.SetActive(false));
-        _unseen.Step();
     }
 
     /// <summary>Does something in the unseen application, and then tells the game what went wrong in there.</summary>
