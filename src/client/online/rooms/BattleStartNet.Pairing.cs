@@ -81,11 +81,11 @@ public sealed partial class BattleStartNet
         }
     }
 
+    // The home panel and the loading veil stay until the socket is open and the match begins, so that no frame shows the
+    // room before its fighters and its ground.
     private static void EnterRoom()
     {
         ReportProgress("开始socket服务器");
-        UIManager.PopAll();
-        UIManager.showLoading(false);
         NetManager.Instance.onConnectSocket();
     }
 
