@@ -20,9 +20,9 @@ public sealed partial class GameValues
             TempNetData.Instance.clear();
             GameLogic.UITimeController.isDeadTimeEnd = false;
         }
-        bool playing = BeginPlay(reset);
-        SettleWhatTheStartBuilt();
-        return playing;
+        // What the start made is started in the next frame, and some of it makes more there.
+        CallAfter(Clock.Delta, SettleWhatTheStartBuilt);
+        return BeginPlay(reset);
     }
 
     /// <summary>Resumes play once the server has made the hero again. False when the tutorial takes over instead.</summary>
@@ -95,8 +95,8 @@ public sealed partial class GameValues
     }
 
     /// <summary>
-    /// The map, the fighters and what the game loaded for them last as long as the match. Left young, they would be copied
-    /// by the first collections of the match, each a pause in play; moved into the old generation now, once, they are not.
+    /// The map, the fighters and what their start hooks made last as long as the match. Left young, they would be copied by
+    /// the first collections of the match, each a pause in play; moved into the old generation at once, they are not.
     /// </summary>
     private static void SettleWhatTheStartBuilt()
     {
