@@ -14,7 +14,8 @@ public sealed class OfflineMatch : IDisposable
         : this(ScriptedPlayer.InEmptyScene(), skinId, emptied) { }
 
     /// <summary>Starts the match in the game of a player that has nothing booted yet.</summary>
-    public OfflineMatch(ScriptedPlayer player, int skinId = 1, bool emptied = true)
+    /// <param name="mapId">A map to load before the start, as the home panel's offline button does; none keeps the scene's.</param>
+    public OfflineMatch(ScriptedPlayer player, int skinId = 1, bool emptied = true, int? mapId = null)
     {
         Player = player;
         Scene.Load("Main");
@@ -24,6 +25,8 @@ public sealed class OfflineMatch : IDisposable
         UserDataManager.Instance.setSkinId(skinId);
         GameValues.Instance.OnNet = false;
         SkillManager.Instance.updateWeightCSV();
+        if (mapId is { } map)
+            MapRandomer.Instance.loadScene(map);
         GameValues.Instance.playAgain();
         if (emptied)
             EmptyTheArena();
@@ -66,9 +69,15 @@ public sealed class OfflineMatch : IDisposable
     public SceneObject LoadMap(int mapId, float x = 0, float z = 0)
     {
         MapRandomer.Instance.loadScene(mapId);
+        StandHeroAt(x, z);
+        return GameValues.Instance.ObstacleObjects.Children[0];
+    }
+
+    /// <summary>Moves the player's hero to a place, and lets the world see it there.</summary>
+    public void StandHeroAt(float x, float z)
+    {
         Hero.Owner.Position = new Vector3(x, PlayerEvent.playerY, z);
         Player.Step(2);
-        return GameValues.Instance.ObstacleObjects.Children[0];
     }
 
     /// <summary>Teaches the player's hero skills, as picks on the reel do.</summary>

@@ -7,6 +7,8 @@ public sealed class HeavyMatch : IDisposable
 {
     private const int FramesPerSideOfTheLap = 90;
 
+    private const int Arena = 3;
+
     private static readonly Key[] Lap = [Key.D, Key.W, Key.A, Key.S];
 
     private static readonly ESkillType[] Skills =
@@ -25,8 +27,8 @@ public sealed class HeavyMatch : IDisposable
     /// <param name="times">How many such heroes, and rosters of eight bots, fight at once.</param>
     public HeavyMatch(ScriptedPlayer player, int times = 1)
     {
-        _match = new OfflineMatch(player, emptied: false);
-        _match.LoadMap(3);
+        _match = new OfflineMatch(player, emptied: false, mapId: Arena);
+        _match.StandHeroAt(0, 0);
         SkillManager.Instance.CancelAllCalls();
         LevelManager.Instance.updateExp(LevelManager.maxLevel, 0);
         _champions = [_match.Hero, .. Enumerable.Range(1, times - 1).Select(i => _match.AddTarget(i * 10 - 20, 0))];
@@ -69,13 +71,15 @@ public sealed class HeavyMatch : IDisposable
 
     public void Dispose() => _match.Dispose();
 
+    /// <summary>Makes top bots of the roster that the match started with, and of as many more rosters as asked.</summary>
     private static void DraftTopBots(int rosters)
     {
         var manager = AIManager.Instance;
         var bots = new List<SceneObject>();
         for (int roster = 0; roster < rosters; roster++)
         {
-            manager.reset();
+            if (roster > 0)
+                manager.reset();
             bots.AddRange(manager.m_AIList);
             manager.m_AIList.Clear();
         }

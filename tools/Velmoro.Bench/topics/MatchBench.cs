@@ -10,6 +10,7 @@ public static class MatchBench
     [Bench("logic", order: 1)]
     public static void Logic()
     {
+        AsAfterTheLaunch();
         using var match = new HeavyMatch();
         Measure.Frames(match.Frame);
 
@@ -32,6 +33,16 @@ public static class MatchBench
         Measure.Report("alloc_bytes_per_frame", allocated / times.Length);
         collections.Detail();
         Measure.Report("gc_pause_max_ms", collections.Longest.TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// The rehearsal of the game's start is over before the player can begin a match: the content that a match uses is
+    /// parsed, and what start-up left is gathered in the old generation.
+    /// </summary>
+    private static void AsAfterTheLaunch()
+    {
+        using var rehearsal = new Rehearsal(GameSetup.ShippedContent);
+        rehearsal.Finish();
     }
 
     [Bench("growth", order: 5)]
