@@ -62,12 +62,18 @@ public sealed class WidgetPainterTests : WidgetTest
         Assert.Equal(colors, colors.Select((_, i) => screen.GetPixel(i * 8 + 4, 360).ToColor()));
     }
 
-    [Fact]
-    public void TheWorldIsSkippedOnlyBehindAPageThatHasFadedIn()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AWorldWithItsGroundIsSkippedOnlyBehindAPageThatHasFadedIn(bool hasGround, bool hiddenWhileFading)
     {
+        if (hasGround)
+            Player.Build("Ground: {}");
         Show("extends: kit/dialog");
-        Show("extends: kit/page");
         Assert.False(WidgetPainter.HidesWorld);
+
+        Show("extends: kit/page");
+        Assert.Equal(hiddenWhileFading, WidgetPainter.HidesWorld);
 
         Player.Wait(0.5f);
         Assert.True(WidgetPainter.HidesWorld);

@@ -1,5 +1,4 @@
 using Velmoro.Client;
-using Velmoro.Desktop;
 using static Velmoro.Client.EModeType;
 
 namespace Velmoro.Tests;
@@ -11,15 +10,9 @@ public sealed class EveryModePlaythroughs : IDisposable
 
     private readonly ScriptedPlayer _player = new(serverSettings: [.. Journeys.QuickServer, ("rooms", Rooms)]);
 
-    /// <summary>The objects whose ground the world has shown, by path.</summary>
-    private readonly HashSet<string> _groundsShown = [];
+    private readonly WorldWatch _world = new();
 
-    public EveryModePlaythroughs() => _player.Stepper = app =>
-    {
-        app.Step();
-        if (Camera.Main is not null && !WidgetPainter.HidesWorld && RenderList.Current.Ground is { } ground)
-            _groundsShown.Add(ground.Owner.Path);
-    };
+    public EveryModePlaythroughs() => _player.Stepper = _world.Step;
 
     public void Dispose() => _player.Dispose();
 
@@ -32,6 +25,7 @@ public sealed class EveryModePlaythroughs : IDisposable
 
         foreach (string mode in order.Split(' '))
         {
+            _world.Route = mode;
             Play(mode);
             _player.WaitForPanel(UIType.UI_Start);
             Assert.Equal((1, false), (UIManager.PanelCount, TempNetData.Instance.isInGame));
@@ -39,7 +33,10 @@ public sealed class EveryModePlaythroughs : IDisposable
         }
 
         // The ground is painted as it stands when first drawn: no match may start on a ground that it then throws away.
-        Assert.Equal(["GameUI/ObstacleObjects/layout/floor"], _groundsShown);
+        Assert.Equal(["GameUI/ObstacleObjects/layout/floor"], _world.GroundsShown);
+
+        // Nor is the room, its fighters or its HUD ever seen over nothing, on the way in or out.
+        Assert.Null(_world.Groundless);
     }
 
     private void Play(string mode)

@@ -11,6 +11,8 @@ public sealed class TutorialPlaythroughs
     public void ANewPlayerIsLedThroughTheLessonAndTheGuidedMatch(bool serverIsUp)
     {
         using var player = new ScriptedPlayer();
+        var world = new WorldWatch { Route = "lesson" };
+        player.Stepper = world.Step;
         if (!serverIsUp)
             player.Server.Stop();
 
@@ -35,6 +37,7 @@ public sealed class TutorialPlaythroughs
         player.ClickText(LanguageManager.Text("home"));
         player.WaitForHome();
         player.WaitUntil(() => UserDataManager.Instance.CoinNum == (serverIsUp ? 20 : 0));
+        Assert.Null(world.Groundless);
 
         // The events may greet a player who has just come home.
         while (UIManager.GetStackTopUIType() != UIType.UI_Start)

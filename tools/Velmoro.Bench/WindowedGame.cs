@@ -40,7 +40,7 @@ public sealed class WindowedGame : IDisposable
         _window.Show();
 
         // As the game's own loop does, once the home panel has been shown; the bench's window is past its rehearsal.
-        if (_hasShownHome && !_composer.IsPreparedAhead && !_composer.ShowsWorld)
+        if (_hasShownHome && !_composer.IsPreparedAhead && !FrameComposer.ShowsWorld)
             _composer.PrepareAhead();
         _hasShownHome |= UIManager.IsOpen(UIType.UI_Start);
     }

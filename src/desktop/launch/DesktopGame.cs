@@ -66,7 +66,7 @@ public static class DesktopGame
             }
 
             // Between frames only the world moves on: widgets and text change with frames alone.
-            if (!due.Draws || window.IsMinimised || !(hasUnshownFrame || composer.ShowsWorld))
+            if (!due.Draws || window.IsMinimised || !(hasUnshownFrame || FrameComposer.ShowsWorld))
                 continue;
             hasUnshownFrame = false;
             Log.Guard(static picture => picture.Composer.Draw(picture.Share), (Composer: composer, due.Share));
@@ -74,7 +74,7 @@ public static class DesktopGame
 
             // The player looks at the home panel for a while before a match or another panel: time for their first pictures,
             // a part in each frame that shows no world, once start-up has given back its memory, so that the two do not add up.
-            if (isReady && !isDrawingReady && rehearsal.IsOver && !composer.ShowsWorld)
+            if (isReady && !isDrawingReady && rehearsal.IsOver && !FrameComposer.ShowsWorld)
             {
                 Log.Guard(composer.PrepareAhead);
                 if (isDrawingReady = composer.IsPreparedAhead)

@@ -126,8 +126,11 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         return index;
     }
 
+    // A world with no ground has nothing ready to be seen: an opaque backdrop that is still fading in hides it too, so that
+    // a panel that opens as a match ends fades in from the dark rather than over an empty room.
     private static bool Covers(in PlacedWidget placed) =>
-        placed is { Alpha: >= 1, Transform.M12: 0, Widget: Sprite { Picture.IsOpaque: true, Fill: 1 } }
+        placed is { Alpha: > 0, Transform.M12: 0, Widget: Sprite { Picture.IsOpaque: true, Fill: 1 } }
+        && (placed.Alpha >= 1 || RenderList.Current.Ground is null)
         && placed.Rect.Transform(placed.Transform).Intersect(placed.Clip) == Ui.Screen;
 
     private static bool IsVisible(in PlacedWidget placed, Picture picture) =>

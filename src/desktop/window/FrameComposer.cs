@@ -16,7 +16,7 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     private IEnumerator<Wait>? _preparation;
 
     /// <summary>Whether the next picture draws the world, rather than only widgets that cover it or stand alone.</summary>
-    public bool ShowsWorld => Camera.Main is not null && !WidgetPainter.HidesWorld;
+    public static bool ShowsWorld => WorldRenderer.HasCamera && !WidgetPainter.HidesWorld;
 
     /// <summary>Draws into the window's back buffer.</summary>
     /// <param name="share">How far the world is from the frame before to the running one; 1 shows the running one.</param>
@@ -85,7 +85,7 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     {
         var viewport = Viewport.Fit(width, height);
 
-        bool showsWorld = !WidgetPainter.HidesWorld && WorldRenderer.HasCamera;
+        bool showsWorld = ShowsWorld;
         Clear(framebuffer, colour: !showsWorld || viewport is not { X: 0, Y: 0 });
         if (showsWorld)
             _world.Value.Draw(framebuffer, viewport, share);

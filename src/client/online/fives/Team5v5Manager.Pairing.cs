@@ -131,7 +131,7 @@ public sealed partial class Team5v5Manager
     private void EnterMatch(NetData reply)
     {
         (World.m_bIsTeam55Battle, World.m_bIsTeamBattle) = (true, false);
-        UIManager.PopAll();
+        // The panel stays until the match begins, so that no frame shows the room before its ground.
         ChooseMatch(EModeType.e5V5Limited, Arena);
         StorePairing(reply);
         Play.uid = Account.UserId;

@@ -137,8 +137,8 @@ public sealed partial class TeamManager : TeamClient<TeamManager>
     {
         reset();
         Account.setIsFirstGame();
+        // The panel stays until the match begins, so that no frame shows the room before its ground.
         StorePairing(reply);
-        UIManager.PopAll();
         NetManager.Instance.onConnectSocket();
     }
 

@@ -131,7 +131,7 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
 
     private static void StartMatch(string pairingReply)
     {
-        UIManager.PopAll();
+        // The panel stays until the match begins, so that no frame shows the room before its ground.
         GameValues.Instance.OnNet = true;
         GameLogic.ModeManager.setModeType(EModeType.eQualifying);
         var play = TempNetData.Instance;
