@@ -5,9 +5,6 @@ public sealed partial class GameValues
 {
     private static readonly Vector2 MoveJoySpeed = new(5, 5);
 
-    /// <summary>A young collection moves what survives it one generation up, so it takes two to make all of it old.</summary>
-    private const int YoungCollectionsToSettle = 2;
-
     /// <summary>The number under which the running match is reported to analytics.</summary>
     public int levelNum = 1;
 
@@ -92,16 +89,6 @@ public sealed partial class GameValues
         if (!OnNet || !isUpdateNetFood)
             FoodsManager.Instance.initFoods();
         return true;
-    }
-
-    /// <summary>
-    /// The map, the fighters and what their start hooks made last as long as the match. Left young, they would be copied by
-    /// the first collections of the match, each a pause in play; moved into the old generation at once, they are not.
-    /// </summary>
-    private static void SettleWhatTheStartBuilt()
-    {
-        for (int collection = 0; collection < YoungCollectionsToSettle; collection++)
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     private void ResetControlsAndOpponents()
