@@ -37,7 +37,9 @@ public sealed partial class GameValues
         if (_olderYoungGenerationDue)
         {
             _olderYoungGenerationDue = false;
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+
+            // Should the collector take this up to the old generation, it does that one in the background.
+            GC.Collect(1, GCCollectionMode.Forced, blocking: false);
             _youngCollectionsSeen = GC.CollectionCount(0);
             return;
         }
