@@ -13,7 +13,14 @@ public sealed partial class GameValues
     /// </summary>
     private const long OlderYoungGenerationCap = 1 << 20;
 
+    /// <summary>
+    /// How far through a turn of the youngest generation, by what was allocated in the last, the older one is collected.
+    /// </summary>
+    private const float ShareOfYoungTurn = 0.75f;
+
     private int _youngCollectionsSeen;
+    private long _allocatedAtLastYoung;
+    private long _allocatedBetweenYoung;
     private bool _olderYoungGenerationDue;
 
     protected override void EveryFrame() => KeepOlderYoungGenerationSmall();
@@ -29,26 +36,37 @@ public sealed partial class GameValues
     }
 
     /// <summary>
-    /// In a match, collects the older young generation in the frame after a young collection has filled it past the cap,
-    /// so that no frame holds two pauses and none of them copies much.
+    /// In a match, collects the older young generation once a young collection has filled it past the cap: late in the next
+    /// turn of the youngest, so that what that collection moved up has had time to die, and in place of the collection that
+    /// would end that turn.
     /// </summary>
     private void KeepOlderYoungGenerationSmall()
     {
-        if (_olderYoungGenerationDue)
-        {
-            _olderYoungGenerationDue = false;
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (GC.CollectionCount(0) != _youngCollectionsSeen)
+            NoteYoungCollection(allocated);
+        else if (_olderYoungGenerationDue && allocated - _allocatedAtLastYoung >= _allocatedBetweenYoung * ShareOfYoungTurn)
+            CollectOlderYoungGeneration();
+    }
 
-            // Should the collector take this up to the old generation, it does that one in the background.
-            GC.Collect(1, GCCollectionMode.Forced, blocking: false);
-            _youngCollectionsSeen = GC.CollectionCount(0);
-            return;
-        }
-
-        int youngCollections = GC.CollectionCount(0);
-        if (youngCollections == _youngCollectionsSeen)
-            return;
-        _youngCollectionsSeen = youngCollections;
+    private void NoteYoungCollection(long allocated)
+    {
+        _youngCollectionsSeen = GC.CollectionCount(0);
+        _allocatedBetweenYoung = allocated - _allocatedAtLastYoung;
+        _allocatedAtLastYoung = allocated;
         _olderYoungGenerationDue = TempNetData.Instance.isInGame && YoungestFilledOlderPastCap();
+    }
+
+    private void CollectOlderYoungGeneration()
+    {
+        _olderYoungGenerationDue = false;
+
+        // Should the collector take this up to the old generation, it does that one in the background.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: false);
+
+        // That turn of the youngest generation ended early, and says nothing of how long one lasts.
+        _youngCollectionsSeen = GC.CollectionCount(0);
+        _allocatedAtLastYoung = GC.GetTotalAllocatedBytes();
     }
 
     /// <summary>
