@@ -26,6 +26,7 @@ public sealed partial class NetManager
         m_bNewConnectSocket = m_bIsConnectSocekt;
         if (m_bNewConnectSocket)
             return;
+        KeepStartPanel();
 
         if (GameLogic.Mode == EModeType.eQualifying)
         {
@@ -142,6 +143,7 @@ public sealed partial class NetManager
             return false;
         if (TempNetData.Instance.gameState == GameState.E_Game_Paring)
         {
+            m_startPanel = null;
             UpCheckProcess(success: true);
             BattleManager.Instance.onCreateHeros();
         }
