@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Velmoro.Client;
+using Velmoro.Server;
 
 namespace Velmoro.Tests;
 
@@ -46,5 +48,32 @@ public sealed partial class SlowSocketTests
             player.WaitForMatch();
             Assert.Equal(1, trip.Wire.SocketsAsked);
         }
+    }
+
+    /// <param name="pairing">The task whose reply leads the start into its room.</param>
+    [Theory]
+    [InlineData("group", TaskCode.GroupStart)]
+    [InlineData("team", TaskCode.TeamPairing)]
+    [InlineData("ranked", TaskCode.RankedStatus)]
+    public void A_start_whose_room_cannot_be_read_leads_back_home(string mode, TaskCode pairing)
+    {
+        using var trip = new Trip(Journeys.All.Single(journey => journey.Name == mode));
+        trip.Wire.Trouble = (new Exchange($"{pairing} 0", 0, ""), new Mishap("with a room that cannot be read", SpoilRoom));
+
+        trip.Enter();
+        trip.Player.WaitUntil(() => trip.Wire.Exchanges.Any(each => HasRoom(each.Reply)), withinSeconds: 30);
+
+        trip.GoHome();
+        trip.CheckThatHomeWorks();
+    }
+
+    private static bool HasRoom(string reply) => reply.Contains("\"room\":", StringComparison.Ordinal);
+
+    private static string SpoilRoom(string reply)
+    {
+        var root = JsonNode.Parse(reply)!;
+        if (HasRoom(reply))
+            root["data"]!["room"] = "{0";
+        return root.ToJsonString();
     }
 }

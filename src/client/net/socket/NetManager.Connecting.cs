@@ -77,9 +77,10 @@ public sealed partial class NetManager
         return false;
     }
 
-    private static void GiveUpConnecting()
+    private void GiveUpConnecting()
     {
         ShowNoConnection(forced: true);
+        ReleaseStartPanel();
         if (!IsPanelOpen)
             UIManager.CreateUI(UIType.UI_Start);
         UIManager.showLoading(false);
