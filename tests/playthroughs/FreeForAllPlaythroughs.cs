@@ -149,6 +149,29 @@ public sealed class FreeForAllPlaythroughs
         Assert.Equal(2, UserDataManager.Instance.m_arenaData[EArenaType.eLow].killonline);
     }
 
+    /// <summary>A server may hand back a statistic at the largest number; a count past it must not become one that no sync takes.</summary>
+    [Fact]
+    public void StatisticsAtTheLargestNumberStayThereAndTheAccountStillSyncs()
+    {
+        using var player = new ScriptedPlayer(beforeBoot: GiveCoins);
+        var match = new OnlineMatch(player);
+        var arena = UserDataManager.Instance.m_arenaData[EArenaType.eLow];
+        (arena.killonline, arena.killonlineover, arena.gameNumber) = (int.MaxValue, int.MaxValue, int.MaxValue);
+        match.Calm();
+        match.Kill(match.Opponent);
+
+        match.Die();
+        player.WaitFor("giveUp");
+        player.Click("giveUp");
+        player.WaitUntil(() => player.CanClick("BoxPanel/Return"));
+        player.Click("BoxPanel/Return");
+        player.WaitFor("GameOverPanel");
+        UserDataManager.Instance.checkAccountSync();
+        player.WaitForSync();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (arena.killonline, arena.gameNumber));
+    }
+
     [Theory]
     [InlineData(OnlineMatch.FreeForAll)]
     [InlineData(OnlineMatch.Timed)]
