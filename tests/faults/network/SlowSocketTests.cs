@@ -51,14 +51,18 @@ public sealed partial class SlowSocketTests
     }
 
     /// <param name="pairing">The task whose reply leads the start into its room.</param>
+    /// <param name="member">What is spoilt of that reply: its room, or the status that a ranked team has reached.</param>
+    /// <param name="spoilt">The member's value as it arrives.</param>
     [Theory]
-    [InlineData("group", TaskCode.GroupStart)]
-    [InlineData("team", TaskCode.TeamPairing)]
-    [InlineData("ranked", TaskCode.RankedStatus)]
-    public void A_start_whose_room_cannot_be_read_leads_back_home(string mode, TaskCode pairing)
+    [InlineData("group", TaskCode.GroupStart, "room", "\"{0\"")]
+    [InlineData("team", TaskCode.TeamPairing, "room", "\"{0\"")]
+    [InlineData("ranked", TaskCode.RankedStatus, "room", "\"{0\"")]
+    [InlineData("ranked", TaskCode.RankedStatus, "status", "-1")]
+    public void A_start_whose_pairing_is_spoilt_leads_back_home(string mode, TaskCode pairing, string member, string spoilt)
     {
         using var trip = new Trip(Journeys.All.Single(journey => journey.Name == mode));
-        trip.Wire.Trouble = (new Exchange($"{pairing} 0", 0, ""), new Mishap("with a room that cannot be read", SpoilRoom));
+        var mishap = new Mishap($"with its {member} spoilt", reply => HasRoom(reply) ? Spoil(reply, member, spoilt) : reply);
+        trip.Wire.Trouble = (new Exchange($"{pairing} 0", 0, ""), mishap);
 
         trip.Enter();
         trip.Player.WaitUntil(() => trip.Wire.Exchanges.Any(each => HasRoom(each.Reply)), withinSeconds: 30);
@@ -69,11 +73,10 @@ public sealed partial class SlowSocketTests
 
     private static bool HasRoom(string reply) => reply.Contains("\"room\":", StringComparison.Ordinal);
 
-    private static string SpoilRoom(string reply)
+    private static string Spoil(string reply, string member, string spoilt)
     {
         var root = JsonNode.Parse(reply)!;
-        if (HasRoom(reply))
-            root["data"]!["room"] = "{0";
+        root["data"]![member] = JsonNode.Parse(spoilt);
         return root.ToJsonString();
     }
 }
