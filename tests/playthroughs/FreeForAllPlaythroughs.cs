@@ -135,12 +135,7 @@ public sealed class FreeForAllPlaythroughs
         Assert.Equal(skills, match.Hero.m_skillController.m_learnSkillList);
         Assert.True(UserDataManager.Instance.CoinNum < Coins);
 
-        match.Die();
-        player.WaitFor("giveUp");
-        player.Click("giveUp");
-        player.WaitUntil(() => player.CanClick("BoxPanel/Return"));
-        player.Click("BoxPanel/Return");
-        player.WaitFor("GameOverPanel");
+        GiveUpAfterDying(match);
         player.Click("GameOverPanel/button_again");
         match.WaitForRoom();
         match.Calm();
@@ -160,12 +155,7 @@ public sealed class FreeForAllPlaythroughs
         match.Calm();
         match.Kill(match.Opponent);
 
-        match.Die();
-        player.WaitFor("giveUp");
-        player.Click("giveUp");
-        player.WaitUntil(() => player.CanClick("BoxPanel/Return"));
-        player.Click("BoxPanel/Return");
-        player.WaitFor("GameOverPanel");
+        GiveUpAfterDying(match);
         UserDataManager.Instance.checkAccountSync();
         player.WaitForSync();
 
@@ -275,6 +265,17 @@ public sealed class FreeForAllPlaythroughs
     {
         UserDataManager.Instance.CoinNum = Coins;
         NativeDataManager.Instance.setNewMoneySystem(1);
+    }
+
+    /// <summary>Dies, gives up the revive and takes the chest, up to the result.</summary>
+    private static void GiveUpAfterDying(OnlineMatch match)
+    {
+        match.Die();
+        match.Player.WaitFor("giveUp");
+        match.Player.Click("giveUp");
+        match.Player.WaitUntil(() => match.Player.CanClick("BoxPanel/Return"));
+        match.Player.Click("BoxPanel/Return");
+        match.Player.WaitFor("GameOverPanel");
     }
 
     private static void Revive(OnlineMatch match)
