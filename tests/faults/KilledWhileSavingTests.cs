@@ -2,16 +2,19 @@ using Velmoro.Client;
 
 namespace Velmoro.Tests;
 
+/// <summary>VELMORO_KILL_SEED=7 kills at other moments than the usual.</summary>
 public sealed class KilledWhileSavingTests
 {
     private const int Kills = 6;
+
+    private static readonly int Seed = int.Parse(Environment.GetEnvironmentVariable("VELMORO_KILL_SEED") ?? "1");
 
     [Fact]
     public void The_next_start_has_all_that_was_saved_on_both_sides_and_the_same_account()
     {
         using var folder = new TempFolder();
         var (userId, diamondsAtFirst) = CreateAccount(folder["game"]);
-        var random = new Random(1);
+        var random = new Random(Seed);
 
         for (int kill = 0, orders = 0; kill < Kills; kill++)
         {

@@ -69,7 +69,7 @@ internal sealed class NetworkSettler
         int excused = _server?.HeldReplies ?? 0;
         foreach (var loop in _worker.Loops)
         {
-            if (loop.IsWaiting && (loop is not HttpTaskLoop || excused-- == 0))
+            if (loop.IsWaiting && (loop is not (HttpTaskLoop or SocketTaskLoop) || excused-- == 0))
                 return false;
             if (loop is SocketTaskLoop { Connection: { IsOpen: true, HasEnded: false } connection })
                 Track(connection);

@@ -68,7 +68,7 @@ public sealed class TestServer : IDisposable
         Start();
     }
 
-    /// <summary>For a feature of the test's own: keeps the request that it serves waiting while the game runs on.</summary>
+    /// <summary>For a feature of the test's own: keeps the request or socket that it serves waiting while the game runs on.</summary>
     public async Task HoldReply(TimeSpan time)
     {
         var due = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

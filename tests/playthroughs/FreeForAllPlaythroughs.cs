@@ -135,18 +135,31 @@ public sealed class FreeForAllPlaythroughs
         Assert.Equal(skills, match.Hero.m_skillController.m_learnSkillList);
         Assert.True(UserDataManager.Instance.CoinNum < Coins);
 
-        match.Die();
-        player.WaitFor("giveUp");
-        player.Click("giveUp");
-        player.WaitUntil(() => player.CanClick("BoxPanel/Return"));
-        player.Click("BoxPanel/Return");
-        player.WaitFor("GameOverPanel");
+        GiveUpAfterDying(match);
         player.Click("GameOverPanel/button_again");
         match.WaitForRoom();
         match.Calm();
         match.Kill(match.Opponent);
 
         Assert.Equal(2, UserDataManager.Instance.m_arenaData[EArenaType.eLow].killonline);
+    }
+
+    /// <summary>A server may hand back a statistic at the largest number; a count past it must not become one that no sync takes.</summary>
+    [Fact]
+    public void StatisticsAtTheLargestNumberStayThereAndTheAccountStillSyncs()
+    {
+        using var player = new ScriptedPlayer(beforeBoot: GiveCoins);
+        var match = new OnlineMatch(player);
+        var arena = UserDataManager.Instance.m_arenaData[EArenaType.eLow];
+        (arena.killonline, arena.killonlineover, arena.gameNumber) = (int.MaxValue, int.MaxValue, int.MaxValue);
+        match.Calm();
+        match.Kill(match.Opponent);
+
+        GiveUpAfterDying(match);
+        UserDataManager.Instance.checkAccountSync();
+        player.WaitForSync();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (arena.killonline, arena.gameNumber));
     }
 
     [Theory]
@@ -252,6 +265,17 @@ public sealed class FreeForAllPlaythroughs
     {
         UserDataManager.Instance.CoinNum = Coins;
         NativeDataManager.Instance.setNewMoneySystem(1);
+    }
+
+    /// <summary>Dies, gives up the revive and takes the chest, up to the result.</summary>
+    private static void GiveUpAfterDying(OnlineMatch match)
+    {
+        match.Die();
+        match.Player.WaitFor("giveUp");
+        match.Player.Click("giveUp");
+        match.Player.WaitUntil(() => match.Player.CanClick("BoxPanel/Return"));
+        match.Player.Click("BoxPanel/Return");
+        match.Player.WaitFor("GameOverPanel");
     }
 
     private static void Revive(OnlineMatch match)

@@ -18,6 +18,8 @@ public sealed class Trip : IDisposable
 
     public Wire Wire { get; }
 
+    public ScriptedPlayer Player => _player;
+
     public TestServer Server => _player.Server;
 
     public void Dispose() => _player.Dispose();
@@ -37,6 +39,13 @@ public sealed class Trip : IDisposable
         {
             _player.KeyUp(Enum.GetValues<Key>());
         }
+    }
+
+    /// <summary>Boots and takes the way into a match, which the journey's mishaps may block.</summary>
+    public void Enter()
+    {
+        _player.BootReadyToPlay();
+        _journey.Entrance(_player);
     }
 
     /// <summary>Gets home by clicks and patience, and stays until the last late reply has come.</summary>

@@ -31,6 +31,14 @@ public sealed class Wire(TestServer server) : Feature
     /// <summary>No battle socket can be opened.</summary>
     public bool RefusesSockets { get; set; }
 
+    /// <summary>How long a battle socket waits before the server takes it in.</summary>
+    public TimeSpan SocketDelay { get; set; }
+
+    /// <summary>How many battle sockets have been asked for.</summary>
+    public int SocketsAsked => _socketsAsked;
+
+    private int _socketsAsked;
+
     public bool HasStruck { get; private set; }
 
     /// <summary>The current application's battle socket, if it is open.</summary>
@@ -65,10 +73,13 @@ public sealed class Wire(TestServer server) : Feature
         return Encoding.UTF8.GetString(copy.ToArray());
     }
 
-    private Task Admit(HttpContext http, RequestDelegate serve)
+    private async Task Admit(HttpContext http, RequestDelegate serve)
     {
+        Interlocked.Increment(ref _socketsAsked);
+        if (SocketDelay > TimeSpan.Zero)
+            await server.HoldReply(SocketDelay);
         _socket = http;
-        return RefusesSockets ? Results.NotFound().ExecuteAsync(http) : serve(http);
+        await (RefusesSockets ? Results.NotFound().ExecuteAsync(http) : serve(http));
     }
 
     private async Task Carry(HttpContext http, RequestDelegate serve)

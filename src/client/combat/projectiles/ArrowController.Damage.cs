@@ -139,10 +139,10 @@ public sealed partial class ArrowController
         var conditions = ConditionManager.Instance;
         var arena = UserDataManager.Instance.m_arenaData.arenaList[(int)AgeManager.Instance.arenaType];
         conditions.offLineBeatNum++;
-        arena.killoffline++;
+        UserArenaOne.CountOn(ref arena.killoffline);
         if (level > LevelManager.Instance.currentLevel)
         {
-            arena.killofflineover++;
+            UserArenaOne.CountOn(ref arena.killofflineover);
             conditions.offLineAboveMeBeatNum++;
         }
         if (Clock.Time - GameValues.Instance.enterGameTime < EarlyKillSeconds)

@@ -17,7 +17,7 @@ public static class ArenaProgress
     /// <summary>Counts the match and unlocks the arenas that it has earned. Offer its score first.</summary>
     public static void RecordMatch()
     {
-        Current.gameNumber++;
+        UserArenaOne.CountOn(ref Current.gameNumber);
         ConditionManager.Instance.onLineBeatNum = TempNetData.Instance.fightNum;
         ConditionManager.Instance.onLineAboveMeBeatNum = TempNetData.Instance.topFightNum;
         foreach (var (arena, unlockEvent) in LockedAtFirst)

@@ -47,4 +47,7 @@ public sealed class UserArenaOne
     public int maxHPonline;
     public int maxHPoffline;
     public int gameNumber;
+
+    /// <summary>Counts on, stopping at the largest number rather than turn negative, which no sync would take.</summary>
+    public static void CountOn(ref int count, int more = 1) => count = int.CreateSaturating((long)count + more);
 }

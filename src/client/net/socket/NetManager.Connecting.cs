@@ -26,6 +26,7 @@ public sealed partial class NetManager
         m_bNewConnectSocket = m_bIsConnectSocekt;
         if (m_bNewConnectSocket)
             return;
+        KeepStartPanel();
 
         if (GameLogic.Mode == EModeType.eQualifying)
         {
@@ -76,9 +77,10 @@ public sealed partial class NetManager
         return false;
     }
 
-    private static void GiveUpConnecting()
+    private void GiveUpConnecting()
     {
         ShowNoConnection(forced: true);
+        ReleaseStartPanel();
         if (!IsPanelOpen)
             UIManager.CreateUI(UIType.UI_Start);
         UIManager.showLoading(false);
@@ -142,6 +144,7 @@ public sealed partial class NetManager
             return false;
         if (TempNetData.Instance.gameState == GameState.E_Game_Paring)
         {
+            m_startPanel = null;
             UpCheckProcess(success: true);
             BattleManager.Instance.onCreateHeros();
         }

@@ -5,6 +5,16 @@ public sealed partial class NetManager
 {
     private static bool IsPanelOpen => UIManager.GetStackTopUIType() != UIType.UI_Null;
 
+    /// <summary>
+    /// The panel of a group, team or ranked start, which stays up while the socket of its match opens; null once the match has
+    /// begun or the start has failed, and for every other start.
+    /// </summary>
+    private UIType? m_startPanel;
+
+    private static bool IsStartPanel(UIType panel) => panel
+        is UIType.UI_Team or UIType.UI_Team5V5Panel or UIType.UI_Team5V5Pre
+        or UIType.UI_QualifyingReady or UIType.UI_QualifyingSelect;
+
     /// <summary>Ends the online match, and leads home with a tip.</summary>
     public void outPlayer()
     {
@@ -77,8 +87,30 @@ public sealed partial class NetManager
         return true;
     }
 
+    /// <summary>Notes the panel that stays up while the socket opens, if it is a start's.</summary>
+    private void KeepStartPanel()
+    {
+        var top = UIManager.GetStackTopUIType();
+        m_startPanel = IsStartPanel(top) ? top : null;
+    }
+
+    /// <summary>
+    /// A start that fails before its match has begun takes down what it left up, as the match would have: the panel, whose start
+    /// would lead nowhere now, and the veil of its count-down.
+    /// </summary>
+    private void ReleaseStartPanel()
+    {
+        var panel = m_startPanel;
+        m_startPanel = null;
+        if (panel is null || !UIManager.IsOpen(panel.Value))
+            return;
+        UIManager.PopAll();
+        UIManager.showLoading(false);
+    }
+
     private void outPlayerByTeamBattle()
     {
+        ReleaseStartPanel();
         if (IsPanelOpen)
             return;
         TeamTipsSelected.Ask(TeamTipsSelected.TryAgain, (_, button) =>
@@ -96,6 +128,7 @@ public sealed partial class NetManager
 
     private void outPlayerBy5V5Battle()
     {
+        ReleaseStartPanel();
         if (IsPanelOpen)
             return;
         UIManager.CreateUI(UIType.UI_Team5V5Return);

@@ -105,8 +105,8 @@ public sealed partial class BattleManager
 
         var account = UserDataManager.Instance;
         var arena = account.m_arenaData[AgeManager.Instance.arenaType];
-        arena.killonlineover += ofHigherLevel;
-        arena.killonline += ofHigherLevel + ofOthers;
+        UserArenaOne.CountOn(ref arena.killonlineover, ofHigherLevel);
+        UserArenaOne.CountOn(ref arena.killonline, ofHigherLevel + ofOthers);
         account.SaveArenaData();
     }
 

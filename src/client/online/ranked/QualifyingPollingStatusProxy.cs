@@ -67,11 +67,9 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
         }
         switch (data.status)
         {
-            case NONE or FULL_PEOPLE when IsStranded:
-                CloseRoom();
-                break;
+            // Also over the count-down's panel and veil, which no later status would lift.
             case NONE or FULL_PEOPLE:
-                StopMatching();
+                CloseRoom();
                 break;
             case CREATE_TEAM:
                 ShowIdleTeam(data);
