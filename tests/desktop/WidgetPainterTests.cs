@@ -62,6 +62,26 @@ public sealed class WidgetPainterTests : WidgetTest
         Assert.Equal(colors, colors.Select((_, i) => screen.GetPixel(i * 8 + 4, 360).ToColor()));
     }
 
+    /// <summary>Only the part of a picture that holds colour is drawn, from the atlas or alone, and it lands where it did.</summary>
+    [Theory]
+    [InlineData(60, 20)]
+    [InlineData(600, 20)]
+    public void APictureWithClearBordersIsCopiedExactly(int width, int height)
+    {
+        var picture = BitmapPicture.FromPixels(width, height, (x, y) =>
+            x >= width - 9 && x < width - 3 && y >= 4 && y < 7 ? Color.FromBytes(255, 0, 0) : default);
+        var sprite = Player.Build($"{{Sprite: {{size: [{width}, {height}]}}}}", Root);
+        sprite.Require<Sprite>().Picture = picture;
+        Player.Step();
+        using var expected = picture.Bake(width, height);
+
+        using var screen = Paint(scale: 1);
+
+        var (left, top) = (640 - width / 2, 360 - height / 2);
+        var shown = Enumerable.Range(0, width * height).Select(i => screen.GetPixel(left + i % width, top + i / width));
+        Assert.Equal(expected.Pixels, shown);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

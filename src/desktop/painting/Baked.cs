@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmoro.Desktop;
@@ -9,14 +10,24 @@ internal readonly record struct BakeOrder(Picture Picture, Vector2 Size, float S
 /// <summary>A picture drawn into pixels. Any thread may make one.</summary>
 /// <param name="Scale">Pixels to a widget unit.</param>
 /// <param name="Area">Where the image lies, in its own pixels, from the top left corner of the picture's rectangle.</param>
-internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
+/// <param name="Ink">
+/// The part of <see cref="Area"/> that holds anything but clear pixels, with a clear pixel around it. Drawing only that part
+/// looks the same, filtered too, and spares the card the borders that shadows and glows leave clear around most pictures.
+/// </param>
+internal sealed record Baked(SKImage Image, float Scale, SKRect Area, SKRect Ink)
 {
     private const int LongestSide = 4096;
+
+    // A filtered sample reads the nearest two pixels, so one clear pixel keeps the drawn edge where it was.
+    private const int ClearMargin = 1;
 
     public int LastUsed { get; set; }
 
     /// <summary>What the picture threw while it was drawn, if anything.</summary>
     public Exception? Fault { get; private init; }
+
+    /// <summary><see cref="Ink"/> in the image's own pixels.</summary>
+    public SKRect InkInImage => SKRect.Create(Ink.Left - Area.Left, Ink.Top - Area.Top, Ink.Width, Ink.Height);
 
     public static Baked From(BakeOrder order) => Make(order, (bitmap, scale, border) =>
     {
@@ -63,6 +74,31 @@ internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
             fault = thrown;
         }
         bitmap.SetImmutable();
-        return new Baked(SKImage.FromBitmap(bitmap), scale, SKRect.Create(-border, -border, width, height)) { Fault = fault };
+        var area = SKRect.Create(-border, -border, width, height);
+        var ink = InkOf(bitmap);
+        ink.Offset(area.Location);
+        return new Baked(SKImage.FromBitmap(bitmap), scale, area, ink) { Fault = fault };
+    }
+
+    /// <summary>The smallest rectangle, grown by the margin, outside which every pixel is clear; empty when all are.</summary>
+    private static SKRect InkOf(SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        int width = bitmap.Width, height = bitmap.Height;
+        int left = width, right = -1, top = height, bottom = -1;
+        for (int y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            (top, bottom) = (Math.Min(top, y), y);
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+        }
+        if (bottom < 0)
+            return SKRect.Empty;
+        return new SKRect(
+            Math.Max(left - ClearMargin, 0), Math.Max(top - ClearMargin, 0),
+            Math.Min(right + 1 + ClearMargin, width), Math.Min(bottom + 1 + ClearMargin, height));
     }
 }

@@ -40,10 +40,15 @@ internal sealed class QuadBatch(GRContext? gpu) : IDisposable
 
     /// <summary>False, and nothing gathered, when the atlas has no room for the image.</summary>
     /// <param name="image">One that the atlas takes, or null for plain white.</param>
-    public bool TryAdd(SKCanvas canvas, SKImage? image, SKRect area, in Matrix3x2 toPixels, Color tint)
+    /// <param name="area">Where the drawn part goes, before <paramref name="toPixels"/>.</param>
+    /// <param name="inImage">The part of the image that is drawn, in its own pixels; unused for white.</param>
+    public bool TryAdd(SKCanvas canvas, SKImage? image, SKRect area, SKRect inImage, in Matrix3x2 toPixels, Color tint)
     {
-        if ((image is null ? Atlas.White : _atlas.PlaceOf(image)) is not { } source)
+        if ((image is null ? Atlas.White : _atlas.PlaceOf(image)) is not { } place)
             return false;
+        var source = image is null
+            ? place
+            : SKRect.Create(place.Left + inImage.Left, place.Top + inImage.Top, inImage.Width, inImage.Height);
         _tints.AsSpan(_used, 4).Fill(tint.ToSkia());
         for (int corner = 0; corner < 4; corner++, _used++)
         {

@@ -191,8 +191,11 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
             toPixels = Matrix3x2.CreateTranslation(Vector2.Round(toPixels.Translation, MidpointRounding.AwayFromZero));
 
         var area = baked?.Area ?? SKRect.Create(size.X, size.Y);
+        if (baked is { Ink.IsEmpty: true })
+            return;
         var tint = placed.Widget.Tint with { A = Math.Min(placed.Alpha, 1) };
-        if (IsBatchable(placed) && Atlas.Takes(area.Size) && _batch.TryAdd(canvas, baked?.Image, area, toPixels, tint))
+        if (IsBatchable(placed) && Atlas.Takes(area.Size)
+            && _batch.TryAdd(canvas, baked?.Image, baked?.Ink ?? area, baked?.InkInImage ?? area, toPixels, tint))
             return;
 
         _batch.Flush(canvas);
@@ -206,7 +209,18 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         if (baked is null)
             canvas.DrawRect(area, _paint);
         else
-            canvas.DrawImage(baked.Image, area.Location, Smooth, _paint);
+            DrawInk(canvas, baked);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws a whole image clipped to its ink, which shades only those pixels. A turned one is drawn whole, since a clip
+    /// at an angle would cost more than it spares.
+    /// </summary>
+    private void DrawInk(SKCanvas canvas, Baked baked)
+    {
+        if (!_paint.IsAntialias)
+            canvas.ClipRect(baked.Ink);
+        canvas.DrawImage(baked.Image, baked.Area.Location, Smooth, _paint);
     }
 }
