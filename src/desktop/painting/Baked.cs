@@ -44,14 +44,25 @@ internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
         return packed.ToArray();
     }
 
-    private static Baked Make(BakeOrder order, Action<SKBitmap, float, int> fill)
+    /// <summary>The pixels to a widget unit, and the width and height, of the image that an order makes.</summary>
+    public static (float Scale, Vector2 Size) PixelsOf(BakeOrder order)
+    {
+        var (scale, _, width, height) = Measure(order);
+        return (scale, new Vector2(width, height));
+    }
+
+    private static (float Scale, int Border, int Width, int Height) Measure(BakeOrder order)
     {
         var (picture, size, scale) = order;
         float bleed = picture.BleedAt(size);
         scale = Math.Min(scale, LongestSide / (Math.Max(size.X, size.Y) + 2 * bleed));
         int border = (int)MathF.Ceiling(bleed * scale);
-        var (width, height) = ((int)MathF.Ceiling(size.X * scale) + 2 * border, (int)MathF.Ceiling(size.Y * scale) + 2 * border);
+        return (scale, border, (int)MathF.Ceiling(size.X * scale) + 2 * border, (int)MathF.Ceiling(size.Y * scale) + 2 * border);
+    }
 
+    private static Baked Make(BakeOrder order, Action<SKBitmap, float, int> fill)
+    {
+        var (scale, border, width, height) = Measure(order);
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Exception? fault = null;
         try

@@ -20,6 +20,7 @@ public sealed class PicturePantry : IDisposable
     private readonly List<BakeOrder> _expected = [];
 
     private readonly HashSet<BakeOrder> _known = [];
+    private readonly HashSet<DrawingKind> _kinds = [];
     private readonly ConcurrentDictionary<BakeOrder, Lazy<Shelved?>> _packed = [];
     private PictureShelf? _shelf;
     private Task? _baking;
@@ -48,6 +49,22 @@ public sealed class PicturePantry : IDisposable
     {
         BakeFor(screenScale: 0);
         Baking.Wait();
+    }
+
+    /// <summary>The ways in which the pictures expected so far are drawn outside the atlas.</summary>
+    internal DrawingKind[] DrawingKinds
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _kinds];
+        }
+    }
+
+    internal void Expect(ISet<DrawingKind> kinds)
+    {
+        lock (_lock)
+            _kinds.UnionWith(kinds);
     }
 
     internal void Expect(IEnumerable<BakeOrder> orders)

@@ -21,9 +21,11 @@ public sealed partial class WidgetPainter
             var fromImage = Matrix3x2.CreateScale(new Vector2(1, -1) * look.Size / (emitter.LargestSize * baked.Scale))
                 * Matrix3x2.CreateRotation(look.Angle * Angles.ToRadians)
                 * Matrix3x2.CreateTranslation(look.Position.AsVector2());
-            _paint.Color = (Color.White with { A = look.Color.A * placed.Alpha }).ToSkia();
+            var pose = fromImage * toPixels;
+            _paint.Color = SKColors.White.WithAlpha(OpacityOf(look.Color.A * placed.Alpha));
+            _paint.IsAntialias = IsTurned(pose);
             canvas.Save();
-            canvas.Concat(ToSkia(fromImage * toPixels));
+            canvas.Concat(ToSkia(pose));
             canvas.DrawImage(baked.Image, -center.X, -center.Y, Smooth, _paint);
             canvas.Restore();
         }

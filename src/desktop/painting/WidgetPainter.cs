@@ -35,7 +35,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         _batch.BeginFrame();
         StockAtlas(scale);
 
-        var toPixels = new Matrix3x2(scale, 0, 0, -scale, -Ui.Screen.Min.X * scale, Ui.Screen.Max.Y * scale);
+        var toPixels = ScreenToPixels(scale);
         var placed = Ui.Placed;
         var clip = Ui.Screen;
         int outside = canvas.Save();
@@ -74,7 +74,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
     {
         if (_isWarm)
             yield break;
-        foreach (var step in GpuWarmUp.Run(gpu!, canvas))
+        foreach (var step in GpuWarmUp.Run(gpu!, canvas, pantry?.DrawingKinds ?? []))
             yield return step;
         _isWarm = true;
     }
@@ -185,9 +185,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         var baked = picture is SolidPicture ? null : _pictures.Get(OrderFor(placed, picture, screenScale));
         float density = baked?.Scale ?? 1;
         toPixels = Matrix3x2.CreateScale(1 / density) * toPixels;
-        var axes = new Vector4(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22);
-        bool isOneToOne = Vector4.DistanceSquared(axes, new Vector4(1, 0, 0, 1)) < 1e-7f;
-        if (isOneToOne && baked is not null)
+        if (IsOneToOne(toPixels) && baked is not null)
             toPixels = Matrix3x2.CreateTranslation(Vector2.Round(toPixels.Translation, MidpointRounding.AwayFromZero));
 
         var area = baked?.Area ?? SKRect.Create(size.X, size.Y);
@@ -196,9 +194,9 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
             return;
 
         _batch.Flush(canvas);
-        _paint.Color = (Color.White with { A = tint.A }).ToSkia();
+        _paint.Color = SKColors.White.WithAlpha(OpacityOf(tint.A));
         _paint.ColorFilter = _filters.For(tint, placed.Shade);
-        _paint.IsAntialias = toPixels.M12 != 0;
+        _paint.IsAntialias = IsTurned(toPixels);
         canvas.Save();
         canvas.Concat(ToSkia(toPixels));
         if (placed.Widget is Sprite { Fill: < 1 } sprite)
