@@ -11,11 +11,19 @@ internal static class GpuWarmUp
 {
     private const int Width = 67;
     private const int Height = 45;
+    private const int PowerOfTwo = 64;
     private const float Zoom = 0.9f;
     private const float Angle = 10;
     private const byte Faded = 128;
+    private const float StripFill = 1 / 3f;
 
     private static readonly Color Tint = Color.FromRgb(0xD9B88C);
+
+    /// <summary>
+    /// A wedge of less than half a turn is convex, and one of more is not. A wedge is cut from a circle three times the size of
+    /// its sprite, and Skia clips to a small one in other ways than to a large one; each way has programs of its own.
+    /// </summary>
+    private static readonly (float Fill, float Size)[] Wedges = [(1 / 3f, Width), (0.9f, Width), (1 / 3f, 4 * Width), (0.9f, 4 * Width)];
 
     /// <summary>
     /// Draws at the canvas's top left corner, which the frame then paints over: one kind in each step, since the driver takes
@@ -23,55 +31,62 @@ internal static class GpuWarmUp
     /// </summary>
     public static IEnumerable<Wait> Run(GRContext gpu, Func<SKCanvas> canvas, IEnumerable<DrawingKind> kinds)
     {
-        using var raster = NewImage();
-        using var image = raster.ToTextureImage(gpu) ?? raster;
+        var images = new Dictionary<(bool, bool), SKImage>();
         using var filters = new ShadeFilters();
         using var paint = new SKPaint();
-        foreach (var kind in kinds)
+        try
         {
-            paint.Color = SKColors.White.WithAlpha(kind.IsFaded ? Faded : byte.MaxValue);
-            paint.ColorFilter = kind.IsTinted ? filters.For(Tint, Shade.Normal) : null;
-            paint.IsAntialias = kind.IsTurned;
-            Draw(canvas(), image, paint, kind);
-            gpu.Flush(submit: true, synchronous: true);
-            yield return Wait.NextFrame;
+            foreach (var kind in kinds)
+            {
+                paint.Color = SKColors.White.WithAlpha(kind.IsFaded ? Faded : byte.MaxValue);
+                paint.ColorFilter = kind.IsTinted ? filters.For(Tint, Shade.Normal) : null;
+                paint.IsAntialias = kind.IsTurned;
+                var image = kind.IsSolid ? null : ImageFor(images, gpu, kind.PowersOfTwo);
+                foreach (var (fill, size) in kind.Fill == FillShape.Wedge ? Wedges : [(StripFill, Width)])
+                {
+                    Draw(canvas(), image, paint, kind, fill, size);
+                    gpu.Flush(submit: true, synchronous: true);
+                    yield return Wait.NextFrame;
+                }
+            }
+        }
+        finally
+        {
+            foreach (var image in images.Values)
+                image.Dispose();
         }
     }
 
-    /// <summary>As the painter draws a widget of that kind.</summary>
-    private static void Draw(SKCanvas canvas, SKImage image, SKPaint paint, DrawingKind kind)
+    /// <summary>As the painter draws a widget of that kind; null draws a plain rectangle.</summary>
+    private static void Draw(SKCanvas canvas, SKImage? image, SKPaint paint, DrawingKind kind, float fill, float size)
     {
+        var whole = image is null ? SKRect.Create(Width, Height) : SKRect.Create(image.Width, image.Height);
         canvas.Save();
         if (kind.IsScaled)
             canvas.Scale(Zoom);
         if (kind.IsTurned)
             canvas.RotateDegrees(Angle);
-        ClipToFill(canvas, kind.Fill);
-        if (kind.IsSolid)
-            canvas.DrawRect(0, 0, Width, Height, paint);
+        if (kind.Fill != FillShape.Whole)
+        {
+            var direction = kind.Fill == FillShape.Wedge ? FillDirection.Clockwise : FillDirection.Right;
+            WidgetPainter.ClipToFill(canvas, fill, direction, new Vector2(size, size * whole.Height / whole.Width), whole);
+        }
+        if (image is null)
+            canvas.DrawRect(whole, paint);
         else
             canvas.DrawImage(image, 0, 0, WidgetPainter.Smooth, paint);
         canvas.Restore();
     }
 
-    private static void ClipToFill(SKCanvas canvas, FillShape fill)
+    private static SKImage ImageFor(Dictionary<(bool, bool), SKImage> images, GRContext gpu, (bool Width, bool Height) powersOfTwo)
     {
-        if (fill == FillShape.Strip)
-            canvas.ClipRect(SKRect.Create(Width / 3f, Height));
-        if (fill != FillShape.Wedge)
-            return;
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(Width / 2, Height / 2);
-        builder.ArcTo(SKRect.Create(Width, Height), startAngle: -90, sweepAngle: 120, forceMoveTo: false);
-        using var wedge = builder.Detach();
-        canvas.ClipPath(wedge, antialias: true);
-    }
-
-    private static SKImage NewImage()
-    {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (images.TryGetValue(powersOfTwo, out var known))
+            return known;
+        using var bitmap = new SKBitmap(
+            powersOfTwo.Width ? PowerOfTwo : Width, powersOfTwo.Height ? PowerOfTwo : Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Teal);
         bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        using var raster = SKImage.FromBitmap(bitmap);
+        return images[powersOfTwo] = raster.ToTextureImage(gpu) ?? SKImage.FromBitmap(bitmap);
     }
 }

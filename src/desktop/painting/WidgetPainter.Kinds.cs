@@ -14,16 +14,15 @@ public sealed partial class WidgetPainter
         var placed = Ui.Placed;
         foreach (ref readonly var each in placed[Math.Max(LastCover(placed), 0)..])
         {
-            if (each is not { Alpha: > 0, Rect.IsEmpty: false })
-                continue;
-            if (each.Widget.Appearance is { } picture && KindOf(each, picture, toPixels, screenScale) is { } kind)
+            if (each.Widget.Get<ParticleEmitter>() is { Picture: { } spark } emitter)
+                AddParticleKinds(kinds, IsTinted(emitter.Color, each.Shade), SidesOf(ParticleOrder(emitter, spark, screenScale)));
+            if (each is { Alpha: > 0, Rect.IsEmpty: false, Widget.Appearance: { } picture }
+                && KindOf(each, picture, toPixels, screenScale) is { } kind)
             {
                 kinds.Add(kind);
                 if (each.Target is not null)
                     kinds.Add(kind with { IsTinted = true });
             }
-            if (each.Widget.Get<ParticleEmitter>() is { Picture: not null } emitter)
-                AddParticleKinds(kinds, IsTinted(emitter.Color, each.Shade));
         }
     }
 
@@ -43,18 +42,31 @@ public sealed partial class WidgetPainter
             Sprite { Fill: < 1 } => FillShape.Strip,
             _ => FillShape.Whole,
         };
-        return new DrawingKind(isSolid, IsTurned(pose), !IsOneToOne(pose), IsFaded(placed.Alpha), IsTinted(placed.Widget.Tint, placed.Shade), fill);
+        bool isTinted = IsTinted(placed.Widget.Tint, placed.Shade);
+        var sides = isSolid ? default : (IsPowerOfTwo(size.X), IsPowerOfTwo(size.Y));
+        return new DrawingKind(isSolid, IsTurned(pose), !IsOneToOne(pose), IsFaded(placed.Alpha), isTinted, fill, sides);
     }
 
     /// <summary>Particles turn, grow and fade as they live.</summary>
-    private static void AddParticleKinds(ISet<DrawingKind> kinds, bool isTinted)
+    private static void AddParticleKinds(ISet<DrawingKind> kinds, bool isTinted, (bool, bool) sides)
     {
         foreach (bool isTurned in (bool[])[false, true])
         {
             foreach (bool isFaded in (bool[])[false, true])
-                kinds.Add(new DrawingKind(IsSolid: false, isTurned, IsScaled: true, isFaded, isTinted, FillShape.Whole));
+                kinds.Add(new DrawingKind(IsSolid: false, isTurned, IsScaled: true, isFaded, isTinted, FillShape.Whole, sides));
         }
     }
+
+    private static BakeOrder ParticleOrder(ParticleEmitter emitter, Picture spark, float screenScale) =>
+        new(spark, spark.Size * (emitter.LargestSize / spark.Size.Y), screenScale);
+
+    private static (bool, bool) SidesOf(BakeOrder order)
+    {
+        var (_, size) = Baked.PixelsOf(order);
+        return (IsPowerOfTwo(size.X), IsPowerOfTwo(size.Y));
+    }
+
+    private static bool IsPowerOfTwo(float side) => BitOperations.IsPow2((int)side);
 
     private static Matrix3x2 ScreenToPixels(float scale) =>
         new(scale, 0, 0, -scale, -Ui.Screen.Min.X * scale, Ui.Screen.Max.Y * scale);

@@ -10,7 +10,7 @@ public sealed partial class WidgetPainter
         if (emitter.Picture is not { } picture)
             return;
 
-        var baked = _pictures.Get(new BakeOrder(picture, picture.Size * (emitter.LargestSize / picture.Size.Y), scale));
+        var baked = _pictures.Get(ParticleOrder(emitter, picture, scale));
         var center = new Vector2(baked.Image.Width, baked.Image.Height) / 2;
         _batch.Flush(canvas);
         _paint.ColorFilter = _filters.For(emitter.Color, placed.Shade);

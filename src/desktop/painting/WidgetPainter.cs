@@ -157,12 +157,13 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         return new BakeOrder(picture, size, zoom * screenScale);
     }
 
-    private static void ClipToFill(SKCanvas canvas, Sprite sprite, Vector2 size, SKRect whole)
+    /// <summary>Leaves to be drawn the part of a picture that a sprite's fill uncovers.</summary>
+    internal static void ClipToFill(SKCanvas canvas, float fill, FillDirection direction, Vector2 size, SKRect whole)
     {
-        var shown = size * sprite.Fill;
-        if (sprite.FillDirection is FillDirection.Clockwise or FillDirection.CounterClockwise)
+        var shown = size * fill;
+        if (direction is FillDirection.Clockwise or FillDirection.CounterClockwise)
         {
-            float sweep = sprite.Fill * (sprite.FillDirection == FillDirection.Clockwise ? 360 : -360);
+            float sweep = fill * (direction == FillDirection.Clockwise ? 360 : -360);
             using var builder = new SKPathBuilder();
             builder.MoveTo(whole.MidX, whole.MidY);
             builder.ArcTo(SKRect.Inflate(whole, size.X, size.Y), startAngle: -90, sweep, forceMoveTo: false);
@@ -170,7 +171,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
             canvas.ClipPath(wedge, antialias: true);
             return;
         }
-        canvas.ClipRect(sprite.FillDirection switch
+        canvas.ClipRect(direction switch
         {
             FillDirection.Right => whole with { Right = shown.X },
             FillDirection.Left => whole with { Left = size.X - shown.X },
@@ -200,7 +201,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         canvas.Save();
         canvas.Concat(ToSkia(toPixels));
         if (placed.Widget is Sprite { Fill: < 1 } sprite)
-            ClipToFill(canvas, sprite, size * density, area);
+            ClipToFill(canvas, sprite.Fill, sprite.FillDirection, size * density, area);
         if (baked is null)
             canvas.DrawRect(area, _paint);
         else
