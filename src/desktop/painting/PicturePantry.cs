@@ -5,7 +5,8 @@ namespace Velmoro.Desktop;
 /// <summary>
 /// Bakes the pictures that panels are expected to show on a thread of its own, and keeps them packed on a
 /// <see cref="PictureShelf"/> until they do. They are baked again whenever the window's scale changes. Each is baked once:
-/// one that is wanted before the pantry has come to it is baked where it is wanted, and the pantry passes it by.
+/// one that is wanted before the pantry has come to it is baked where it is wanted, and the pantry passes it by. It also
+/// keeps the ways in which they are drawn, for the window to show the graphics driver ahead.
 /// </summary>
 public sealed class PicturePantry : IDisposable
 {
