@@ -91,7 +91,7 @@ public sealed class WidgetPainterTests : WidgetTest
               clock: {Sprite: {picture: kit/disc, size: 40, fill: 0.25, fillDirection: Clockwise}}
               button: {Sprite: {picture: kit/pill, size: [600, 20]}, Button: {}}
             """);
-        var plain = new DrawingKind(IsSolid: false, IsTurned: false, IsScaled: false, IsFaded: false, IsTinted: false, FillShape.Whole, default);
+        var plain = new DrawingKind(IsSolid: false, IsTurned: false, IsScaled: false, IsFaded: false, IsTinted: false, FillShape.Whole);
         var kinds = new HashSet<DrawingKind>();
 
         WidgetPainter.ListKinds(kinds, screenScale: 1);
@@ -101,7 +101,7 @@ public sealed class WidgetPainterTests : WidgetTest
             plain with { IsTurned = true, IsScaled = true }, plain with { IsScaled = true },
             plain with { IsFaded = true, IsTinted = true }, plain with { Fill = FillShape.Wedge }, plain, plain with { IsTinted = true },
         ];
-        Assert.Equal(expected.ToHashSet(), kinds.Select(kind => kind with { PowersOfTwo = default }).ToHashSet());
+        Assert.Equal(expected.ToHashSet(), kinds);
     }
 
     /// <summary>The last of so many frames, which one painter has drawn one after another.</summary>

@@ -18,11 +18,11 @@ internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
     /// <summary>What the picture threw while it was drawn, if anything.</summary>
     public Exception? Fault { get; private init; }
 
-    public static Baked From(BakeOrder order) => Make(order, (bitmap, scale, border) =>
+    public static Baked From(BakeOrder order) => Make(order, (bitmap, scale, margin) =>
     {
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Translate(border, border);
+        canvas.Translate(margin.X, margin.Y);
         canvas.Scale(scale);
         order.Picture.Draw(canvas, order.Size);
     });
@@ -51,29 +51,44 @@ internal sealed record Baked(SKImage Image, float Scale, SKRect Area)
         return (scale, new Vector2(width, height));
     }
 
-    private static (float Scale, int Border, int Width, int Height) Measure(BakeOrder order)
+    /// <returns>The pixels to a widget unit, the empty margin left and above the picture, and the image's sides.</returns>
+    private static (float Scale, SKPointI Margin, int Width, int Height) Measure(BakeOrder order)
     {
         var (picture, size, scale) = order;
         float bleed = picture.BleedAt(size);
         scale = Math.Min(scale, LongestSide / (Math.Max(size.X, size.Y) + 2 * bleed));
         int border = (int)MathF.Ceiling(bleed * scale);
-        return (scale, border, (int)MathF.Ceiling(size.X * scale) + 2 * border, (int)MathF.Ceiling(size.Y * scale) + 2 * border);
+        var (left, width) = SideOf(size.X * scale, border);
+        var (top, height) = SideOf(size.Y * scale, border);
+        return (scale, new SKPointI(left, top), width, height);
     }
 
-    private static Baked Make(BakeOrder order, Action<SKBitmap, float, int> fill)
+    /// <summary>
+    /// A software driver samples an image whose side is a power of two with programs of its own, compiled when first met;
+    /// a transparent line of pixels on either side spares it those, and leaves the picture's middle where it was.
+    /// </summary>
+    private static (int Margin, int Side) SideOf(float length, int border)
     {
-        var (scale, border, width, height) = Measure(order);
+        int side = (int)MathF.Ceiling(length) + 2 * border;
+        while (BitOperations.IsPow2(side))
+            (border, side) = (border + 1, side + 2);
+        return (border, side);
+    }
+
+    private static Baked Make(BakeOrder order, Action<SKBitmap, float, SKPointI> fill)
+    {
+        var (scale, margin, width, height) = Measure(order);
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Exception? fault = null;
         try
         {
-            fill(bitmap, scale, border);
+            fill(bitmap, scale, margin);
         }
         catch (Exception thrown)
         {
             fault = thrown;
         }
         bitmap.SetImmutable();
-        return new Baked(SKImage.FromBitmap(bitmap), scale, SKRect.Create(-border, -border, width, height)) { Fault = fault };
+        return new Baked(SKImage.FromBitmap(bitmap), scale, SKRect.Create(-margin.X, -margin.Y, width, height)) { Fault = fault };
     }
 }

@@ -12,6 +12,4 @@ internal enum FillShape { Whole, Strip, Wedge }
 /// <param name="IsScaled">Other than one picture pixel to a screen pixel.</param>
 /// <param name="IsFaded">Partly see-through.</param>
 /// <param name="IsTinted">Through a colour filter: a tint or the state of a button.</param>
-/// <param name="PowersOfTwo">Which sides of the picture's image are a power of two pixels long, which the driver samples otherwise.</param>
-internal readonly record struct DrawingKind(
-    bool IsSolid, bool IsTurned, bool IsScaled, bool IsFaded, bool IsTinted, FillShape Fill, (bool Width, bool Height) PowersOfTwo);
+internal readonly record struct DrawingKind(bool IsSolid, bool IsTurned, bool IsScaled, bool IsFaded, bool IsTinted, FillShape Fill);

@@ -11,7 +11,6 @@ internal static class GpuWarmUp
 {
     private const int Width = 67;
     private const int Height = 45;
-    private const int PowerOfTwo = 64;
     private const float Zoom = 0.9f;
     private const float Angle = 10;
     private const byte Faded = 128;
@@ -31,29 +30,22 @@ internal static class GpuWarmUp
     /// </summary>
     public static IEnumerable<Wait> Run(GRContext gpu, Func<SKCanvas> canvas, IEnumerable<DrawingKind> kinds)
     {
-        var images = new Dictionary<(bool, bool), SKImage>();
+        using var raster = NewImage();
+        using var picture = raster.ToTextureImage(gpu) ?? raster;
         using var filters = new ShadeFilters();
         using var paint = new SKPaint();
-        try
+        foreach (var kind in kinds)
         {
-            foreach (var kind in kinds)
+            paint.Color = SKColors.White.WithAlpha(kind.IsFaded ? Faded : byte.MaxValue);
+            paint.ColorFilter = kind.IsTinted ? filters.For(Tint, Shade.Normal) : null;
+            paint.IsAntialias = kind.IsTurned;
+            var image = kind.IsSolid ? null : picture;
+            foreach (var (fill, size) in kind.Fill == FillShape.Wedge ? Wedges : [(StripFill, Width)])
             {
-                paint.Color = SKColors.White.WithAlpha(kind.IsFaded ? Faded : byte.MaxValue);
-                paint.ColorFilter = kind.IsTinted ? filters.For(Tint, Shade.Normal) : null;
-                paint.IsAntialias = kind.IsTurned;
-                var image = kind.IsSolid ? null : ImageFor(images, gpu, kind.PowersOfTwo);
-                foreach (var (fill, size) in kind.Fill == FillShape.Wedge ? Wedges : [(StripFill, Width)])
-                {
-                    Draw(canvas(), image, paint, kind, fill, size);
-                    gpu.Flush(submit: true, synchronous: true);
-                    yield return Wait.NextFrame;
-                }
+                Draw(canvas(), image, paint, kind, fill, size);
+                gpu.Flush(submit: true, synchronous: true);
+                yield return Wait.NextFrame;
             }
-        }
-        finally
-        {
-            foreach (var image in images.Values)
-                image.Dispose();
         }
     }
 
@@ -78,15 +70,11 @@ internal static class GpuWarmUp
         canvas.Restore();
     }
 
-    private static SKImage ImageFor(Dictionary<(bool, bool), SKImage> images, GRContext gpu, (bool Width, bool Height) powersOfTwo)
+    private static SKImage NewImage()
     {
-        if (images.TryGetValue(powersOfTwo, out var known))
-            return known;
-        using var bitmap = new SKBitmap(
-            powersOfTwo.Width ? PowerOfTwo : Width, powersOfTwo.Height ? PowerOfTwo : Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Teal);
         bitmap.SetImmutable();
-        using var raster = SKImage.FromBitmap(bitmap);
-        return images[powersOfTwo] = raster.ToTextureImage(gpu) ?? SKImage.FromBitmap(bitmap);
+        return SKImage.FromBitmap(bitmap);
     }
 }

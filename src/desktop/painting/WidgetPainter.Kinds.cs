@@ -14,8 +14,8 @@ public sealed partial class WidgetPainter
         var placed = Ui.Placed;
         foreach (ref readonly var each in placed[Math.Max(LastCover(placed), 0)..])
         {
-            if (each.Widget.Get<ParticleEmitter>() is { Picture: { } spark } emitter)
-                AddParticleKinds(kinds, IsTinted(emitter.Color, each.Shade), SidesOf(ParticleOrder(emitter, spark, screenScale)));
+            if (each.Widget.Get<ParticleEmitter>() is { Picture: not null } emitter)
+                AddParticleKinds(kinds, IsTinted(emitter.Color, each.Shade));
             if (each is { Alpha: > 0, Rect.IsEmpty: false, Widget.Appearance: { } picture }
                 && KindOf(each, picture, toPixels, screenScale) is { } kind)
             {
@@ -42,31 +42,21 @@ public sealed partial class WidgetPainter
             Sprite { Fill: < 1 } => FillShape.Strip,
             _ => FillShape.Whole,
         };
-        bool isTinted = IsTinted(placed.Widget.Tint, placed.Shade);
-        var sides = isSolid ? default : (IsPowerOfTwo(size.X), IsPowerOfTwo(size.Y));
-        return new DrawingKind(isSolid, IsTurned(pose), !IsOneToOne(pose), IsFaded(placed.Alpha), isTinted, fill, sides);
+        return new DrawingKind(isSolid, IsTurned(pose), !IsOneToOne(pose), IsFaded(placed.Alpha), IsTinted(placed.Widget.Tint, placed.Shade), fill);
     }
 
     /// <summary>Particles turn, grow and fade as they live.</summary>
-    private static void AddParticleKinds(ISet<DrawingKind> kinds, bool isTinted, (bool, bool) sides)
+    private static void AddParticleKinds(ISet<DrawingKind> kinds, bool isTinted)
     {
         foreach (bool isTurned in (bool[])[false, true])
         {
             foreach (bool isFaded in (bool[])[false, true])
-                kinds.Add(new DrawingKind(IsSolid: false, isTurned, IsScaled: true, isFaded, isTinted, FillShape.Whole, sides));
+                kinds.Add(new DrawingKind(IsSolid: false, isTurned, IsScaled: true, isFaded, isTinted, FillShape.Whole));
         }
     }
 
     private static BakeOrder ParticleOrder(ParticleEmitter emitter, Picture spark, float screenScale) =>
         new(spark, spark.Size * (emitter.LargestSize / spark.Size.Y), screenScale);
-
-    private static (bool, bool) SidesOf(BakeOrder order)
-    {
-        var (_, size) = Baked.PixelsOf(order);
-        return (IsPowerOfTwo(size.X), IsPowerOfTwo(size.Y));
-    }
-
-    private static bool IsPowerOfTwo(float side) => BitOperations.IsPow2((int)side);
 
     private static Matrix3x2 ScreenToPixels(float scale) =>
         new(scale, 0, 0, -scale, -Ui.Screen.Min.X * scale, Ui.Screen.Max.Y * scale);
