@@ -99,6 +99,31 @@ public sealed class WidgetPainterTests : WidgetTest
         Assert.True(WidgetPainter.HidesWorld);
     }
 
+    [Fact]
+    public void EachWayOfDrawingOutsideTheAtlasIsListedWithTheTintOfAButtonUnderTheMouse()
+    {
+        Show("""
+            children:
+              small: {Sprite: {picture: kit/disc, size: 40}}
+              turned: {rot: [0, 0, 10], Sprite: {picture: kit/disc, size: 40}}
+              grown: {scale: [1.33, 1.33], Sprite: {picture: kit/pill, size: [600, 20]}}
+              faded: {Sprite: {picture: kit/pill, size: [600, 20], color: FF0000, alpha: 0.5}}
+              clock: {Sprite: {picture: kit/disc, size: 40, fill: 0.25, fillDirection: Clockwise}}
+              button: {Sprite: {picture: kit/pill, size: [600, 20]}, Button: {}}
+            """);
+        var plain = new DrawingKind(IsSolid: false, IsTurned: false, IsScaled: false, IsFaded: false, IsTinted: false, FillShape.Whole);
+        var kinds = new HashSet<DrawingKind>();
+
+        WidgetPainter.ListKinds(kinds, screenScale: 1);
+
+        DrawingKind[] expected =
+        [
+            plain with { IsTurned = true, IsScaled = true }, plain with { IsScaled = true },
+            plain with { IsFaded = true, IsTinted = true }, plain with { Fill = FillShape.Wedge }, plain, plain with { IsTinted = true },
+        ];
+        Assert.Equal(expected.ToHashSet(), kinds);
+    }
+
     /// <summary>The last of so many frames, which one painter has drawn one after another.</summary>
     private static SKBitmap Paint(float scale, int frames = 1)
     {

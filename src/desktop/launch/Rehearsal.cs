@@ -23,6 +23,7 @@ public sealed class Rehearsal : IDisposable
 
     private readonly CancellationTokenSource _stop = new();
     private readonly List<BakeOrder> _shown = [];
+    private readonly HashSet<DrawingKind> _drawn = [];
     private readonly Task _running;
 
     public Rehearsal(ContentLibrary content) => _running = Task.Factory.StartNew(() => Run(content), TaskCreationOptions.LongRunning);
@@ -125,7 +126,9 @@ public sealed class Rehearsal : IDisposable
             App.Current.Step();
             WidgetPainter.ListOrders(_shown, screenScale: 1, evenIfClipped: true);
             Pantry.Expect(_shown);
+            WidgetPainter.ListKinds(_drawn, screenScale: 1);
         }
+        Pantry.Expect(_drawn);
     }
 
     private void LoadTheRest(ContentLibrary content)

@@ -29,11 +29,11 @@ internal sealed record Baked(SKImage Image, float Scale, SKRect Area, SKRect Ink
     /// <summary><see cref="Ink"/> in the image's own pixels.</summary>
     public SKRect InkInImage => SKRect.Create(Ink.Left - Area.Left, Ink.Top - Area.Top, Ink.Width, Ink.Height);
 
-    public static Baked From(BakeOrder order) => Make(order, (bitmap, scale, border) =>
+    public static Baked From(BakeOrder order) => Make(order, (bitmap, scale, margin) =>
     {
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Translate(border, border);
+        canvas.Translate(margin.X, margin.Y);
         canvas.Scale(scale);
         order.Picture.Draw(canvas, order.Size);
     });
@@ -55,26 +55,52 @@ internal sealed record Baked(SKImage Image, float Scale, SKRect Area, SKRect Ink
         return packed.ToArray();
     }
 
-    private static Baked Make(BakeOrder order, Action<SKBitmap, float, int> fill)
+    /// <summary>The pixels to a widget unit, and the width and height, of the image that an order makes.</summary>
+    public static (float Scale, Vector2 Size) PixelsOf(BakeOrder order)
+    {
+        var (scale, _, width, height) = Measure(order);
+        return (scale, new Vector2(width, height));
+    }
+
+    /// <returns>The pixels to a widget unit, the empty margin left and above the picture, and the image's sides.</returns>
+    private static (float Scale, SKPointI Margin, int Width, int Height) Measure(BakeOrder order)
     {
         var (picture, size, scale) = order;
         float bleed = picture.BleedAt(size);
         scale = Math.Min(scale, LongestSide / (Math.Max(size.X, size.Y) + 2 * bleed));
         int border = (int)MathF.Ceiling(bleed * scale);
-        var (width, height) = ((int)MathF.Ceiling(size.X * scale) + 2 * border, (int)MathF.Ceiling(size.Y * scale) + 2 * border);
+        var (left, width) = SideOf(size.X * scale, border);
+        var (top, height) = SideOf(size.Y * scale, border);
+        return (scale, new SKPointI(left, top), width, height);
+    }
 
+    /// <summary>
+    /// A software driver samples an image whose side is a power of two with programs of its own, compiled when first met;
+    /// a transparent line of pixels on either side spares it those, and leaves the picture's middle where it was.
+    /// </summary>
+    private static (int Margin, int Side) SideOf(float length, int border)
+    {
+        int side = (int)MathF.Ceiling(length) + 2 * border;
+        while (BitOperations.IsPow2(side))
+            (border, side) = (border + 1, side + 2);
+        return (border, side);
+    }
+
+    private static Baked Make(BakeOrder order, Action<SKBitmap, float, SKPointI> fill)
+    {
+        var (scale, margin, width, height) = Measure(order);
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Exception? fault = null;
         try
         {
-            fill(bitmap, scale, border);
+            fill(bitmap, scale, margin);
         }
         catch (Exception thrown)
         {
             fault = thrown;
         }
         bitmap.SetImmutable();
-        var area = SKRect.Create(-border, -border, width, height);
+        var area = SKRect.Create(-margin.X, -margin.Y, width, height);
         var ink = InkOf(bitmap);
         ink.Offset(area.Location);
         return new Baked(SKImage.FromBitmap(bitmap), scale, area, ink) { Fault = fault };

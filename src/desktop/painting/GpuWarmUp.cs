@@ -3,83 +3,70 @@ using SkiaSharp;
 namespace Velmoro.Desktop;
 
 /// <summary>
-/// Draws once each kind of thing that panels draw and the home panel may not, so that the graphics driver has compiled its
-/// programs before the first panel opens. A software driver compiles one for each state that it meets: clipped or not,
-/// tinted or not, turned or not, and for textures whose sides are powers of two or not, which those of pictures seldom are.
+/// Draws once each kind of thing that panels draw outside the atlas, so that the graphics driver has compiled its programs
+/// before the first panel opens. A software driver compiles one for each state that it meets: see-through or not, tinted or
+/// not, turned, scaled or on whole pixels, and clipped by a fill or not.
 /// </summary>
 internal static class GpuWarmUp
 {
     private const int Width = 67;
     private const int Height = 45;
+    private const float Zoom = 0.9f;
+    private const float Angle = 10;
+    private const byte Faded = 128;
+    private const float StripFill = 1 / 3f;
+
+    private static readonly Color Tint = Color.FromRgb(0xD9B88C);
 
     /// <summary>
-    /// Draws at the canvas's top left corner, which the frame then paints over: a shade, clipped or not, in each step, since
-    /// the driver takes a good part of a frame for each. Every step draws on the canvas that it is given then.
+    /// A wedge of less than half a turn is convex, and one of more is not. A wedge is cut from a circle three times the size of
+    /// its sprite, and Skia clips to a small one in other ways than to a large one; each way has programs of its own.
     /// </summary>
-    public static IEnumerable<Wait> Run(GRContext gpu, Func<SKCanvas> canvas)
+    private static readonly (float Fill, float Size)[] Wedges = [(1 / 3f, Width), (0.9f, Width), (1 / 3f, 4 * Width), (0.9f, 4 * Width)];
+
+    /// <summary>
+    /// Draws at the canvas's top left corner, which the frame then paints over: one kind in each step, since the driver takes
+    /// a good part of a frame for each. Every step draws on the canvas that it is given then.
+    /// </summary>
+    public static IEnumerable<Wait> Run(GRContext gpu, Func<SKCanvas> canvas, IEnumerable<DrawingKind> kinds)
     {
         using var raster = NewImage();
-        using var image = raster.ToTextureImage(gpu) ?? raster;
+        using var picture = raster.ToTextureImage(gpu) ?? raster;
         using var filters = new ShadeFilters();
-        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(128) };
-        foreach (bool isClipped in (bool[])[false, true])
+        using var paint = new SKPaint();
+        foreach (var kind in kinds)
         {
-            foreach (var shade in Enum.GetValues<Shade>())
+            paint.Color = SKColors.White.WithAlpha(kind.IsFaded ? Faded : byte.MaxValue);
+            paint.ColorFilter = kind.IsTinted ? filters.For(Tint, Shade.Normal) : null;
+            paint.IsAntialias = kind.IsTurned;
+            var image = kind.IsSolid ? null : picture;
+            foreach (var (fill, size) in kind.Fill == FillShape.Wedge ? Wedges : [(StripFill, Width)])
             {
-                paint.ColorFilter = filters.For(Color.White, shade);
-                var target = canvas();
-                foreach (bool isTurned in (bool[])[false, true])
-                    Draw(target, image, paint, isClipped, isTurned);
-                yield return Finish(gpu);
+                Draw(canvas(), image, paint, kind, fill, size);
+                gpu.Flush(submit: true, synchronous: true);
+                yield return Wait.NextFrame;
             }
         }
-        paint.ColorFilter = null;
-        DrawInWedge(canvas(), image, paint);
-        yield return Finish(gpu);
-        DrawInStrip(canvas(), image, paint);
-        yield return Finish(gpu);
     }
 
-    /// <summary>Has the driver do now what it was asked, rather than in the frame that comes next.</summary>
-    private static Wait Finish(GRContext gpu)
+    /// <summary>As the painter draws a widget of that kind; null draws a plain rectangle.</summary>
+    private static void Draw(SKCanvas canvas, SKImage? image, SKPaint paint, DrawingKind kind, float fill, float size)
     {
-        gpu.Flush(submit: true, synchronous: true);
-        return Wait.NextFrame;
-    }
-
-    /// <summary>As a panel's picture or plain rectangle, fading in, within a scrolled list or not, and turning or not.</summary>
-    private static void Draw(SKCanvas canvas, SKImage image, SKPaint paint, bool isClipped, bool isTurned)
-    {
+        var whole = image is null ? SKRect.Create(Width, Height) : SKRect.Create(image.Width, image.Height);
         canvas.Save();
-        if (isClipped)
-            canvas.ClipRect(SKRect.Create(3, 3, Width, Height));
-        if (isTurned)
-            canvas.RotateDegrees(10);
-        paint.IsAntialias = isTurned;
-        canvas.DrawImage(image, 0, 0, WidgetPainter.Smooth, paint);
-        canvas.DrawRect(0, 0, Width / 2, Height / 2, paint);
-        canvas.Restore();
-    }
-
-    /// <summary>As a sprite that is partly filled by a wedge, which alone takes the driver more than a shade does.</summary>
-    private static void DrawInWedge(SKCanvas canvas, SKImage image, SKPaint paint)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(Width / 2, Height / 2);
-        builder.ArcTo(SKRect.Create(Width, Height), startAngle: -90, sweepAngle: 120, forceMoveTo: false);
-        using var wedge = builder.Detach();
-        canvas.Save();
-        canvas.ClipPath(wedge, antialias: true);
-        canvas.DrawImage(image, 0, 0, WidgetPainter.Smooth, paint);
-        canvas.Restore();
-    }
-
-    /// <summary>As a sprite that is partly filled by a strip.</summary>
-    private static void DrawInStrip(SKCanvas canvas, SKImage image, SKPaint paint)
-    {
-        canvas.Save();
-        canvas.ClipRect(SKRect.Create(Width / 3, Height));
-        canvas.DrawImage(image, 0, 0, WidgetPainter.Smooth, paint);
+        if (kind.IsScaled)
+            canvas.Scale(Zoom);
+        if (kind.IsTurned)
+            canvas.RotateDegrees(Angle);
+        if (kind.Fill != FillShape.Whole)
+        {
+            var direction = kind.Fill == FillShape.Wedge ? FillDirection.Clockwise : FillDirection.Right;
+            WidgetPainter.ClipToFill(canvas, fill, direction, new Vector2(size, size * whole.Height / whole.Width), whole);
+        }
+        if (image is null)
+            canvas.DrawRect(whole, paint);
+        else
+            canvas.DrawImage(image, 0, 0, WidgetPainter.Smooth, paint);
         canvas.Restore();
     }
 

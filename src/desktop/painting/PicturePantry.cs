@@ -5,7 +5,8 @@ namespace Velmoro.Desktop;
 /// <summary>
 /// Bakes the pictures that panels are expected to show on a thread of its own, and keeps them packed on a
 /// <see cref="PictureShelf"/> until they do. They are baked again whenever the window's scale changes. Each is baked once:
-/// one that is wanted before the pantry has come to it is baked where it is wanted, and the pantry passes it by.
+/// one that is wanted before the pantry has come to it is baked where it is wanted, and the pantry passes it by. It also
+/// keeps the ways in which they are drawn, for the window to show the graphics driver ahead.
 /// </summary>
 public sealed class PicturePantry : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class PicturePantry : IDisposable
     private readonly List<BakeOrder> _expected = [];
 
     private readonly HashSet<BakeOrder> _known = [];
+    private readonly HashSet<DrawingKind> _kinds = [];
     private readonly ConcurrentDictionary<BakeOrder, Lazy<Shelved?>> _packed = [];
     private PictureShelf? _shelf;
     private Task? _baking;
@@ -48,6 +50,22 @@ public sealed class PicturePantry : IDisposable
     {
         BakeFor(screenScale: 0);
         Baking.Wait();
+    }
+
+    /// <summary>The ways in which the pictures expected so far are drawn outside the atlas.</summary>
+    internal DrawingKind[] DrawingKinds
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _kinds];
+        }
+    }
+
+    internal void Expect(ISet<DrawingKind> kinds)
+    {
+        lock (_lock)
+            _kinds.UnionWith(kinds);
     }
 
     internal void Expect(IEnumerable<BakeOrder> orders)

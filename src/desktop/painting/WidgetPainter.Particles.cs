@@ -10,7 +10,7 @@ public sealed partial class WidgetPainter
         if (emitter.Picture is not { } picture)
             return;
 
-        var baked = _pictures.Get(new BakeOrder(picture, picture.Size * (emitter.LargestSize / picture.Size.Y), scale));
+        var baked = _pictures.Get(ParticleOrder(emitter, picture, scale));
         var center = new Vector2(baked.Image.Width, baked.Image.Height) / 2;
         _batch.Flush(canvas);
         _paint.ColorFilter = _filters.For(emitter.Color, placed.Shade);
@@ -21,9 +21,11 @@ public sealed partial class WidgetPainter
             var fromImage = Matrix3x2.CreateScale(new Vector2(1, -1) * look.Size / (emitter.LargestSize * baked.Scale))
                 * Matrix3x2.CreateRotation(look.Angle * Angles.ToRadians)
                 * Matrix3x2.CreateTranslation(look.Position.AsVector2());
-            _paint.Color = (Color.White with { A = look.Color.A * placed.Alpha }).ToSkia();
+            var pose = fromImage * toPixels;
+            _paint.Color = SKColors.White.WithAlpha(OpacityOf(look.Color.A * placed.Alpha));
+            _paint.IsAntialias = IsTurned(pose);
             canvas.Save();
-            canvas.Concat(ToSkia(fromImage * toPixels));
+            canvas.Concat(ToSkia(pose));
             canvas.DrawImage(baked.Image, -center.X, -center.Y, Smooth, _paint);
             canvas.Restore();
         }

@@ -35,7 +35,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         _batch.BeginFrame();
         StockAtlas(scale);
 
-        var toPixels = new Matrix3x2(scale, 0, 0, -scale, -Ui.Screen.Min.X * scale, Ui.Screen.Max.Y * scale);
+        var toPixels = ScreenToPixels(scale);
         var placed = Ui.Placed;
         var clip = Ui.Screen;
         int outside = canvas.Save();
@@ -74,7 +74,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
     {
         if (_isWarm)
             yield break;
-        foreach (var step in GpuWarmUp.Run(gpu!, canvas))
+        foreach (var step in GpuWarmUp.Run(gpu!, canvas, pantry?.DrawingKinds ?? []))
             yield return step;
         _isWarm = true;
     }
@@ -157,12 +157,13 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         return new BakeOrder(picture, size, zoom * screenScale);
     }
 
-    private static void ClipToFill(SKCanvas canvas, Sprite sprite, Vector2 size, SKRect whole)
+    /// <summary>Leaves to be drawn the part of a picture that a sprite's fill uncovers.</summary>
+    internal static void ClipToFill(SKCanvas canvas, float fill, FillDirection direction, Vector2 size, SKRect whole)
     {
-        var shown = size * sprite.Fill;
-        if (sprite.FillDirection is FillDirection.Clockwise or FillDirection.CounterClockwise)
+        var shown = size * fill;
+        if (direction is FillDirection.Clockwise or FillDirection.CounterClockwise)
         {
-            float sweep = sprite.Fill * (sprite.FillDirection == FillDirection.Clockwise ? 360 : -360);
+            float sweep = fill * (direction == FillDirection.Clockwise ? 360 : -360);
             using var builder = new SKPathBuilder();
             builder.MoveTo(whole.MidX, whole.MidY);
             builder.ArcTo(SKRect.Inflate(whole, size.X, size.Y), startAngle: -90, sweep, forceMoveTo: false);
@@ -170,7 +171,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
             canvas.ClipPath(wedge, antialias: true);
             return;
         }
-        canvas.ClipRect(sprite.FillDirection switch
+        canvas.ClipRect(direction switch
         {
             FillDirection.Right => whole with { Right = shown.X },
             FillDirection.Left => whole with { Left = size.X - shown.X },
@@ -185,9 +186,7 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
         var baked = picture is SolidPicture ? null : _pictures.Get(OrderFor(placed, picture, screenScale));
         float density = baked?.Scale ?? 1;
         toPixels = Matrix3x2.CreateScale(1 / density) * toPixels;
-        var axes = new Vector4(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22);
-        bool isOneToOne = Vector4.DistanceSquared(axes, new Vector4(1, 0, 0, 1)) < 1e-7f;
-        if (isOneToOne && baked is not null)
+        if (IsOneToOne(toPixels) && baked is not null)
             toPixels = Matrix3x2.CreateTranslation(Vector2.Round(toPixels.Translation, MidpointRounding.AwayFromZero));
 
         var area = baked?.Area ?? SKRect.Create(size.X, size.Y);
@@ -199,13 +198,13 @@ public sealed partial class WidgetPainter(GRContext? gpu = null, PicturePantry? 
             return;
 
         _batch.Flush(canvas);
-        _paint.Color = (Color.White with { A = tint.A }).ToSkia();
+        _paint.Color = SKColors.White.WithAlpha(OpacityOf(tint.A));
         _paint.ColorFilter = _filters.For(tint, placed.Shade);
-        _paint.IsAntialias = toPixels.M12 != 0;
+        _paint.IsAntialias = IsTurned(toPixels);
         canvas.Save();
         canvas.Concat(ToSkia(toPixels));
         if (placed.Widget is Sprite { Fill: < 1 } sprite)
-            ClipToFill(canvas, sprite, size * density, area);
+            ClipToFill(canvas, sprite.Fill, sprite.FillDirection, size * density, area);
         if (baked is null)
             canvas.DrawRect(area, _paint);
         else
