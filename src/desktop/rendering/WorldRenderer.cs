@@ -79,8 +79,7 @@ public sealed class WorldRenderer : IDisposable
         _sprites.End();
     }
 
-    // Each flush lets a software driver's threads fill pixels while this one prepares the next pass. Flushes within a
-    // pass cost those threads more than they gain.
+    // Each flush lets a software driver's threads fill pixels while this one prepares the next pass.
     private void DrawPasses()
     {
         _ground.Draw(_view);

@@ -25,19 +25,21 @@ internal sealed unsafe class GpuGeometry : IDisposable
             perInstance: true, (4, Float), (4, Float), (4, Float), (4, Float), (4, Float), (1, Float));
     }
 
-    /// <summary>Draws the instances in one call.</summary>
-    public void Draw(List<MeshInstance> instances)
+    /// <summary>Draws the instances in one call and answers the number of triangles.</summary>
+    public int Draw(List<MeshInstance> instances)
     {
         _array.Bind();
         _array.Fill<MeshInstance>(_instanceBuffer, CollectionsMarshal.AsSpan(instances), GLEnum.StreamDraw);
         _gl.DrawElementsInstanced(GLEnum.Triangles, _indexCount, GLEnum.UnsignedInt, null, (uint)instances.Count);
+        return (int)_indexCount / 3 * instances.Count;
     }
 
-    /// <summary>Draws it once for a program that takes no instances.</summary>
-    public void DrawAlone()
+    /// <summary>Draws it once for a program that takes no instances, and answers the number of triangles.</summary>
+    public int DrawAlone()
     {
         _array.Bind();
         _gl.DrawElements(GLEnum.Triangles, _indexCount, GLEnum.UnsignedInt, null);
+        return (int)_indexCount / 3;
     }
 
     public void Dispose() => _array.Dispose();

@@ -8,11 +8,13 @@ internal sealed partial class MeshPass(GL gl) : IDisposable
 {
     // What sinks further below the ground than this is cut off; the slack spares outlines and the heels of leaning figures.
     private const float Sinking = 0.14f;
+    private const int TrianglesBetweenFlushes = 6000;
 
     private readonly ShaderProgram _sceneryProgram = new(gl, "mesh.glsl", "SCENERY");
     private readonly ShaderProgram _rigidProgram = new(gl, "mesh.glsl");
     private readonly ShaderProgram _figureProgram = new(gl, "mesh.glsl", "BONES");
     private readonly Dictionary<Geometry, GpuGeometry> _uploaded = [];
+    private int _unflushedTriangles;
 
     public void DrawSolid()
     {
@@ -83,19 +85,20 @@ internal sealed partial class MeshPass(GL gl) : IDisposable
             if (batch.Joints.Count > 0 != figures)
                 continue;
             gl.FrontFace(batch.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-            if (figures)
-                DrawFigure(program, batch);
-            else
-                Upload(batch.Geometry).Draw(batch.Instances);
+            _unflushedTriangles += figures ? DrawFigure(program, batch) : Upload(batch.Geometry).Draw(batch.Instances);
+            if (_unflushedTriangles < TrianglesBetweenFlushes)
+                continue;
+            gl.Flush();
+            _unflushedTriangles = 0;
         }
     }
 
-    private void DrawFigure(ShaderProgram program, MeshBatch figure)
+    private int DrawFigure(ShaderProgram program, MeshBatch figure)
     {
         program.Set("joints", CollectionsMarshal.AsSpan(figure.Joints));
         program.Set("tint", figure.Instances[0].Tint.ToVector());
         program.Set("glow", figure.Instances[0].Glow);
-        Upload(figure.Geometry).DrawAlone();
+        return Upload(figure.Geometry).DrawAlone();
     }
 
     private GpuGeometry Upload(Geometry geometry)
