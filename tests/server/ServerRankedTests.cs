@@ -81,6 +81,19 @@ public sealed class ServerRankedTests : IDisposable
         Assert.Equal(-100, (int)closed.Ask(TaskCode.RankedCreate, new Entry(userId))["code"]!);
     }
 
+    [Fact]
+    public void Waits_of_no_seconds_seat_a_lone_player_at_once()
+    {
+        using var hasty = new ServerFixture(("ranked", "matesSeconds: 0\nrivalsSeconds: 0"));
+        int userId = hasty.NewUser();
+        var entry = new Entry(userId, (string)hasty.Data(TaskCode.RankedCreate, new Entry(userId))["teamId"]!);
+        hasty.Data(TaskCode.RankedStart, entry);
+
+        Assert.Equal(3, (int)hasty.Data(TaskCode.RankedStatus, entry)["status"]!);
+        hasty.Time.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(5, (int)hasty.Data(TaskCode.RankedStatus, entry)["status"]!);
+    }
+
     private (string TeamId, int State) Create(int userId)
     {
         var team = _server.Data(TaskCode.RankedCreate, new Entry(userId));

@@ -31,11 +31,16 @@ internal sealed class RankedLineUp(IReadOnlyList<Seat> standIns, DateTimeOffset 
     public int SecondsToStart(DateTimeOffset now) => (int)Math.Ceiling((Start - now).TotalSeconds);
 
     /// <summary>Seats a player on the side that has fewer, as long as the sides have not been shown to each other.</summary>
-    public bool TryJoin(Seat player, DateTimeOffset now)
+    public bool TryJoin(Seat player, DateTimeOffset now) => now < RivalsFound && TrySeat(player);
+
+    /// <summary>Seats the player who opens the line-up, even where no time at all is given to find others.</summary>
+    public void Open(Seat player) => TrySeat(player);
+
+    private bool TrySeat(Seat player)
     {
         var (side, seats) = _seats.Chunk(TeamSize).Index().MaxBy(each => each.Item.Count(seat => seat.IsStandIn));
         int free = Array.FindIndex(seats, seat => seat.IsStandIn);
-        if (free < 0 || now >= RivalsFound)
+        if (free < 0)
             return false;
         _seats[side * TeamSize + free] = player;
         return true;

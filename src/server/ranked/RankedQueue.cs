@@ -134,8 +134,11 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
     private RankedLineUp FindPlaceFor(Seat player)
     {
         var now = clock.Now;
+        if (LineUps().FirstOrDefault(lineUp => lineUp.TryJoin(player, now)) is { } joined)
+            return joined;
         var fresh = new RankedLineUp(rooms.StandIns(2 * RankedSettings.TeamSize, player), now, season.Settings);
-        return LineUps().Append(fresh).First(lineUp => lineUp.TryJoin(player, now));
+        fresh.Open(player);
+        return fresh;
     }
 
     private List<RankedLineUp> LineUps() => [.. _teams.Values.Select(team => team.LineUp).OfType<RankedLineUp>().Distinct()];
