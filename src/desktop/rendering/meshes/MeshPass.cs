@@ -8,7 +8,7 @@ internal sealed partial class MeshPass(GL gl) : IDisposable
 {
     // What sinks further below the ground than this is cut off; the slack spares outlines and the heels of leaning figures.
     private const float Sinking = 0.14f;
-    private const int TrianglesBetweenFlushes = 6000;
+    private const int TrianglesBetweenFlushes = 10000;
 
     private readonly ShaderProgram _sceneryProgram = new(gl, "mesh.glsl", "SCENERY");
     private readonly ShaderProgram _rigidProgram = new(gl, "mesh.glsl");
