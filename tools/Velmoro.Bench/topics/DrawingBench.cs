@@ -10,8 +10,15 @@ public static class DrawingBench
     public static void Matches()
     {
         using var window = new BenchWindow();
-        double empty = Median("empty", EmptyFrames(window));
-        (string Name, List<double> Times)[] matches = [("heavy", HeavyFrames(window)), ("crowded", CrowdedFrames(window))];
+
+        // A machine's speed drifts within a run, so the empty frame is timed before, between and after the matches.
+        var emptyFrames = EmptyFrames(window);
+        var heavy = HeavyFrames(window);
+        emptyFrames.AddRange(EmptyFrames(window));
+        var crowded = CrowdedFrames(window);
+        emptyFrames.AddRange(EmptyFrames(window));
+        double empty = Median("empty", emptyFrames);
+        (string Name, List<double> Times)[] matches = [("heavy", heavy), ("crowded", crowded)];
 
         Measure.Report("draw_p95_ms", matches.Max(each => Measure.Detail($"{each.Name}_p95_ms", Measure.Percentile(each.Times, 95))));
         Measure.Report("draw_vs_empty", matches.Max(each => Median(each.Name, each.Times)) / empty);
