@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Velmoro.Client;
+using Velmoro.Desktop;
 using Velmoro.Server;
 
 namespace Velmoro.Tests;
@@ -93,11 +94,14 @@ public sealed class RealWindowTests
         Assert.Equal(Corner, place);
     }
 
-    // At 640 x 800 the virtual screen is half its size, below a bar of 220 pixels.
+    // At 640 x 800 the virtual screen is half its size, between bars of 220 pixels. The screen shows each finished picture.
     private static void TakesClicksAndTextBetweenBars(VirtualDesktop desktop, RunningProgram game)
     {
         desktop.Do("windowsize --sync %1 640 800 mousemove --window %1 505 417 click --window 0 1");
         Assert.Equal("off", Next(game, "music"));
+        bool ShowsBars() => desktop.ColourInWindow(320, 100) == FrameComposer.Ink
+            && desktop.ColourInWindow(320, 400) != FrameComposer.Ink && desktop.ColourInWindow(320, 700) == FrameComposer.Ink;
+        Assert.True(SpinWait.SpinUntil(ShowsBars, TimeSpan.FromSeconds(30)), "The screen does not show the bars and the picture.");
 
         desktop.Do("mousemove --window %1 542 380 click --window 0 1");
         Next(game, "typing");

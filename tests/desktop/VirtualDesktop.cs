@@ -12,9 +12,14 @@ public sealed class LinuxFactAttribute : FactAttribute
 /// <summary>An X server of its own, on which programs get real windows, keys and clicks.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
-    private readonly RunningProgram _server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1000x24"]);
+    private readonly TempFolder _screenFolder = new();
+    private readonly RunningProgram _server;
 
-    public VirtualDesktop() => Environment["DISPLAY"] = $":{_server.WaitForLine(line => int.TryParse(line, out _))}";
+    public VirtualDesktop()
+    {
+        _server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1000x24", "-fbdir", _screenFolder.Path]);
+        Environment["DISPLAY"] = $":{_server.WaitForLine(line => int.TryParse(line, out _))}";
+    }
 
     /// <summary>What the programs started here find in their environment.</summary>
     public Dictionary<string, string?> Environment { get; } = new() { ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = "x11" };
@@ -29,7 +34,44 @@ public sealed class VirtualDesktop : IDisposable
         Assert.True(tool.WaitForExit() == 0, $"xdotool {commands}: {string.Join('\n', tool.Lines)}");
     }
 
-    public void Dispose() => _server.Dispose();
+    /// <summary>The colour, as 0xRRGGBB, that the screen shows at a point of the game's window.</summary>
+    public uint ColourInWindow(int x, int y)
+    {
+        using var tool = new RunningProgram("xdotool", "search --sync --name ^Velmoro$ getwindowgeometry --shell".Split(' '), Environment);
+        Assert.Equal(0, tool.WaitForExit());
+        int Read(string name) => int.Parse(tool.Lines.Single(line => line.StartsWith(name + '=', StringComparison.Ordinal))[(name.Length + 1)..]);
+        return ScreenImage.Read(_screenFolder["Xvfb_screen0"]).ColourAt(Read("X") + x, Read("Y") + y);
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _screenFolder.Dispose();
+    }
+}
+
+/// <summary>What the X server shows, in the dump format that it keeps up to date in its screen folder.</summary>
+internal sealed class ScreenImage(byte[] file)
+{
+    private const int WordsInHeader = 25;
+
+    public static ScreenImage Read(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return new ScreenImage(copy.ToArray());
+    }
+
+    /// <summary>The colour of a pixel, as 0xRRGGBB, on a screen of 32 bits a pixel whose bytes run blue, green, red.</summary>
+    public uint ColourAt(int x, int y)
+    {
+        Assert.True(file.Length >= WordsInHeader * 4 && Word(11) == 32, "The screen is not one of 32 bits a pixel.");
+        int pixel = Word(0) + Word(19) * 12 + y * Word(12) + x * 4;
+        return (uint)((file[pixel + 2] << 16) | (file[pixel + 1] << 8) | file[pixel]);
+    }
+
+    private int Word(int index) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(index * 4));
 }
 
 /// <summary>A child process and the lines that it prints.</summary>

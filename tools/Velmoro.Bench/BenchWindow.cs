@@ -18,12 +18,19 @@ public sealed class BenchWindow : IDisposable
 
     public FrameComposer NewComposer() => new(_window, _rehearsal.Pantry);
 
-    /// <summary>Returns when the frame is on the screen.</summary>
+    /// <summary>
+    /// Shows the frame as the game does. Where the window presents behind, the frame's own end waits for the picture before,
+    /// as in the game; elsewhere this returns when the frame is on the screen.
+    /// </summary>
     public void Show()
     {
         _window.Present();
-        _window.Gl.Finish();
+        if (!_window.PresentsBehind)
+            _window.Gl.Finish();
     }
+
+    /// <summary>Returns once the latest frame is on the screen.</summary>
+    public void AwaitShown() => _window.AwaitShown();
 
     public void Dispose()
     {

@@ -24,11 +24,13 @@ public sealed class WindowedGame : IDisposable
     {
         _times.Clear();
         play();
+        _window.AwaitShown();
         return [.. _times];
     }
 
     public void Dispose()
     {
+        _window.AwaitShown();
         _composer.Dispose();
         Player.Dispose();
     }

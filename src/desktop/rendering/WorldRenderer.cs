@@ -17,11 +17,12 @@ public sealed class WorldRenderer : IDisposable
     private readonly MeshPass _meshes;
     private readonly SpritePass _sprites;
     private readonly EdgeFilter _edgeFilter;
+    private bool _hasCollected;
 
     public WorldRenderer(GL gl)
     {
         _gl = gl;
-        _isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
+        _isSoftware = gl.IsSoftware();
         _quads = new QuadPainter(gl);
         _ground = new GroundPass(gl, _quads);
         _meshes = new MeshPass(gl);
@@ -32,12 +33,15 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Whether there is a world to draw; when there is, <see cref="Draw"/> paints every pixel of its viewport.</summary>
     public static bool HasCamera => Camera.Main is not null;
 
-    /// <summary>Draws into a part of a framebuffer whose depth is cleared. Without a camera it draws nothing.</summary>
-    /// <param name="framebuffer">The target.</param>
-    /// <param name="viewport">The part of it.</param>
+    /// <summary>
+    /// Gathers what the next picture shows, without drawing anything, so that it may be done while the one before is still
+    /// being shown. Without a camera there is nothing to draw.
+    /// </summary>
+    /// <param name="viewport">The part of the framebuffer that it will fill.</param>
     /// <param name="share">How far the picture is from the frame before to the running one; 1 shows the running one.</param>
-    public void Draw(uint framebuffer, Viewport viewport, float share = 1)
+    public void Collect(Viewport viewport, float share = 1)
     {
+        _hasCollected = false;
         if (Camera.Main is not { } camera)
             return;
 
@@ -45,6 +49,18 @@ public sealed class WorldRenderer : IDisposable
         _view.Update(camera, viewport, new FrameBlend(Clock.Frame, share));
         _view.IsCrowded = _isSoftware && _meshes.FiguresInSight >= (_view.IsCrowded ? ThinCrowd : Crowd);
         Collect(_view.IsCrowded ? Detail.Crowd : _isSoftware ? Detail.Battle : Detail.Smooth);
+        _hasCollected = true;
+    }
+
+    /// <summary>
+    /// Draws what was collected into a part of a framebuffer whose depth is cleared, and paints every pixel of it; with
+    /// nothing collected it draws nothing.
+    /// </summary>
+    public void Draw(uint framebuffer, Viewport viewport)
+    {
+        if (!_hasCollected)
+            return;
+        _hasCollected = false;
 
         if (_view.IsCrowded)
             Target(framebuffer, viewport);

@@ -8,6 +8,9 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
 {
     internal const int StencilBits = 8;
 
+    /// <summary>The colour of the bars beside the virtual screen, and of the frame where no world is drawn.</summary>
+    internal const uint Ink = 0x140B26;
+
     private readonly GL _gl = window.Gl;
     private readonly Lazy<WorldRenderer> _world = new(() => new WorldRenderer(window.Gl));
     private readonly WidgetPainter _widgets = new(window.Skia, pantry);
@@ -36,6 +39,7 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     /// </summary>
     public void PrepareAhead()
     {
+        window.AwaitShown();
         _preparation ??= Preparation().GetEnumerator();
         IsPreparedAhead = !_preparation.MoveNext();
     }
@@ -85,10 +89,14 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     {
         var viewport = Viewport.Fit(width, height);
 
+        // The world is gathered while the picture before may still be on its way to the screen.
         bool showsWorld = ShowsWorld;
+        if (showsWorld)
+            _world.Value.Collect(viewport, share);
+        window.AwaitShown();
         Clear(framebuffer, colour: !showsWorld || viewport is not { X: 0, Y: 0 });
         if (showsWorld)
-            _world.Value.Draw(framebuffer, viewport, share);
+            _world.Value.Draw(framebuffer, viewport);
 
         window.Skia.ResetContext();
         var canvas = CanvasFor((framebuffer, width, height));
@@ -107,7 +115,7 @@ public sealed class FrameComposer(GameWindow window, PicturePantry? pantry = nul
     // pass over the whole window.
     private void Clear(uint framebuffer, bool colour)
     {
-        var ink = Color.FromRgb(0x140B26);
+        var ink = Color.FromRgb(Ink);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);

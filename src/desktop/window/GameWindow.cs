@@ -11,6 +11,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     public const string Title = "Velmoro";
 
     private readonly SDL_GLContextState* _context;
+    private Presenter? _presenter;
+    private bool _hasPresented;
 
     /// <param name="hidden">For tools that draw off screen and need only the context.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
@@ -47,10 +49,32 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public static void CopyToClipboard(string text) => SDL_SetClipboardText(text);
 
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    /// <summary>
+    /// Whether a picture goes on being finished and shown after <see cref="Present"/> returns. Under software GL it does, where
+    /// the platform allows.
+    /// </summary>
+    public bool PresentsBehind => _presenter is not null;
+
+    /// <summary>Shows the back buffer; when <see cref="PresentsBehind"/>, nothing may draw on it until <see cref="AwaitShown"/>.</summary>
+    public void Present()
+    {
+        if (!_hasPresented)
+        {
+            _hasPresented = true;
+            _presenter = Gl.IsSoftware() ? Presenter.TryStart(Handle, _context, Gl) : null;
+        }
+        if (_presenter is null)
+            SDL_GL_SwapWindow(Handle);
+        else
+            _presenter.Show();
+    }
+
+    /// <summary>Returns once the latest picture is on the screen, after which the back buffer may be drawn on again.</summary>
+    public void AwaitShown() => _presenter?.AwaitShown();
 
     public void Dispose()
     {
+        _presenter?.Dispose();
         Skia.AbandonContext(releaseResources: true);
         Skia.Dispose();
         SDL_GL_DestroyContext(_context);

@@ -52,7 +52,11 @@ internal sealed class UnseenWorld : IDisposable
             Picture();
         });
 
-        void Picture() => world.Draw(framebuffer: 0, viewport());
+        void Picture()
+        {
+            world.Collect(viewport());
+            world.Draw(framebuffer: 0, viewport());
+        }
     }
 
     public void Dispose() => InUnseen(_unseen.Dispose);
