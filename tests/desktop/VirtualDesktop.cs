@@ -50,30 +50,6 @@ public sealed class VirtualDesktop : IDisposable
     }
 }
 
-/// <summary>What the X server shows, in the dump format that it keeps up to date in its screen folder.</summary>
-internal sealed class ScreenImage(byte[] file)
-{
-    private const int WordsInHeader = 25;
-
-    public static ScreenImage Read(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return new ScreenImage(copy.ToArray());
-    }
-
-    /// <summary>The colour of a pixel, as 0xRRGGBB, on a screen of 32 bits a pixel whose bytes run blue, green, red.</summary>
-    public uint ColourAt(int x, int y)
-    {
-        Assert.True(file.Length >= WordsInHeader * 4 && Word(11) == 32, "The screen is not one of 32 bits a pixel.");
-        int pixel = Word(0) + Word(19) * 12 + y * Word(12) + x * 4;
-        return (uint)((file[pixel + 2] << 16) | (file[pixel + 1] << 8) | file[pixel]);
-    }
-
-    private int Word(int index) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(index * 4));
-}
-
 /// <summary>A child process and the lines that it prints.</summary>
 public sealed class RunningProgram : IDisposable
 {
