@@ -99,8 +99,7 @@ public sealed class RealWindowTests
     {
         desktop.Do("windowsize --sync %1 640 800 mousemove --window %1 505 417 click --window 0 1");
         Assert.Equal("off", Next(game, "music"));
-        bool ShowsBars() => desktop.ColourInWindow(320, 100) == FrameComposer.Ink
-            && desktop.ColourInWindow(320, 400) != FrameComposer.Ink && desktop.ColourInWindow(320, 700) == FrameComposer.Ink;
+        bool ShowsBars() => desktop.ColoursInWindow((320, 100), (320, 400), (320, 700)) is [FrameComposer.Ink, not FrameComposer.Ink, FrameComposer.Ink];
         Assert.True(SpinWait.SpinUntil(ShowsBars, TimeSpan.FromSeconds(30)), "The screen does not show the bars and the picture.");
 
         desktop.Do("mousemove --window %1 542 380 click --window 0 1");

@@ -34,13 +34,15 @@ public sealed class VirtualDesktop : IDisposable
         Assert.True(tool.WaitForExit() == 0, $"xdotool {commands}: {string.Join('\n', tool.Lines)}");
     }
 
-    /// <summary>The colour, as 0xRRGGBB, that the screen shows at a point of the game's window.</summary>
-    public uint ColourInWindow(int x, int y)
+    /// <summary>The colours, as 0xRRGGBB, that the screen shows at points of the game's window.</summary>
+    public uint[] ColoursInWindow(params (int X, int Y)[] points)
     {
         using var tool = new RunningProgram("xdotool", "search --sync --name ^Velmoro$ getwindowgeometry --shell".Split(' '), Environment);
         Assert.Equal(0, tool.WaitForExit());
         int Read(string name) => int.Parse(tool.Lines.Single(line => line.StartsWith(name + '=', StringComparison.Ordinal))[(name.Length + 1)..]);
-        return ScreenImage.Read(_screenFolder["Xvfb_screen0"]).ColourAt(Read("X") + x, Read("Y") + y);
+        var (left, top) = (Read("X"), Read("Y"));
+        var screen = ScreenImage.Read(_screenFolder["Xvfb_screen0"]);
+        return [.. points.Select(point => screen.ColourAt(left + point.X, top + point.Y))];
     }
 
     public void Dispose()

@@ -11,6 +11,8 @@ namespace Velmoro.Desktop;
 /// </summary>
 internal sealed unsafe class Presenter : IDisposable
 {
+    private const ulong AsLongAsItTakes = ulong.MaxValue;
+
     private readonly SDL_Window* _window;
     private readonly GL _gl;
     private readonly SDL_GLContextState* _context;
@@ -91,7 +93,7 @@ internal sealed unsafe class Presenter : IDisposable
             _handed.Wait();
             if (_isStopping)
                 break;
-            _gl.ClientWaitSync(_drawn, 0u, ulong.MaxValue);
+            _gl.ClientWaitSync(_drawn, 0u, AsLongAsItTakes);
             _gl.DeleteSync(_drawn);
             SDL_GL_SwapWindow(_window);
             _shown.Release();
