@@ -17,12 +17,49 @@ public sealed class PlayTests
         checkout.WriteGame(version: 2);
         Assert.Equal((0, "Game 2 started with: ", true), Launch(checkout));
 
-        // The game that is still in place is not what the checkout holds now, whatever the next launch finds.
+        // After a failed build, the game in place is not what the checkout holds: each launch builds until one succeeds.
         checkout.Write(SmallCheckout.Source, "This is not C#.");
         Assert.Equal((1, null, true), Launch(checkout));
         Assert.Equal((1, null, true), Launch(checkout));
         checkout.WriteGame(version: 2);
         Assert.Equal((0, "Game 2 started with: ", true), Launch(checkout));
+    }
+
+    [BashFact]
+    public void ItBuildsAgainAfterAChangeToWhatTheGameIsBuiltFromAndAfterNothingElse()
+    {
+        (string Change, bool UnderGit, bool BuildsAgain)[] cases =
+        [
+            ("echo '// more' >> src/desktop/Program.cs", false, true),
+            ("echo '// more' >> src/desktop/Program.cs", true, true),
+            ("echo 'id' > content/new.tsv", true, true),
+            ("rm content/texts.tsv", false, true),
+            ("rm content/texts.tsv", true, true),
+            ("echo '<Project />' > Directory.Packages.props", true, true),
+            ("dotnet() { echo 10.0.999; }", true, true),
+            ("git checkout -q -b other && echo '// more' >> src/desktop/Program.cs && git commit -qam other", true, true),
+            ("git checkout -q -b other && git rm -q content/texts.tsv && git commit -qm other && git checkout -q -", true, false),
+            ("touch src/desktop/Program.cs", true, false),
+            ("mkdir -p artifacts/obj && echo 'built' > artifacts/obj/Velmoro.dll", false, false),
+            ("mkdir -p artifacts/obj && echo 'built' > artifacts/obj/Velmoro.dll", true, false),
+            ("echo 'mine' > src/desktop/Velmoro.Desktop.csproj.user", true, false),
+            ("echo 'More about it.' >> README.md", true, false),
+        ];
+
+        string[] wrong = [.. cases.Where(test => ChangesTheFingerprint(test.Change, test.UnderGit) != test.BuildsAgain)
+            .Select(test => $"{test.Change}, under git: {test.UnderGit}, should build again: {test.BuildsAgain}")];
+        Assert.True(wrong.Length == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>Whether the checkout's fingerprint differs before and after a change, made by bash commands.</summary>
+    private static bool ChangesTheFingerprint(string change, bool underGit)
+    {
+        using var checkout = new SmallCheckout(underGit);
+        using var bash = checkout.Bash($"set -euo pipefail && source tools/common.sh && fingerprint && {change} && fingerprint");
+        Assert.True(bash.WaitForExit() == 0, string.Join('\n', bash.Lines));
+        string[] fingerprints = [.. bash.Lines];
+        Assert.True(fingerprints.Length == 2, string.Join('\n', fingerprints));
+        return fingerprints[0] != fingerprints[1];
     }
 
     /// <summary>Runs ./play, and says how it ended, what the game printed and whether it published the game first.</summary>
