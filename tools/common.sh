@@ -40,8 +40,9 @@ quietly() {
 BUILD_INPUTS=(src content Directory.Build.props Directory.Packages.props global.json .editorconfig play tools/common.sh)
 
 # Publishes a project into the folder where the build puts it, unless that folder already holds what the checkout at $root,
-# this SDK and this machine make of it. The fingerprint is taken before the publish and written only after it succeeds, so that a failed or
-# interrupted publish, or a file changed while it ran, leaves nothing marked as current.
+# this SDK and this machine make of it; where no fingerprint can be taken, it always publishes. The fingerprint is taken
+# before the publish and kept only once the publish has succeeded, so that a failed or interrupted one, or a file changed
+# while it ran, leaves no game marked as current.
 publish_unless_current() {
   local stamp=$1/built-from.sha256 current
   shift
