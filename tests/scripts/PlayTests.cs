@@ -69,9 +69,9 @@ public sealed class PlayTests
         // Each call of dotnet is noted and passed on to the real one, which comes after the stand-in on the PATH.
         calls.Write("dotnet", "#!/bin/sh\necho \"$1\" >> \"$(dirname \"$0\")/calls\"\nPATH=${PATH#*:} exec dotnet \"$@\"\n");
         File.SetUnixFileMode(calls["dotnet"], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var environment = new Dictionary<string, string?> { ["PATH"] = $"{calls.Path}:{Environment.GetEnvironmentVariable("PATH")}" };
+        string path = $"{calls.Path}:{Environment.GetEnvironmentVariable("PATH")}";
 
-        using var play = checkout.Bash($"./play {arguments}", environment);
+        using var play = checkout.Bash($"./play {arguments}", new() { ["PATH"] = path });
         int code = play.WaitForExit();
         string? game = play.Lines.FirstOrDefault(line => line.StartsWith("Game ", StringComparison.Ordinal));
         return (code, game, File.ReadLines(calls["calls"]).Contains("publish"));
