@@ -25,7 +25,8 @@ need_packages() {
 # The names of those of the given packages that are installed, in one query: one for each would hold up every launch.
 installed_packages() {
   # ICU's library is named after its version, which differs with each release; only its -dev package has a fixed name.
-  dpkg-query --show --showformat '${db:Status-Abbrev}${Package}\n' "${@/#libicu-dev/libicu[0-9]*}" 2>/dev/null |
+  # It fails when it knows one of them not at all, but it still lists the others.
+  { dpkg-query --show --showformat '${db:Status-Abbrev}${Package}\n' "${@/#libicu-dev/libicu[0-9]*}" 2>/dev/null || true; } |
     awk '$1 == "ii" { printf "%s ", $2 }'
 }
 

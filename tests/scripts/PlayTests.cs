@@ -2,7 +2,7 @@ using System.Runtime.Versioning;
 
 namespace Velmoro.Tests;
 
-/// <summary>./play builds the game only when what it is built from has changed since the last build that succeeded.</summary>
+/// <summary>What ./play sets up: the missing system packages, and the game when what it is built from has changed.</summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class PlayTests
 {
@@ -62,18 +62,38 @@ public sealed class PlayTests
         return fingerprints[0] != fingerprints[1];
     }
 
+    [BashFact("dpkg-query")]
+    public void OnlyTheMissingSystemPackagesAreInstalled()
+    {
+        using var checkout = new SmallCheckout(underGit: false);
+        using var commands = new StandInCommands();
+        commands.Add("apt-get", "echo \"apt-get $*\"");
+        commands.Add("sudo", "exec \"$@\"");
+
+        using var bash = checkout.Bash(
+            "set -euo pipefail && source tools/common.sh && need_packages libicu-dev bash no-such-package", commands.Environment);
+
+        Assert.Equal(0, bash.WaitForExit());
+        // Sorted, since the lines come from two streams.
+        Assert.Equal(
+            [
+                "Installing the system packages that are missing: no-such-package",
+                "apt-get install -y -qq --no-install-recommends no-such-package",
+                "apt-get update -qq",
+            ],
+            bash.Lines.Order(StringComparer.Ordinal));
+    }
+
     /// <summary>Runs ./play, and says how it ended, what the game printed and whether it published the game first.</summary>
     private static (int Code, string? Game, bool Published) Launch(SmallCheckout checkout, string arguments = "")
     {
-        using var calls = new TempFolder();
+        using var commands = new StandInCommands();
         // Each call of dotnet is noted and passed on to the real one, which comes after the stand-in on the PATH.
-        calls.Write("dotnet", "#!/bin/sh\necho \"$1\" >> \"$(dirname \"$0\")/calls\"\nPATH=${PATH#*:} exec dotnet \"$@\"\n");
-        File.SetUnixFileMode(calls["dotnet"], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        string path = $"{calls.Path}:{Environment.GetEnvironmentVariable("PATH")}";
+        commands.Add("dotnet", "echo \"$1\" >> \"$(dirname \"$0\")/calls\"\nPATH=${PATH#*:} exec dotnet \"$@\"");
 
-        using var play = checkout.Bash($"./play {arguments}", new() { ["PATH"] = path });
+        using var play = checkout.Bash($"./play {arguments}", commands.Environment);
         int code = play.WaitForExit();
         string? game = play.Lines.FirstOrDefault(line => line.StartsWith("Game ", StringComparison.Ordinal));
-        return (code, game, File.ReadLines(calls["calls"]).Contains("publish"));
+        return (code, game, File.ReadLines(commands["calls"]).Contains("publish"));
     }
 }
