@@ -44,7 +44,9 @@ public sealed class SkinCard : Component
         Owner.Require<Button>($"front/{button}").OnClick = () => handler(this);
 
     /// <summary>Shows the highlight and the one control that fit the hero's state.</summary>
-    /// <remarks>An event hero's card keeps its seam and, on the legend tab, its frame; its own halo and the outline tell it is chosen.</remarks>
+    /// <remarks>
+    /// An event hero's card keeps its seam and, on the legend tab, its frame; its own halo and the outline tell it is chosen.
+    /// </remarks>
     public void setSkinItemIsSelect(bool isSelected)
     {
         bool isLegend = Skin.skinType == ChooseSkinPanelManager.LegendTab;
