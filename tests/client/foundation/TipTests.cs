@@ -60,7 +60,7 @@ public sealed class TipTests
     }
 
     [Fact]
-    public void NoSkillTipInAnyLanguageLeavesItsStripOrTheScreen()
+    public void EverySkillTipInEveryLanguageLeadsWithItsTitleAndStaysOnItsStripAndTheScreen()
     {
         using var player = ScriptedPlayer.AtHome();
         foreach (var language in LanguageManager.languageMap.Values)
@@ -71,6 +71,8 @@ public sealed class TipTests
             {
                 var tip = Resources.Instantiate("prefab/Tips/tips", GameValues.Instance.UITipsPanel).Require<TipsController>();
                 tip.setSkill(skill.type);
+                string description = LanguageManager.Text($"skill_content_des_{skill.ContentID}");
+                Assert.StartsWith($"[1abcf1]{TitleOf(skill.type)}[-]:{description[0]}", tip.label.Text);
                 Assert.InRange(tip.sprite.ScreenRect.Size.X, tip.label1.ScreenRect.Size.X, GameConfigs.width);
                 tip.Owner.Destroy();
             });

@@ -53,7 +53,8 @@ public sealed class HomePanelTests
     [InlineData("""{"version":"1.0.56","url":"there"}""", "gp", "there")]
     [InlineData("""{"version":"1.0.100","url":"there"}""", "gp", "there")]
     [InlineData("""{"version":"1.0","url":"there"}""", "gp", "")]
-    [InlineData("""{"version":"2.x","url":"there"}""", "gp", "")]
+    [InlineData("""{"version":"2.x","url":"there"}""", "gp", "there")]
+    [InlineData("""{"version":"1.x","url":"there"}""", "gp", "")]
     [InlineData("""{"version":"2.0"}""", "gp", "")]
     [InlineData("""{"version":"2.0","url":"there"}""", "oppo", "")]
     public void AnUpdateIsOfferedUpToTheCloudsVersion(string section, string channel, string link)
@@ -90,11 +91,32 @@ public sealed class HomePanelTests
 
         player.Click("buttonRight");
         Assert.True(player.CanClick("offlineButton"));
+        string condition = LanguageManager.Text("login_unlockHotArenaCondition");
         player.Click("buttonRight");
-        Assert.Matches(@"Master Arena .*\]150\[.*/200", player.TextOf("lock_con"));
+        Assert.Equal($"[575454]Master Arena {condition}   [-][35BF15]150[-][575454]/200[-]", player.TextOf("lock_con"));
         player.Click("buttonRight");
-        Assert.Matches(@"Firepower Arena .*\]0\[.*/300", player.TextOf("lock_con"));
+        Assert.Equal($"[575454]Firepower Arena {condition}[-]   [35BF15]0[-][575454]/300[-]", player.TextOf("lock_con"));
         Assert.False(player.IsShown("buttonRight"));
+    }
+
+    [Fact]
+    public void TheSettingsDotGoesOutOnceItsGameIsSeenAndStaysOut()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        var home = UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)!;
+        Assert.True(player.IsShown("settingButton/redot"));
+
+        MarkPromotedGames(seen: true);
+        Assert.False(player.IsShown("settingButton/redot"));
+        MarkPromotedGames(seen: false);
+        Assert.False(player.IsShown("settingButton/redot"));
+
+        void MarkPromotedGames(bool seen)
+        {
+            foreach (var game in Deployment.Current.promotedGames)
+                SavedSettings.SetInt($"host.promoted.{game.package}", seen ? 1 : 0);
+            home.refreshInnerPushUI();
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Velmoro.Client;
+using Velmoro.Desktop;
 using static Velmoro.Tests.MatchSteps;
 
 namespace Velmoro.Tests;
@@ -48,6 +49,8 @@ public sealed class ReviveTests
         player.Click("ways/diamonds2");
         player.WaitUntil(() => !player.IsShown("ResurrectionPanel2"));
         Assert.Equal(7, UserDataManager.Instance.DiamondNum);
+        var tables = File.ReadLines(Path.Combine(player.App.Options.DataFolder, LocalReports.RowsFile)).Select(row => row.Split('\t')[1]);
+        Assert.Equal(["velmoro_revive", "velmoro_diamond_use"], tables.Where(table => table is "velmoro_revive" or "velmoro_diamond_use"));
 
         player.Die(until: "ResurrectionPanel2");
         player.Wait(3.5f);

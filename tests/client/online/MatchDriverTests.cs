@@ -90,4 +90,17 @@ public sealed class MatchDriverTests
         int[] states = [2, 2, 2, 2, 2, 1, 1, 1, 1, 1];
         Assert.Equal([20, 40, 60, 80, 85, 65, 45, 25, 5, 0], [.. states.Select(HeightAfter)]);
     }
+
+    [Fact]
+    public void ASawThatTheMapMakesAfterTheFirstSnapshotIsMovedFromThenOn()
+    {
+        using var room = new StagedRoom();
+        void ShowSaw() => room.Show(new HerosList { circularSaws = [new CircularSaw { idx = 7, x = 3, y = 4, mx = 1 }] }, Own);
+
+        ShowSaw();
+        var blade = new SceneObject("circularSaw7");
+        ShowSaw();
+
+        Assert.Equal((3, 4), (blade.Position.X, blade.Position.Z));
+    }
 }

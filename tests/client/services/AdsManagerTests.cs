@@ -60,6 +60,19 @@ public sealed class AdsManagerTests
         Assert.True(IsFollowedByAd(app, 60));
     }
 
+    [Fact]
+    public void TheLengthOfAMatchIsReportedInThirtyTwoBitsEvenWithNoStartNoted()
+    {
+        using var app = Start();
+        IsFollowedByAd(app, 75);
+        Ads.endGameAndCheckInsert();
+
+        int sinceYearOne = unchecked((int)(Clock.Now.Ticks / TimeSpan.TicksPerSecond));
+        Assert.Equal(
+            ["&duration=75)", $"&duration={sinceYearOne})"],
+            _host.Calls.Where(call => call.Contains("velmoro_gameplay_duration")).Select(call => call[call.LastIndexOf('&')..]));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(3, true)]

@@ -15,6 +15,9 @@ public sealed partial class PlayerEvent
 
     public float moveSpeed = BaseMoveSpeed;
 
+    /// <summary>The share of <see cref="moveSpeed"/> at which the move stick walks the hero; the gatling lowers it as it fires.</summary>
+    public float moveStickSpeedRatio = 1;
+
     /// <summary>The speed at level 1.</summary>
     public float moveSpeedBase = BaseMoveSpeed;
 
@@ -81,7 +84,7 @@ public sealed partial class PlayerEvent
         (lastX, lastY) = (joyX / deflection, joyY / deflection);
         playRunSound();
         Owner.LocalPosition = Owner.LocalPosition with { Y = playerY };
-        rigid_body.Velocity = new Vector3(lastX, 0, lastY) * moveSpeed;
+        rigid_body.Velocity = new Vector3(lastX, 0, lastY) * moveSpeed * moveStickSpeedRatio;
         modifyPosition();
         if (Mode is EModeType.eOneUnlimitedRoomNew or EModeType.eBattleRoyale && GameValues.Instance.player != null)
             MiniMapManager.Instance.UpdateMePositon(GameValues.Instance.player);

@@ -90,6 +90,8 @@ public sealed partial class ArrowEvent
 
         if (state == EArrowState.Enable && FiresAutomatically)
         {
+            if (autoType == ESkillType.Barrage_Gatlin)
+                m_playerEvent.moveStickSpeedRatio = SkillManager.Instance.m_SkillList[ESkillType.Barrage_Gatlin].value2;
             On_JoystickMove(move);
             gatlinStart();
             m_playerEvent.babyShoot();
@@ -116,8 +118,10 @@ public sealed partial class ArrowEvent
         jiantouShow(false);
         istouchEnd = true;
 
-        // A skill may have changed the attack type since the press, so whatever the press began is ended here.
+        // A skill may have changed the attack type since the press, so whatever the press began is ended here. The end of
+        // a volley gives the hero its speed back only for a thrown weapon, so the gatling's hold on it ends here too.
         m_repeat = false;
+        RestoreMoveStickSpeed();
         xuliObj.OrNull()?.Destroy();
 
         switch (attackType)
@@ -147,6 +151,7 @@ public sealed partial class ArrowEvent
         pp.LocalEuler = new Vector3(0, -lastAngle - 90, 0);
     }
 
+    /// <summary>The aim arrow lies flat and turns with the aim alone; nothing else of its rotation is carried over.</summary>
     private void TurnAimArrow()
     {
         if (jiantou != null)

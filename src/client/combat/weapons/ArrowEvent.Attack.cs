@@ -33,6 +33,8 @@ public sealed partial class ArrowEvent
             return;
 
         arrowParent.LocalPosition = Vector3.Zero;
+        if (autoType == ESkillType.Barrage_Gatlin)
+            RestoreMoveStickSpeed();
         if (FiresAutomatically && getAttackType() is not (EAttackKind.Bow or EAttackKind.Knife))
             FireVolleyWithPets();
         if (UserDataManager.Instance.m_bIsNewUser)
@@ -163,6 +165,8 @@ public sealed partial class ArrowEvent
         attackOther();
         HoldMoveStick(false);
     }
+
+    private void RestoreMoveStickSpeed() => m_playerEvent.moveStickSpeedRatio = 1;
 
     private void HoldMoveStick(bool held)
     {

@@ -32,7 +32,7 @@ public sealed class TipsController : Component
             ShowSecondLine(description[split..].TrimStart());
             description = description[..split];
         }
-        ShowLine($"{Highlighted(title)}:{(description is [< '\u2E80', ..] ? " " : "")}{description}");
+        ShowLine($"{Highlighted(title)}:{description}");
     }
 
     public void setDefeated(string name1, string name2)

@@ -58,26 +58,27 @@ public sealed partial class LoginPanelManager
         if (isOpen)
             return;
 
+        // The last arena's colour ends before the gap, where the others' ends after it.
         (nextArenaUnlockSkillLabel.Text, lock_con.Text) = arenaIndex switch
         {
             eHeigh => (Text("login_unlockHeighArenaDes"),
-                Progress(Text("login_unlockHeighArenaCondition"), Account.getBestScore(), GameConfigs.ArenaHeighScore)),
-            eHot => (Text("login_unlockHotArenaDes"), KillsIn(eHeigh, KillsForHotArena)),
-            _ => (Text("login_unlockDarkArenaDes"), KillsIn(eHot, KillsForDarkArena)),
+                $"{Grey}{Text("login_unlockHeighArenaCondition")}   [-]{Green}{Account.getBestScore()}[-]{Grey}/{GameConfigs.ArenaHeighScore}[-]"),
+            eHot => (Text("login_unlockHotArenaDes"),
+                $"{Grey}{KillCondition(eHeigh)}   [-]{Green}{KillsIn(eHeigh)}[-]{Grey}/{KillsForHotArena}[-]"),
+            _ => (Text("login_unlockDarkArenaDes"),
+                $"{Grey}{KillCondition(eHot)}[-]   {Green}{KillsIn(eHot)}[-]{Grey}/{KillsForDarkArena}[-]"),
         };
     }
 
     private static string NameOf(EArenaType arena) => Text(AgeManager.Instance.getArenaTidByType(arena));
 
-    private static string KillsIn(EArenaType arena, int needed)
+    private static string KillCondition(EArenaType arena) => $"{NameOf(arena)} {Text("login_unlockHotArenaCondition")}";
+
+    private static int KillsIn(EArenaType arena)
     {
         var record = Account.GetArenaData()[arena];
-        string condition = $"{NameOf(arena)} {Text("login_unlockHotArenaCondition")}";
-        return Progress(condition, record.killonline + record.killoffline, needed);
+        return record.killonline + record.killoffline;
     }
-
-    private static string Progress(string condition, int reached, int needed) =>
-        $"{Grey}{condition}   [-]{Green}{reached}[-]{Grey}/{needed}[-]";
 
     private void PrepareArenas()
     {

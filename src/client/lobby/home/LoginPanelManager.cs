@@ -69,7 +69,10 @@ public sealed partial class LoginPanelManager : Component
         if (IsChineseChannel || !DeviceHelper.canShowSettingInnerCard())
             return;
         PulvexUtils.reportTabShow(TAB_SENCE.SENCE_SETTING, CardShown);
-        settingButton.Child("redot").SetActive(DeviceHelper.canShowSettingInnerCardRedDot());
+
+        // The dot is lit by the layout, and once put out it stays out for as long as this panel is open.
+        if (!DeviceHelper.canShowSettingInnerCardRedDot())
+            settingButton.Child("redot").SetActive(false);
     }
 
     protected override void WhenStarted()

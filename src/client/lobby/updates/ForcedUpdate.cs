@@ -29,15 +29,30 @@ public static class ForcedUpdate
         var section = JsonTree.Parse(text);
         if (section["version"].Text is not { } lastOutdated)
             return None("no version in json.");
-        Version local = new(DeviceHelper.getVersionCode()), cloud = new(lastOutdated);
-        if (!cloud.IsValid)
-            return None($"'{cloud}' is no version.");
-        if (local > cloud)
-            return None($"localVer > cloudVer ({local} > {cloud}).");
         if (section["url"].Text is not { } url)
             return None("no url in json.");
+        Version local = new(DeviceHelper.getVersionCode()), cloud = new(lastOutdated);
+        if (!IsOutdated(local, cloud))
+            return None($"{local} is past {cloud}.");
         Debugger.Log($"[update] url = {url}");
         return url;
+    }
+
+    /// <summary>
+    /// A section that cannot be compared with this client offers nothing, so that a slip in the cloud's text never keeps the
+    /// player out of a mode.
+    /// </summary>
+    private static bool IsOutdated(Version local, Version lastOutdated)
+    {
+        try
+        {
+            return local <= lastOutdated;
+        }
+        catch (FormatException)
+        {
+            Debugger.Log($"[update] '{local}' and '{lastOutdated}' cannot be compared.");
+            return false;
+        }
     }
 
     private static string None(string reason)

@@ -1,12 +1,15 @@
+using System.Globalization;
+
 namespace Velmoro.Client;
 
 /// <summary>A dotted version, compared number by number. Of two that agree as far as both go, the longer is the later.</summary>
+/// <remarks>
+/// A piece is read only when a comparison reaches it, so 1.x is below 2.0; comparing up to a piece that is not a number throws
+/// <see cref="FormatException"/>.
+/// </remarks>
 public sealed record Version(string Text)
 {
     private readonly string[] m_Codes = Text.Split('.');
-
-    /// <summary>Comparing a version that is not valid throws.</summary>
-    public bool IsValid => m_Codes.All(code => int.TryParse(code, out _));
 
     public static bool operator <(Version a, Version b) => Compare(a, b) < 0;
 
@@ -16,13 +19,24 @@ public sealed record Version(string Text)
 
     public static bool operator >=(Version a, Version b) => Compare(a, b) >= 0;
 
-    public bool Equals(Version? other) => other is not null && Compare(this, other) == 0;
+    public bool Equals(Version? other) =>
+        other is not null && m_Codes.Length == other.m_Codes.Length && Compare(this, other) == 0;
 
-    public override int GetHashCode() => m_Codes.Aggregate(0, (hash, code) => HashCode.Combine(hash, int.Parse(code)));
+    public override int GetHashCode() => m_Codes.Length;
 
     public override string ToString() => Text;
 
-    private static int Compare(Version a, Version b) => a.Numbers().AsSpan().SequenceCompareTo(b.Numbers());
+    private static int Compare(Version a, Version b)
+    {
+        int shared = Math.Min(a.m_Codes.Length, b.m_Codes.Length);
+        for (int i = 0; i < shared; i++)
+        {
+            int order = Number(a.m_Codes[i]).CompareTo(Number(b.m_Codes[i]));
+            if (order != 0)
+                return order;
+        }
+        return a.m_Codes.Length.CompareTo(b.m_Codes.Length);
+    }
 
-    private int[] Numbers() => Array.ConvertAll(m_Codes, int.Parse);
+    private static int Number(string code) => int.Parse(code, CultureInfo.InvariantCulture);
 }

@@ -30,7 +30,8 @@ public sealed partial class UIRelivePanel : IVideoOffer
     public void OnVideoAdComplete()
     {
         Video.ReportCompleted();
-        Revive(PulvexUtils.RELIVE_TYPE.RELIVE_TYPE_VIDEO);
+        PulvexUtils.ReportRelive(PulvexUtils.RELIVE_TYPE.RELIVE_TYPE_VIDEO);
+        Revive();
     }
 
     /// <summary>Stops the count-down. False when the server would no longer wait, which ends the match.</summary>
@@ -51,13 +52,13 @@ public sealed partial class UIRelivePanel : IVideoOffer
             EndMatch();
             return;
         }
+        PulvexUtils.ReportRelive(means);
         PulvexUtils.ReportDiamondUse(PulvexUtils.DIAMOND_USE_TYPE.DIAMOND_USE_TYPE_RELIVE, (int)price);
-        Revive(means);
+        Revive();
     };
 
-    private void Revive(PulvexUtils.RELIVE_TYPE means)
+    private void Revive()
     {
-        PulvexUtils.ReportRelive(means);
         Play.addReviveTime();
 
         // First, since a revive that comes too late ends the match, and its chest must stay open.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmoro.Client;
 
 /// <summary>The player's account on this device. Whatever has a saved key is saved as soon as it is set.</summary>
@@ -99,6 +101,13 @@ public sealed partial class UserDataManager : Singleton<UserDataManager>
     public int GetSkinResID() => ResSkinId;
 
     public void SetSkinResID(int resourceId) => ResSkinId = resourceId;
+
+    /// <summary>Makes the skin of this row the player's hero.</summary>
+    public void ChooseHero(SkinItemConfig skin)
+    {
+        setSkinId(skin.id);
+        SetSkinResID(int.Parse(skin.skinId, CultureInfo.InvariantCulture));
+    }
 
     public bool getIsUnlockSkinId(int skinId) => LocalData.getSkinUnlock(SkinKey(skinId));
 

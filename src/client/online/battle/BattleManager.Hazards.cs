@@ -10,7 +10,7 @@ public sealed partial class BattleManager
 
     public int spikeState = SpikesLowered;
 
-    private readonly Dictionary<int, SceneObject?> circularSawList = [], spikeList = [];
+    private readonly Dictionary<int, SceneObject> circularSawList = [], spikeList = [];
 
     public void onUpdateSpikes(List<Spike> spikes)
     {
@@ -38,10 +38,14 @@ public sealed partial class BattleManager
         }
     }
 
-    private static SceneObject? Hazard(Dictionary<int, SceneObject?> known, int index, Func<int, SceneObject?> find)
+    /// <summary>Only a hazard that was found is kept, since the map may not have made it yet.</summary>
+    private static SceneObject? Hazard(Dictionary<int, SceneObject> known, int index, Func<int, SceneObject?> find)
     {
-        if (!known.TryGetValue(index, out var hazard))
-            hazard = known[index] = find(index);
-        return hazard.OrNull();
+        if (known.TryGetValue(index, out var hazard) && hazard != null)
+            return hazard;
+        var found = find(index);
+        if (found == null)
+            return null;
+        return known[index] = found;
     }
 }

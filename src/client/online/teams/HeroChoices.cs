@@ -58,8 +58,7 @@ public sealed class HeroChoices : Component
         if (IsLocked || item == mSelectSkillItem)
             return;
         Select(item);
-        Account.setSkinId(skin.id);
-        Account.SetSkinResID(int.Parse(skin.skinId));
+        Account.ChooseHero(skin);
         Chosen?.Invoke(skin);
     }
 

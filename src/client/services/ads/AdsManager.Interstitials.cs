@@ -45,7 +45,9 @@ public sealed partial class AdsManager
         ClassEDC.AddLog("EndGameAndCheckInsert");
         long duration = NowInSeconds - startGameTime;
         startGameTime = 0;
-        PulvexUtils.reportBattleInfo(duration);
+
+        // The table's column holds 32 bits, and a result reached with no start noted is billions of seconds after it.
+        PulvexUtils.reportBattleInfo(unchecked((int)duration));
 
         if (duration <= insertScreenValidTime)
         {

@@ -2,7 +2,8 @@ namespace Velmoro.Client;
 
 public static partial class DeviceHelper
 {
-    public static bool innerVideoCanShow(int scene) => Bridge.canShowRewardedVideo(scene);
+    /// <param name="isClick">Whether the player asked; the host does not need to know.</param>
+    public static bool innerVideoCanShow(int scene, bool isClick) => Bridge.canShowRewardedVideo(scene);
 
     public static bool showInnerpushVideo(int scene) => Bridge.showRewardedVideo(scene);
 

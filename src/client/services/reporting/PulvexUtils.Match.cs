@@ -43,7 +43,7 @@ public static partial class PulvexUtils
         ("revivetimes", TempNetData.Instance.m_nShowRevivePanelTimes));
 
     /// <param name="duration">The match's seconds.</param>
-    public static void reportBattleInfo(long duration) =>
+    public static void reportBattleInfo(int duration) =>
         Send(PulvexTable.VELMORO_GAMEPLAY_DURATION, Network, User, ("mode", GameLogic.Mode), Level, ("duration", duration));
 
     public static void reportBattleRoyaleEnter(BattleRoyaleEnterClickType type) =>

@@ -81,6 +81,10 @@ public sealed partial class ChooseSkinPanelManager
             initSkinItem(position, heroType, skin);
         }
 
+        // As many empty cells as the last row holds cards, which leaves room below a row that is nearly full.
+        int cards = heroes.Count;
+        for (int position = cards; position < cards + cards % GridOf(heroType).Columns; position++)
+            initNullSkinItem(position, heroType);
         refreshGrid(heroType);
     }
 
@@ -100,6 +104,13 @@ public sealed partial class ChooseSkinPanelManager
             Select(card);
         else
             card.setSkinItemIsSelect(false);
+    }
+
+    private void initNullSkinItem(int position, int tab)
+    {
+        var cell = Resources.Instantiate("prefab/Skins/item_skin", GridOf(tab).Owner);
+        cell.Name = CardName(position, skinId: 0);
+        cell.Require<SkinCard>().BecomeEmptyCell();
     }
 
     /// <summary>Turns the current tab's cards to their fronts and moves those that were bought since to their new places.</summary>

@@ -99,8 +99,7 @@ public sealed partial class ChooseSkinPanelManager : Component
         currentSkinObj.OrNull()?.setSkinItemIsSelect(false);
         card.setSkinItemIsSelect(true);
         currentSkinObj = card;
-        Account.setSkinId(card.Skin.id);
-        Account.SetSkinResID(int.Parse(card.Skin.skinId));
+        Account.ChooseHero(card.Skin);
     }
 
     private void RefreshHero(object? param)

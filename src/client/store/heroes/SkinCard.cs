@@ -44,19 +44,22 @@ public sealed class SkinCard : Component
         Owner.Require<Button>($"front/{button}").OnClick = () => handler(this);
 
     /// <summary>Shows the highlight and the one control that fit the hero's state.</summary>
+    /// <remarks>
+    /// An event hero's card keeps its seam and, on the legend tab, its frame; its own halo and the outline tell it is chosen.
+    /// </remarks>
     public void setSkinItemIsSelect(bool isSelected)
     {
         bool isLegend = Skin.skinType == ChooseSkinPanelManager.LegendTab;
+        bool isEventHero = Skin.buy is InHeroSale or InHolidaySale;
         string backgrounds = isLegend ? "bg2" : "bg1";
-        Show($"{backgrounds}{(isAtEvenPlace ? 1 : 2)}", !isSelected);
-        Show($"{backgrounds}3", isSelected);
+        Show($"{backgrounds}{(isAtEvenPlace ? 1 : 2)}", isEventHero || !isSelected);
+        Show($"{backgrounds}3", isEventHero ? isLegend : isSelected);
         Show($"{backgrounds}4", true);
-        Show(Skin.buy switch
-        {
-            InHeroSale => "front/herosprite_bg_SpringFestival",
-            InHolidaySale => "front/herosprite_bg_Valentine",
-            _ => isLegend ? "front/herosprite_bg2" : "front/herosprite_bg",
-        }, isSelected);
+        Show("selected", isSelected);
+        Show("front/herosprite_bg", !isEventHero && !isLegend && isSelected);
+        Show("front/herosprite_bg2", !isEventHero && isLegend && isSelected);
+        Show("front/herosprite_bg_SpringFestival", Skin.buy == InHeroSale && isSelected);
+        Show("front/herosprite_bg_Valentine", Skin.buy == InHolidaySale && isSelected);
 
         bool isLocked = !isSelected && !IsOwned;
         Show("front/choose_ok", isSelected);
@@ -67,6 +70,18 @@ public sealed class SkinCard : Component
         Show("front/choose_christmas", isLocked && look is { LeadsToEvent: true } && IsOnSale(Skin));
         Show("front/des", isLocked && Skin.buy is NotForSale or InHeroSale or InHolidaySale);
         Show("front/redot", isLocked && Skin.skinNew == 1);
+    }
+
+    /// <summary>
+    /// Leaves of this card an empty cell at the end of a tab, which the grid counts in its rows and scrolls to like any other.
+    /// </summary>
+    public void BecomeEmptyCell()
+    {
+        Require<skinItemAni>().Enabled = false;
+        foreach (string part in (string[])["front", "back", "bg11", "bg12", "bg13", "bg14", "bg21", "bg22", "bg23", "bg24"])
+            Show(part, false);
+        Write("name", "");
+        Destroy();
     }
 
     protected override void WhenCreated() => Owner.Add<skinItemAni>();

@@ -85,6 +85,23 @@ public sealed class WeaponTests : ShootingRange
     }
 
     [Fact]
+    public void TheGatlingSlowsTheHeroOnlyWhileItFires()
+    {
+        Match.Learn(Barrage_Gatlin);
+        float Speed() => Hero.rigid_body.Velocity.Length();
+        Player.KeyDown(Key.W);
+        float full = Speed();
+
+        Player.AimAt(East);
+        Player.Step();
+        Assert.Equal(full * SkillManager.Instance.m_SkillList[Barrage_Gatlin].value2, Speed(), 0.001f);
+        Player.MouseUp();
+        Player.Step();
+        Assert.Equal(full, Speed(), 0.001f);
+        Player.KeyUp(Key.W);
+    }
+
+    [Fact]
     public void OnlyTheFirstWaveOfAVolleyGoesInEveryDirection()
     {
         (Weapon.forwardCount, Weapon.backwardCount, Weapon.upCount, Weapon.forward2Count, Weapon.continueCount) = (3, 1, 1, 1, 2);
