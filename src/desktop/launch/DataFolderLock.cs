@@ -13,7 +13,7 @@ public static class DataFolderLock
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            DataFolder.CreatePrivate(folder);
             return new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException failure) when (failure.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
