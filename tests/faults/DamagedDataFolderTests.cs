@@ -89,8 +89,14 @@ public sealed class DamagedDataFolderTests : IDisposable
         File.CreateSymbolicLink(_data["save.json.tmp"], "/dev/full");
         string told = LanguageManager.Text("progress_unsaved_disk_full");
 
+        // Not where a sheet of the phone's own would hide it.
+        DeviceHelper.openFeedBack();
+        player.Step();
         SavedSettings.SetInt("round", 1);
         SavedSettings.Save();
+        Thread.Sleep(500);
+        player.Wait(3);
+        player.Click("HostSheet/cancel");
         player.WaitForText(told);
         player.WaitUntil(() => !player.Sees(told), withinSeconds: 20);
 

@@ -14,7 +14,9 @@ public static class DataFolderLock
         try
         {
             DataFolder.CreatePrivate(folder);
-            return new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var options = DataFolder.PrivateFile(FileMode.OpenOrCreate);
+            options.Share = FileShare.None;
+            return new FileStream(Path.Combine(folder, "running.lock"), options);
         }
         catch (IOException failure) when (failure.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
         {

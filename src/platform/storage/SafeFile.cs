@@ -47,7 +47,7 @@ public sealed class SafeFile(string path, string backup)
             return null;
         try
         {
-            return parse(File.ReadAllBytes(file)) ?? throw new InvalidDataException("It holds nothing usable.");
+            return parse(File.ReadAllBytes(file)) ?? throw new InvalidDataException("nothing in it can be used");
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -67,7 +67,7 @@ public sealed class SafeFile(string path, string backup)
     public static void SetAside(string file, string problem)
     {
         string aside = $"{file}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}";
-        Log.Warning($"{file} {problem}. It is set aside as {aside}.");
+        Log.Warning($"{file} {problem.TrimEnd('.')}. It is set aside as {aside}.");
         DataFolder.TryWrite(() =>
         {
             if (Directory.Exists(file))

@@ -10,9 +10,10 @@ public sealed partial class DataManager
         _ => "progress_unsaved_unwritable",
     };
 
+    /// <summary>Not while a sheet of the phone's own covers the toasts, which would leave them unseen.</summary>
     private static void TellOfUnsavedProgress()
     {
-        if (SavedSettings.TakeSaveFailure() is { } failure)
+        if (!Ui.IsCovered(UiLayer.Tips) && SavedSettings.TakeSaveFailure() is { } failure)
             TipsManager.Instance.showTipOnce(LanguageManager.Text(UnsavedTextOf(failure)));
     }
 }
