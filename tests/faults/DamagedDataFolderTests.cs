@@ -51,7 +51,7 @@ public sealed class DamagedDataFolderTests : IDisposable
     }
 
     [Fact]
-    public void Another_device_that_names_an_account_without_its_old_id_gets_an_account_of_its_own()
+    public void A_device_that_names_an_account_without_its_old_id_or_beyond_its_share_gets_an_account_of_its_own()
     {
         using var player = Start();
         var accounts = player.Server.Get<AccountStore>();
@@ -59,6 +59,12 @@ public sealed class DamagedDataFolderTests : IDisposable
 
         Assert.NotEqual(userId, accounts.Register("stranger", (userId, Secret.Digest("a guess"))));
         Assert.Equal(userId, accounts.Register(DeviceHelper.getDeviceId(), (userId + 1, "")));
+
+        // Each lost id leaves a row behind, and there are only so many.
+        string digest = Secret.Digest(DeviceHelper.getDeviceId());
+        int[] kept = [.. Enumerable.Range(1, 8).Select(lost => accounts.Register($"new {lost}", (userId, digest)))];
+        Assert.Equal([.. Enumerable.Repeat(userId, 7), kept[^1]], kept);
+        Assert.NotEqual(userId, kept[^1]);
     }
 
     [Theory]

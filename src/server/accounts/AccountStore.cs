@@ -9,6 +9,9 @@ public sealed class AccountStore : IDisposable
     // Ids start high, because the client sends 1 in the requests that can come before it has registered.
     private const int FirstId = 100001;
 
+    /// <summary>The device ids that one account may be found by, so that nobody can make its rows grow without end.</summary>
+    private const int MostDevices = 8;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -50,7 +53,8 @@ public sealed class AccountStore : IDisposable
         {
             if (AccountOf(device) is { } known)
                 return known;
-            if (claim is var (account, digest) && DevicesOf(account).Any(each => Secret.Digest(each) == digest))
+            if (claim is var (account, digest) && DevicesOf(account) is { Count: < MostDevices } devices
+                && devices.Any(each => Secret.Digest(each) == digest))
             {
                 Run("INSERT INTO devices VALUES ($1, $2)", device, account);
                 return account;
