@@ -52,7 +52,7 @@ public sealed record GameSetup
     public int? Seed { get; init; }
 
     /// <summary>Whether <see cref="Server"/> or the deployment file says where to play.</summary>
-    public bool NamesServer => LoadDeployment().NamesServer;
+    public bool NamesServer => LoadDeployment(out _).NamesServer;
 
     private static Lazy<ContentLibrary> LazyContent { get; } = new(() => new([ContentLibrary.ShippedRoot], ComponentAssemblies));
 
@@ -70,6 +70,8 @@ public sealed record GameSetup
     public void Boot(App app)
     {
         app.MakeCurrent();
+        if (App.Service<DeploymentDamage>() is { } damage)
+            damage.SetAside();
         if (FirstScene is null)
             return;
         Scene.Load(FirstScene);
@@ -81,8 +83,10 @@ public sealed record GameSetup
         if (SoundOutput is not null)
             yield return SoundOutput;
 
-        var deployment = LoadDeployment();
+        var deployment = LoadDeployment(out var damage);
         yield return deployment;
+        if (damage is not null)
+            yield return new DeploymentDamage(Path.Combine(DataFolder, Deployment.FileName), damage.Message);
         yield return deployment.debug;
 
         var device = new DeviceFeature(DataFolder, Channel);
@@ -103,11 +107,11 @@ public sealed record GameSetup
         yield return new DesktopHost(device, features) { Language = Language, Browser = Browser };
     }
 
-    private Deployment LoadDeployment()
+    private Deployment LoadDeployment(out InvalidDataException? damage)
     {
         try
         {
-            var deployment = Deployment.Load(Content, DataFolder);
+            var deployment = Deployment.Load(Content, DataFolder, out damage);
             return Server is null ? deployment : deployment.ServedBy(Server);
         }
         catch (InvalidDataException failure)

@@ -32,6 +32,9 @@ public class HeadlessApp : IDisposable
 
     public App App { get; private set; }
 
+    /// <summary>What the current application has logged below the level of an error, from its start.</summary>
+    public ConcurrentQueue<LogEntry> Logged { get; private set; } = new();
+
     public SoundLog Sounds { get; } = new();
 
     public SteppedTime Time => (SteppedTime)App.Options.Time;
@@ -131,11 +134,8 @@ public class HeadlessApp : IDisposable
     private void Launch(AppOptions options)
     {
         App = new App(options);
-        App.Logged += entry =>
-        {
-            if (entry.Level == LogLevel.Error)
-                _errors.Enqueue(entry);
-        };
+        var logged = Logged = new();
+        App.Logged += entry => (entry.Level == LogLevel.Error ? _errors : logged).Enqueue(entry);
         _network = new NetworkSettler { IsOn = SettlesNetwork };
     }
 

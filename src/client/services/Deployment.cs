@@ -39,18 +39,30 @@ public sealed record Deployment
     /// <summary>False while the hosts are left to the built-in server.</summary>
     public bool NamesServer => production.api != "";
 
-    /// <exception cref="InvalidDataException">A file is not JSON, or a value in it is of the wrong kind.</exception>
-    public static Deployment Load(ContentLibrary content, string dataFolder)
+    /// <summary>
+    /// The shipped values, with those of the data folder's file over them. A damaged file there is passed over, and the
+    /// start goes on with the shipped values: <paramref name="damage"/> says what is wrong with it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The shipped file is not JSON, or a value in it is of the wrong kind.</exception>
+    public static Deployment Load(ContentLibrary content, string dataFolder, out InvalidDataException? damage)
     {
         string shipped = content.Locate(FileName) ?? throw new InvalidDataException($"The content has no {FileName}.");
         string own = Path.Combine(dataFolder, FileName);
-        bool isOverridden = File.Exists(own);
-
         var settings = ReadObject(shipped);
-        if (isOverridden)
+        var values = Read(settings) ?? throw new InvalidDataException($"{shipped}: a value is of the wrong kind.");
+        damage = null;
+        if (!File.Exists(own))
+            return values;
+        try
+        {
             Override(settings, ReadObject(own));
-        return Json.Read<Deployment>(settings.ToJsonString())
-            ?? throw new InvalidDataException($"{(isOverridden ? own : shipped)}: a value is of the wrong kind.");
+            return Read(settings) ?? throw new InvalidDataException($"{own}: a value is of the wrong kind.");
+        }
+        catch (InvalidDataException failure)
+        {
+            damage = failure;
+            return values;
+        }
     }
 
     /// <summary>The same deployment with one server for the game, its messages, its reports and feedback.</summary>
@@ -80,6 +92,8 @@ public sealed record Deployment
             throw new InvalidDataException($"{file}: {exception.Message}", exception);
         }
     }
+
+    private static Deployment? Read(ObjectNode settings) => Json.Read<Deployment>(settings.ToJsonString());
 
     private static void Override(ObjectNode settings, ObjectNode changes)
     {
@@ -125,6 +139,6 @@ public sealed record Deployment
     private sealed class State
     {
         public readonly Deployment Deployment =
-            App.Service<Deployment>() ?? Load(App.Current.Content, App.Current.Options.DataFolder);
+            App.Service<Deployment>() ?? Load(App.Current.Content, App.Current.Options.DataFolder, out _);
     }
 }

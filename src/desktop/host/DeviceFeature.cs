@@ -12,8 +12,10 @@ public sealed class DeviceFeature(string dataFolder, string channel) : IHostFeat
     /// <summary>Only a test takes the network away.</summary>
     public bool IsOnline { get; set; } = true;
 
-    /// <summary>The server finds the account by it, so it has its own file and outlives a loss of the saved settings.</summary>
-    public string Id => field ??= LoadOrCreateId(Path.Combine(dataFolder, "device-id.txt"));
+    /// <summary>
+    /// The server finds the account by it, so it has its own file, with a backup, and outlives a loss of the saved settings.
+    /// </summary>
+    public string Id => field ??= LoadOrCreateId(dataFolder);
 
     public void AddTo(HostMethods methods)
     {
@@ -27,23 +29,36 @@ public sealed class DeviceFeature(string dataFolder, string channel) : IHostFeat
         methods.Add("onGameExit", App.Quit);
     }
 
-    private static string LoadOrCreateId(string file)
+    /// <summary>
+    /// A damaged file is mended from its backup. With neither left, the account is no longer this device's to find: the
+    /// client asks the server for it by its saved user id.
+    /// </summary>
+    private static string LoadOrCreateId(string dataFolder)
     {
-        var id = Guid.NewGuid();
-        DataFolder.TryWrite(() =>
-        {
-            if (File.Exists(file) && Guid.TryParse(File.ReadAllText(file), out var saved))
-                id = saved;
-            else
-                WriteToDisk(file, $"{id}\n");
-        });
-        return id.ToString("N");
+        var file = new SafeFile(Path.Combine(dataFolder, "device-id.txt"), Path.Combine(dataFolder, "device-id.backup.txt"));
+        bool isFirstStart = !file.Exists;
+        var saved = file.Read(ParseId, out bool fromBackup);
+        string id = saved ?? Guid.NewGuid().ToString("N");
+        if (saved is null || fromBackup || !file.HasBackup)
+            DataFolder.TryWrite(() => Keep(file, id));
+
+        string masked = Secret.Masked(id);
+        if (saved is not null && fromBackup)
+            Log.Warning($"The device id {masked} is taken from its backup, and written again.");
+        else if (saved is null && !isFirstStart)
+            Log.Warning($"Neither the device id nor its backup can be read, so this device is {masked} from now on.");
+        return id;
     }
 
-    private static void WriteToDisk(string file, string text)
+    /// <summary>Written twice where needed, so that the first copy becomes the backup.</summary>
+    private static void Keep(SafeFile file, string id)
     {
-        using var stream = File.Create(file);
-        stream.Write(Encoding.UTF8.GetBytes(text));
-        stream.Flush(flushToDisk: true);
+        byte[] text = Encoding.UTF8.GetBytes($"{id}\n");
+        file.Write(stream => stream.Write(text));
+        if (!file.HasBackup)
+            file.Write(stream => stream.Write(text));
     }
+
+    private static string? ParseId(byte[] contents) =>
+        Guid.TryParse(Encoding.UTF8.GetString(contents), out var id) ? id.ToString("N") : null;
 }

@@ -13,8 +13,10 @@ public static class DataFolderLock
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            DataFolder.CreatePrivate(folder);
+            var options = DataFolder.PrivateFile(FileMode.OpenOrCreate);
+            options.Share = FileShare.None;
+            return new FileStream(Path.Combine(folder, "running.lock"), options);
         }
         catch (IOException failure) when (failure.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
         {

@@ -1,29 +1,61 @@
 namespace Velmoro.Platform;
 
-/// <summary>The folder in which the current application keeps its files.</summary>
+/// <summary>The folder in which the current application keeps its files, which only the user who plays may read.</summary>
 public static class DataFolder
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     public static string Path => App.Current.Options.DataFolder;
 
     public static string PathOf(string file) => System.IO.Path.Combine(Path, file);
 
     /// <summary>
+    /// Makes a folder that only its owner may enter, or closes one that an earlier version left open to everyone. Windows
+    /// keeps a user's application data to that user already.
+    /// </summary>
+    public static void CreatePrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        Directory.CreateDirectory(folder, OwnerOnly);
+        if ((File.GetUnixFileMode(folder) & ~OwnerOnly) != 0)
+            File.SetUnixFileMode(folder, OwnerOnly);
+    }
+
+    /// <summary>How to open a file in the folder that only its owner may read, should it be made.</summary>
+    public static FileStreamOptions PrivateFile(FileMode mode)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnlyFile;
+        return options;
+    }
+
+    /// <summary>
     /// Runs file work that the game can live without, and answers whether it succeeded. The first failure is logged
     /// as a warning; later ones are silent.
     /// </summary>
-    public static bool TryWrite(Action write)
+    public static bool TryWrite(Action write) => Attempt(write) is null;
+
+    /// <inheritdoc cref="TryWrite"/>
+    /// <returns>What went wrong, or null.</returns>
+    public static Exception? Attempt(Action write)
     {
         try
         {
-            Directory.CreateDirectory(Path);
+            CreatePrivate(Path);
             write();
-            return true;
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             if (!Interlocked.Exchange(ref App.State<Warning>().Given, true))
                 Log.Warning($"Cannot write to the data folder, so progress may not be saved: {failure.Message}");
-            return false;
+            return failure;
         }
     }
 

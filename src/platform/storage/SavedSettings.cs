@@ -22,4 +22,7 @@ public static class SavedSettings
 
     /// <summary>Has the settings written now, off the calling thread, in place of at the next tick of the timer.</summary>
     public static void Save() => Store.SaveSoon();
+
+    /// <summary>Why the settings could not be written, the first time this is asked after a failure; otherwise null.</summary>
+    public static SaveFailure? TakeSaveFailure() => Store.Unsaved.Take();
 }

@@ -16,6 +16,9 @@ internal sealed class SettingsStore : IDisposable
     private bool _changed;
     private bool _disposed;
 
+    /// <summary>Why the settings could not be written, until the game has told the player.</summary>
+    public UnsavedProgress Unsaved { get; } = new();
+
     public SettingsStore() => _timer = new Timer(_ => Save(), null, SaveInterval, SaveInterval);
 
     public SettingValue Get(string key)
@@ -55,8 +58,9 @@ internal sealed class SettingsStore : IDisposable
             if (_disposed || TakeChanges() is not { } values)
                 return;
             _app.MakeCurrent();
-            if (DataFolder.TryWrite(() => SettingsFile.Write(values)))
+            if (DataFolder.Attempt(() => SettingsFile.Write(values)) is not { } failure)
                 return;
+            Unsaved.Note(failure);
             lock (_valuesLock)
                 _changed = true;
         }

@@ -9,6 +9,9 @@ public sealed class AccountStore : IDisposable
     // Ids start high, because the client sends 1 in the requests that can come before it has registered.
     private const int FirstId = 100001;
 
+    /// <summary>The device ids that one account may be found by, so that nobody can make its rows grow without end.</summary>
+    private const int MostDevices = 8;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -18,6 +21,9 @@ public sealed class AccountStore : IDisposable
             nickname TEXT NOT NULL DEFAULT '',
             coins INTEGER CHECK (coins >= 0),
             diamonds INTEGER CHECK (diamonds >= 0));
+        CREATE TABLE IF NOT EXISTS devices (
+            device TEXT PRIMARY KEY,
+            account INTEGER NOT NULL REFERENCES accounts);
         CREATE TABLE IF NOT EXISTS topics (
             account INTEGER NOT NULL REFERENCES accounts,
             name TEXT NOT NULL,
@@ -37,13 +43,24 @@ public sealed class AccountStore : IDisposable
         Run(Schema);
     }
 
-    /// <summary>The id of a device's account, which is made when the device is new.</summary>
-    public int Register(string device)
+    /// <summary>
+    /// The id of a device's account, which is made when the device is new. A new device that shows the digest of a device
+    /// id of the account that it names has lost that id, and joins the account under its new one.
+    /// </summary>
+    public int Register(string device, (int Account, string DeviceDigest)? claim = null)
     {
         lock (_lock)
         {
-            Run("INSERT OR IGNORE INTO accounts (id, device) SELECT coalesce(max(id) + 1, $1), $2 FROM accounts", FirstId, device);
-            return (int)(long)Run("SELECT id FROM accounts WHERE device = $1", device)!;
+            if (AccountOf(device) is { } known)
+                return known;
+            if (claim is var (account, digest) && DevicesOf(account) is { Count: < MostDevices } devices
+                && devices.Any(each => Secret.Digest(each) == digest))
+            {
+                Run("INSERT INTO devices VALUES ($1, $2)", device, account);
+                return account;
+            }
+            Run("INSERT INTO accounts (id, device) SELECT coalesce(max(id) + 1, $1), $2 FROM accounts", FirstId, device);
+            return AccountOf(device)!.Value;
         }
     }
 
@@ -93,6 +110,20 @@ public sealed class AccountStore : IDisposable
     {
         lock (_lock)
             _database.Dispose();
+    }
+
+    private int? AccountOf(string device) =>
+        (int?)(long?)Run("SELECT id FROM accounts WHERE device = $1 UNION SELECT account FROM devices WHERE device = $1", device);
+
+    private List<string> DevicesOf(int account)
+    {
+        using var command = Command(
+            "SELECT device FROM accounts WHERE id = $1 UNION SELECT device FROM devices WHERE account = $1", account);
+        using var rows = command.ExecuteReader();
+        List<string> devices = [];
+        while (rows.Read())
+            devices.Add(rows.GetString(0));
+        return devices;
     }
 
     private Account Load(int id)

@@ -13,6 +13,12 @@ public sealed class Registration(AccountStore accounts) : Feature
         .Where(letter => letter.Value is >= ' ' and not ('"' or '\\'))
         .Take(LongestNickname)).Trim();
 
+    /// <summary>The account that a device which has lost its id names, and the digest of that id.</summary>
+    private static (int, string)? ClaimIn(TaskRequest request) =>
+        request.Text("lastHardid") is { Length: > 0 } digest && request.Int("userId", -1) is > 0 and var account
+            ? (account, digest)
+            : null;
+
     private int Register(TaskRequest request)
     {
         string device = request.Text("hardid");
@@ -20,7 +26,7 @@ public sealed class Registration(AccountStore accounts) : Feature
         if (device.Length is 0 or > LongestDeviceId)
             throw Refusal.Malformed("there is no usable device id");
 
-        int id = accounts.Register(device);
+        int id = accounts.Register(device, ClaimIn(request));
         if (nickname.Length > 0)
             accounts.Use(id, account => account.Nickname = nickname);
         return id;

@@ -29,17 +29,4 @@ public sealed class DeploymentTests : IDisposable
         Assert.NotEmpty(DeviceHelper.getCloudData(2, "section_show_invite"));
         Assert.Empty(DeviceHelper.getCloudData(2, "section_ad"));
     }
-
-    [Theory]
-    [InlineData("{ \"debug\": ")]
-    [InlineData("[]")]
-    [InlineData("""{ "debug": { "ifLog": "perhaps" } }""")]
-    public void ABrokenFileStopsTheStartAndIsNamed(string text)
-    {
-        _data.Write(Deployment.FileName, text);
-
-        var failure = Assert.Throws<StartupException>(() => new GameSetup { DataFolder = _data.Path }.CreateOptions());
-
-        Assert.Contains(_data[Deployment.FileName], failure.Message);
-    }
 }

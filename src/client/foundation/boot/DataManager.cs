@@ -52,6 +52,7 @@ public sealed partial class DataManager : Component
     protected override void EveryFrame()
     {
         MeasureFrameRate();
+        TellOfUnsavedProgress();
         if (Input.KeyWentDown(Key.Back))
             OnBackKey();
         if (TempNetData.Instance.isInGame && !GameValues.Instance.OnNet)

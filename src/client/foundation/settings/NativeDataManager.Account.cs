@@ -17,6 +17,7 @@ public sealed partial class NativeDataManager
     private const string KEY_ONLINE_BEST_SCORE = "BattleBestScore";
     private const string KEY_NEW_SKIN_UNLOCK = "newSkinUnlock";
     private const string KEY_REGISTER_FLAG = "register_flag";
+    private const string KEY_REGISTERED_HARDID = "registeredHardid";
     private const string KEY_SYNC_DATA_SUCCEED = "sync_data_succeed";
     private const string KEY_NET_CHECK_OUT = "net_check_out";
     private const string KEY_NEW_MONEY_SYSTEM = "newMoneySystem";
@@ -70,6 +71,10 @@ public sealed partial class NativeDataManager
 
     public bool getRegisterFlag() => getBoolValue(KEY_REGISTER_FLAG, false);
     public void setRegisterFlag() => save(KEY_REGISTER_FLAG, true);
+
+    /// <summary>The digest of the device id that the account was last registered under; empty before this was kept.</summary>
+    public string getRegisteredHardid() => SavedSettings.GetString(KEY_REGISTERED_HARDID);
+    public void saveRegisteredHardid(string digest) => save(KEY_REGISTERED_HARDID, digest);
 
     public int getSyncDataSucceed() => SavedSettings.GetInt(KEY_SYNC_DATA_SUCCEED, -1);
     public void saveSyncDataSucceed(int value) => save(KEY_SYNC_DATA_SUCCEED, value);

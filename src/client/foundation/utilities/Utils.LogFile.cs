@@ -6,14 +6,21 @@ public static partial class Utils
     private const string m_strFileName = "log.txt";
     private const long LongestLog = 5 * 1024 * 1024;
 
+    private static readonly System.Text.UTF8Encoding WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
+
     public static string getLogFilePath() => DataFolder.PathOf(m_strFileName);
 
-    /// <summary>Appends a line. A file that cannot be written loses the line, and the purchase or settlement goes on.</summary>
+    /// <summary>
+    /// Appends a line. A file that cannot be written loses the line, and the purchase or settlement goes on. The device is
+    /// named only by the end of its id, because the id is the account's key and the log goes out with feedback.
+    /// </summary>
     public static void saveLog(string text) => DataFolder.TryWrite(() =>
     {
         var file = new FileInfo(getLogFilePath());
-        using var writer = new StreamWriter(file.FullName, append: file is { Exists: true, Length: <= LongestLog });
-        writer.WriteLine($"{TimeHelper.getCurTimeString()} : {Device.UniqueId} {DeviceHelper.getDeviceId()} {text}");
+        var mode = file is { Exists: true, Length: <= LongestLog } ? FileMode.Append : FileMode.Create;
+        using var writer = new StreamWriter(file.FullName, WithoutMark, DataFolder.PrivateFile(mode));
+        string device = $"{Secret.Masked(Device.UniqueId)} {DeviceHelper.MaskedDeviceId()}";
+        writer.WriteLine($"{TimeHelper.getCurTimeString()} : {device} {text}");
     });
 
     public static void readLog()

@@ -50,14 +50,20 @@ public sealed partial class UserDataManager
         normalRegister();
     }
 
-    /// <summary>The request that registers this device under a nickname.</summary>
+    /// <summary>
+    /// The request that registers this device under a nickname. A device that has lost the id that its account was
+    /// registered under names that account, and shows that it held the old id, so that the server keeps it.
+    /// </summary>
     public JsonObject RegistrationAs(string nickName)
     {
+        var claim = ClaimOfLostDevice();
         var request = new JsonObject();
-        request.encode("userId", m_nUserId);
+        request.encode("userId", claim?.UserId ?? m_nUserId);
         request.encode("hardid", DeviceHelper.getDeviceId());
         request.encode("oldHardid", Device.UniqueId);
         request.encode("nickName", nickName);
+        if (claim is var (_, digest))
+            request.encode("lastHardid", digest);
         return request;
     }
 
@@ -72,16 +78,23 @@ public sealed partial class UserDataManager
     private void register()
     {
         Trace("2register,");
-        NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, RegistrationAs(LocalData.getNickName()), "", responseRegister);
+        var request = RegistrationAs(LocalData.getNickName());
+        int? claimed = ClaimOfLostDevice()?.UserId;
+        if (claimed is not null)
+            Log.Warning($"The device {DeviceHelper.MaskedDeviceId()} is not the one that account {claimed} was made for.");
+        NetManager.Instance.call(HttpTaskType.HttpTaskType_REGISTER, request, "", reply => responseRegister(reply, claimed));
     }
 
-    private void responseRegister(NetData reply)
+    private void responseRegister(NetData reply, int? claimed)
     {
         reply.ReportTiming(ReportHttpTaskType.HttpTaskType_REGISTER);
         if (reply.ReadTree()["data"].Int is { } userId)
         {
+            if (claimed is not null)
+                ReportClaim(claimed.Value, userId);
             TempNetData.Instance.uid = UserId = userId;
             LocalData.setRegisterFlag();
+            LocalData.saveRegisteredHardid(Secret.Digest(DeviceHelper.getDeviceId()));
             Trace("3.1registerOK,");
             DeviceHelper.QLVInitPurchase();
             ConfigureAndSync();

@@ -8,7 +8,7 @@ public static class MediationAdUtils
     public static void initAD()
     {
         string uniqueUserId = DeviceHelper.getDeviceId();
-        Debugger.Log($"Starting the mediation service for {uniqueUserId}");
+        Debugger.Log($"Starting the mediation service for {DeviceHelper.MaskedDeviceId()}");
         Bridge.Call("mediationAppStarted");
         Bridge.Call("mediationSetUserId", uniqueUserId);
         SetConsent(QLVGDPRUtils.HasAgreed && QLVGDPRUtils.AllowsCollection);

@@ -21,6 +21,20 @@ public static partial class DeviceHelper
     /// <summary>The id by which the server knows this device.</summary>
     public static string getDeviceId() => $"{Bridge.getDeviceId()}_{getDevicePlatform()}".Replace(" ", "");
 
+    /// <summary>The id as a log may show it.</summary>
+    public static string MaskedDeviceId() => $"{Secret.Masked(Bridge.getDeviceId())}_{getDevicePlatform()}".Replace(" ", "");
+
+    /// <summary>A text with the device's ids masked wherever they appear, for a log or a report that leaves the device.</summary>
+    public static string MaskDeviceIds(string text)
+    {
+        foreach (string id in (string[])[Bridge.getDeviceId(), Device.UniqueId])
+        {
+            if (id.Length > 0)
+                text = text.Replace(id, Secret.Masked(id), StringComparison.Ordinal);
+        }
+        return text;
+    }
+
     public static string getDevicePlatform() => Bridge.getDevicePlatform();
 
     public static string getDeviceModel() => Bridge.getDeviceModel();

@@ -7,7 +7,7 @@ public sealed partial class DeviceListener
 
     private static void SendFeedbackMessage(string json)
     {
-        Debugger.Log($"feedback json: {json}");
+        Debugger.Log($"feedback json: {DeviceHelper.MaskDeviceIds(json)}");
         if (json == "")
             return;
         try

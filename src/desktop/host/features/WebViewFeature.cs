@@ -58,9 +58,13 @@ public sealed class WebViewFeature : IHostFeature
         NativeHost.Send("SendFeedbackMessage", feedback.getJsonString());
     }
 
+    /// <summary>Lines that an earlier version wrote may still name the device in full; the copy that goes out does not.</summary>
     private void ZipLog()
     {
-        using var zip = new ZipArchive(File.Create(Path.ChangeExtension(_logFile, ".zip")), ZipArchiveMode.Create);
-        zip.CreateEntryFromFile(_logFile, Path.GetFileName(_logFile));
+        string log = DeviceHelper.MaskDeviceIds(File.ReadAllText(_logFile));
+        var zipFile = new FileStream(Path.ChangeExtension(_logFile, ".zip"), DataFolder.PrivateFile(FileMode.Create));
+        using var zip = new ZipArchive(zipFile, ZipArchiveMode.Create);
+        using var entry = new StreamWriter(zip.CreateEntry(Path.GetFileName(_logFile)).Open());
+        entry.Write(log);
     }
 }

@@ -1,0 +1,179 @@
+using System.IO.Compression;
+using System.Runtime.Versioning;
+using Velmoro.Client;
+using Velmoro.Desktop;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+/// <summary>A data folder that a crash, the system or another program spoils between two runs, or during one.</summary>
+public sealed class DamagedDataFolderTests : IDisposable
+{
+    private const UnixFileMode OthersMay = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    /// <summary>The files spoiled, and whether the device keeps its id or only its account.</summary>
+    public static TheoryData<string[], bool> SpoiledIds => new()
+    {
+        { ["device-id.txt"], true },
+        { ["device-id.txt", "device-id.backup.txt"], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpoiledIds))]
+    public void A_device_id_with_a_spoiled_byte_keeps_the_account_and_its_orders(string[] spoiled, bool keepsTheId)
+    {
+        using var player = Start();
+        var account = UserDataManager.Instance;
+        int userId = account.UserId;
+        int diamonds = ForeverSaving.Order(player, userId, 1);
+        string firstId = App.Service<DeviceFeature>()!.Id;
+
+        // And once more, to see that what was mended stays so.
+        foreach (string[] spoiledNow in (string[][])[spoiled, []])
+        {
+            player.Restart(beforeBoot: () => Array.ForEach(spoiledNow, SpoilAByte));
+            player.WaitForHome();
+            player.WaitForSync();
+
+            account = UserDataManager.Instance;
+            Assert.Equal((userId, diamonds), (account.UserId, account.DiamondNum));
+            string id = App.Service<DeviceFeature>()!.Id;
+            Assert.Equal(keepsTheId, id == firstId);
+            bool isRepairLogged = player.Logged.Any(entry => entry.Message.Contains(Secret.Masked(id), StringComparison.Ordinal));
+            Assert.Equal(spoiledNow.Length > 0, isRepairLogged);
+            Assert.DoesNotContain(player.Logged, entry => entry.Message.Contains(id, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void A_device_that_names_an_account_without_its_old_id_or_beyond_its_share_gets_an_account_of_its_own()
+    {
+        using var player = Start();
+        var accounts = player.Server.Get<AccountStore>();
+        int userId = UserDataManager.Instance.UserId;
+
+        Assert.NotEqual(userId, accounts.Register("stranger", (userId, Secret.Digest("a guess"))));
+        Assert.Equal(userId, accounts.Register(DeviceHelper.getDeviceId(), (userId + 1, "")));
+
+        // Each lost id leaves a row behind, and there are only so many.
+        string digest = Secret.Digest(DeviceHelper.getDeviceId());
+        int[] kept = [.. Enumerable.Range(1, 8).Select(lost => accounts.Register($"new {lost}", (userId, digest)))];
+        Assert.Equal([.. Enumerable.Repeat(userId, 7), kept[^1]], kept);
+        Assert.NotEqual(userId, kept[^1]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_folder_where_the_save_should_be_is_set_aside_and_progress_is_saved(bool beforeTheStart)
+    {
+        if (beforeTheStart)
+            Directory.CreateDirectory(_data["save.json/inside"]);
+        using var player = Start();
+        if (!beforeTheStart)
+        {
+            File.Delete(_data["save.json"]);
+            Directory.CreateDirectory(_data["save.json/inside"]);
+        }
+        NativeDataManager.Instance.saveBestScore(321);
+
+        player.Restart();
+
+        Assert.Equal(321, NativeDataManager.Instance.getBestScore());
+        Assert.True(Directory.Exists(Assert.Single(Directory.GetDirectories(_data.Path, "save.json.unreadable-*")) + "/inside"));
+    }
+
+    [LinuxFact]
+    public void A_save_that_fails_is_told_to_the_player_once_with_its_reason()
+    {
+        using var player = Start();
+        File.CreateSymbolicLink(_data["save.json.tmp"], "/dev/full");
+        string told = LanguageManager.Text("progress_unsaved_disk_full");
+
+        // Not where a sheet of the phone's own would hide it.
+        DeviceHelper.openFeedBack();
+        player.Step();
+        SavedSettings.SetInt("round", 1);
+        SavedSettings.Save();
+        Thread.Sleep(500);
+        player.Wait(3);
+        player.Click("HostSheet/cancel");
+        player.WaitForText(told);
+        player.WaitUntil(() => !player.Sees(told), withinSeconds: 20);
+
+        SavedSettings.SetInt("round", 2);
+        SavedSettings.Save();
+        Thread.Sleep(500);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            player.Step();
+            Assert.False(player.Sees(told));
+        }
+    }
+
+    [Theory]
+    [InlineData("{ \"debug\": ")]
+    [InlineData("[]")]
+    [InlineData("""{ "debug": { "ifLog": "perhaps" } }""")]
+    public void A_damaged_deployment_file_is_set_aside_and_the_shipped_values_used(string damaged)
+    {
+        _data.Write(Deployment.FileName, damaged);
+
+        using var player = Start();
+
+        Assert.Equal(("https://velmoro.example/terms", false), (Deployment.Current.links.terms, Debugger.ifLog));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(_data.Path, "deployment.json.unreadable-*"))));
+        Assert.Contains(player.Logged, entry => entry.Message.StartsWith(_data[Deployment.FileName], StringComparison.Ordinal));
+    }
+
+    [LinuxFact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_data_folder_and_the_files_that_hold_the_account_are_for_their_owner_alone()
+    {
+        File.SetUnixFileMode(_data.Path, File.GetUnixFileMode(_data.Path) | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        using (var player = Start())
+            Utils.saveLog("bought");
+
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(_data.Path) & OthersMay);
+        foreach (string file in (string[])["device-id.txt", "device-id.backup.txt", "save.json", "log.txt"])
+            Assert.Equal((file, UnixFileMode.None), (file, File.GetUnixFileMode(_data[file]) & OthersMay));
+    }
+
+    [Fact]
+    public void The_log_and_the_feedback_name_the_device_only_by_the_end_of_its_id()
+    {
+        _data.Write(Deployment.FileName, """{ "debug": { "ifLog": true } }""");
+        using var player = Start();
+        string inbox = player.Server.Get<FeedbackInbox>().Folder;
+        string id = App.Service<DeviceFeature>()!.Id;
+        File.AppendAllText(Utils.getLogFilePath(), $"an earlier version's line : {id} {DeviceHelper.getDeviceId()} bought\n");
+        Utils.saveLog("bought");
+
+        DeviceHelper.openFeedBack();
+        player.TypeInto("HostSheet/message", "Where are my diamonds?");
+        player.Click("HostSheet/send");
+        player.WaitForText(LanguageManager.Text("feedback_succeed"));
+
+        using var zip = ZipFile.OpenRead(Assert.Single(Directory.GetFiles(inbox, "*.zip")));
+        string sent = new StreamReader(zip.GetEntry("log.txt")!.Open()).ReadToEnd();
+        string[] newest = File.ReadAllLines(Utils.getLogFilePath())[^1..];
+        foreach (string text in (string[])[sent, .. newest, .. player.Logged.Select(entry => entry.Message)])
+            Assert.DoesNotContain(id, text, StringComparison.Ordinal);
+        Assert.Contains(Secret.Masked(id), sent, StringComparison.Ordinal);
+    }
+
+    private ScriptedPlayer Start() => ScriptedPlayer.ReadyToPlay(setup => setup with { DataFolder = _data.Path });
+
+    /// <summary>Any single bit turned in a letter or digit of an id leaves something that is not hexadecimal.</summary>
+    private void SpoilAByte(string file)
+    {
+        byte[] contents = File.ReadAllBytes(_data[file]);
+        contents[5] ^= 0x40;
+        File.WriteAllBytes(_data[file], contents);
+    }
+}
