@@ -17,15 +17,15 @@ public sealed class TrafficSettings
     private const int MostConnectionsAtAll = 10_000;
 
     /// <summary>Where the system does not tell its limit.</summary>
-    private const int UsualConnections = 2_000;
-
-    private static readonly TimeSpan BodyGrace = TimeSpan.FromSeconds(5);
+    public const int UsualConnections = 2_000;
 
     public int MostConnections { get; init; }
 
     public int HeadersSeconds { get; init; }
 
     public int SlowestBodyBytesPerSecond { get; init; }
+
+    public int BodyGraceSeconds { get; init; }
 
     public int KeepAliveSeconds { get; init; }
 
@@ -42,7 +42,7 @@ public sealed class TrafficSettings
         limits.MaxConcurrentUpgradedConnections = ConnectionCap;
         limits.RequestHeadersTimeout = TimeSpan.FromSeconds(HeadersSeconds);
         limits.KeepAliveTimeout = TimeSpan.FromSeconds(KeepAliveSeconds);
-        limits.MinRequestBodyDataRate = new MinDataRate(SlowestBodyBytesPerSecond, BodyGrace);
+        limits.MinRequestBodyDataRate = new MinDataRate(SlowestBodyBytesPerSecond, TimeSpan.FromSeconds(BodyGraceSeconds));
     }
 
     /// <summary>The process's limit on open files, which the runtime has already raised as far as it may; null where unknown.</summary>
