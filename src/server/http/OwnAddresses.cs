@@ -11,17 +11,19 @@ public sealed class OwnAddresses(IServer server)
 {
     private readonly Lazy<(HashSet<string> Names, string First)> _known = new(() => Gather(server));
 
-    /// <summary>The host and port of the first address that it listens on, which a client can reach; loopback for "any".</summary>
+    /// <summary>The host and port of the first address that it listens on, with loopback in place of "any".</summary>
     public string First => _known.Value.First;
 
     /// <summary>Whether "host:port" names this server.</summary>
     public bool Names(string authority) =>
-        Uri.TryCreate($"http://{authority}", UriKind.Absolute, out var url) && _known.Value.Names.Contains(Key(url.Host, url.Port));
+        Uri.TryCreate($"http://{authority}", UriKind.Absolute, out var url) && IsOwn(url);
 
     /// <summary>Whether a page's origin, as a browser states it, is this server itself.</summary>
     public bool IsOwnOrigin(string origin) =>
         Uri.TryCreate(origin, UriKind.Absolute, out var url) && url.Scheme == Uri.UriSchemeHttp && url.AbsolutePath == "/"
-        && _known.Value.Names.Contains(Key(url.Host, url.Port));
+        && IsOwn(url);
+
+    private bool IsOwn(Uri url) => _known.Value.Names.Contains(Key(url.Host, url.Port));
 
     private static string Key(string host, int port) => $"{host.ToLowerInvariant()}:{port}";
 
@@ -50,7 +52,8 @@ public sealed class OwnAddresses(IServer server)
         : address.ToString();
 
     private static bool IsAny(Uri listening) =>
-        IPAddress.TryParse(listening.Host.Trim('[', ']'), out var address) && (address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any));
+        IPAddress.TryParse(listening.Host.Trim('[', ']'), out var address)
+        && (address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any));
 
     private static string Reachable(Uri listening) =>
         !IsAny(listening) ? listening.Host : listening.HostNameType == UriHostNameType.IPv6 ? "[::1]" : "127.0.0.1";

@@ -14,9 +14,10 @@ public sealed class TaskRequest(HttpRequest http) : Members(WireJson.ReadObject(
     /// The host and port by which the client can reach the server's sockets: those by which it reached the server, when they
     /// name the server at all, or else the address that the server listens on.
     /// </summary>
-    public string Host => http.HttpContext.RequestServices.GetRequiredService<OwnAddresses>() is var own && own.Names(http.Host.Value ?? "")
-        ? http.Host.Value!
-        : own.First;
+    public string Host =>
+        http.HttpContext.RequestServices.GetRequiredService<OwnAddresses>() is var own && own.Names(http.Host.Value ?? "")
+            ? http.Host.Value!
+            : own.First;
 
     public string Query(string name) => http.Query[name].FirstOrDefault() ?? "";
 

@@ -3,12 +3,12 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Velmoro.Server;
 
-/// <summary>The values of server/traffic.yaml, which keep a flood of connections or a slow sender from taking the server down.</summary>
+/// <summary>The values of server/traffic.yaml, by which a flood of connections or a slow sender is refused.</summary>
 public sealed class TrafficSettings
 {
     public const string Topic = "traffic";
 
-    /// <summary>Each kind of connection may take this share of the open files, so both together leave half to everything else.</summary>
+    /// <summary>Each kind of connection takes up to this share of the open files: both together leave half.</summary>
     private const int ShareOfFiles = 4;
 
     private const int FewestConnections = 16;
@@ -29,7 +29,7 @@ public sealed class TrafficSettings
 
     public int KeepAliveSeconds { get; init; }
 
-    /// <summary>The cap on HTTP connections, and apart from them on websockets: the setting, or else one from the open-file limit.</summary>
+    /// <summary>The cap on HTTP connections, and apart from them on websockets: the setting, or one from the limit.</summary>
     public int ConnectionCap => MostConnections > 0 ? MostConnections : CapFromFileLimit(OpenFileLimit());
 
     public static int CapFromFileLimit(long? openFiles) => openFiles is { } files
@@ -45,7 +45,7 @@ public sealed class TrafficSettings
         limits.MinRequestBodyDataRate = new MinDataRate(SlowestBodyBytesPerSecond, TimeSpan.FromSeconds(BodyGraceSeconds));
     }
 
-    /// <summary>The process's limit on open files, which the runtime has already raised as far as it may; null where unknown.</summary>
+    /// <summary>The process's limit on open files, which the runtime has raised as far as it may; null where unknown.</summary>
     private static long? OpenFileLimit()
     {
         const string Limits = "/proc/self/limits";

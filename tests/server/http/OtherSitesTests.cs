@@ -66,7 +66,9 @@ public sealed class OtherSitesTests : IDisposable
 
     private HttpRequestMessage Task(string method, object content, TaskCode code = TaskCode.Register) => new(
         new HttpMethod(method),
-        new Uri(_server.Server.Url, $"/velmoro/operation?content={Uri.EscapeDataString(WireJson.Write(content))}&key={(int)code}"));
+        new Uri(
+            _server.Server.Url,
+            $"/velmoro/operation?content={Uri.EscapeDataString(WireJson.Write(content))}&key={(int)code}"));
 
     private async Task<JsonNode> Send(HttpRequestMessage request)
     {
@@ -76,7 +78,8 @@ public sealed class OtherSitesTests : IDisposable
 
     private JsonNode Pair(string? host)
     {
-        using var request = Task("POST", new { userId = _server.NewUser(), roomType = 2, skinId = 1, pairType = (int)RoomMode.Timed }, TaskCode.Pair);
+        var content = new { userId = _server.NewUser(), roomType = 2, skinId = 1, pairType = (int)RoomMode.Timed };
+        using var request = Task("POST", content, TaskCode.Pair);
         request.Headers.Host = host;
         var reply = Send(request).GetAwaiter().GetResult();
         return reply["data"]!;

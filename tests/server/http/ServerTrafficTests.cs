@@ -87,7 +87,8 @@ public sealed class ServerTrafficTests
 
     private static async Task<ClientWebSocket> Guest(ServerFixture server)
     {
-        var pairing = server.Data(TaskCode.Pair, $"{{userId:{server.NewUser()},roomType:2,skinId:1,pairType:{(int)RoomMode.Timed}}}");
+        var content = new { userId = server.NewUser(), roomType = 2, skinId = 1, pairType = (int)RoomMode.Timed };
+        var pairing = server.Data(TaskCode.Pair, content);
         var socket = new ClientWebSocket();
         try
         {
