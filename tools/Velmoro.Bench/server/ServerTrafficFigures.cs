@@ -23,6 +23,9 @@ public static class ServerTrafficFigures
 
     private static readonly TimeSpan FloodHeld = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan AnswerAfterFlood = TimeSpan.FromSeconds(1);
+
+    /// <summary>For the first answer, which waits for the code that makes it to be compiled.</summary>
+    private static readonly TimeSpan WarmingUp = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(5);
 
@@ -36,6 +39,7 @@ public static class ServerTrafficFigures
     private static bool FloodSurvives()
     {
         using var server = new StandAloneServer(FloodFileLimit);
+        AnswersWithin(server.Url, WarmingUp);
         int cap = TrafficSettings.CapFromFileLimit(FloodFileLimit);
         var flood = new List<TcpClient>();
         try
@@ -53,7 +57,10 @@ public static class ServerTrafficFigures
             Measure.Detail("flood_connections", flood.Count);
             flood.ForEach(connection => connection.Dispose());
         }
-        return AnswersWithin(server.Url, AnswerAfterFlood) && !server.HasEnded;
+        long ended = Stopwatch.GetTimestamp();
+        bool answers = AnswersWithin(server.Url, AnswerAfterFlood);
+        Measure.Detail("answer_after_flood_ms", Stopwatch.GetElapsedTime(ended).TotalMilliseconds);
+        return answers && !server.HasEnded;
     }
 
     private static bool AnswersWithin(Uri server, TimeSpan time)
@@ -66,10 +73,7 @@ public static class ServerTrafficFigures
             {
                 using var reply = http.PostAsync(new Uri(server, ServerTime), null).GetAwaiter().GetResult();
                 if ((int?)JsonNode.Parse(reply.Content.ReadAsStringAsync().GetAwaiter().GetResult())?["code"] == 0)
-                {
-                    Measure.Detail("answer_after_flood_ms", asked.Elapsed.TotalMilliseconds);
                     return true;
-                }
             }
             catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
             {
@@ -112,7 +116,9 @@ public static class ServerTrafficFigures
     {
         await Task.Delay(Settling);
         players.ForEach(player => player.TakeGaps());
+        var paused = GC.GetTotalPauseDuration();
         await Task.Delay(Watched);
+        Measure.Detail($"players_{players.Count}_bench_gc_ms", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         return Measure.Percentile([.. players.SelectMany(player => player.TakeGaps())], 99);
     }
 }

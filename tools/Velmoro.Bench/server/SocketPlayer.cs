@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
-using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Velmoro.Bench;
 
-/// <summary>A player's socket in a room, that answers each frame with a move, and notes the gaps.</summary>
+/// <summary>
+/// A player's socket in a room, which takes every frame and notes the gaps between them. It sends no moves: on one machine the
+/// bench's side of them would cost as much as the server's, and so would count the clients' work against the server.
+/// </summary>
 public sealed class SocketPlayer : IDisposable
 {
     private const int FreeForAll = 7;
@@ -27,7 +29,7 @@ public sealed class SocketPlayer : IDisposable
         var (room, entity) = ((int)pairing["room"]!["roomId"]!, (long)pairing["entities"]![0]!["eid"]!);
         var player = new SocketPlayer();
         await player._socket.ConnectAsync(new Uri($"{pairing["websocketUrl"]}/{room}/{entity}"), default);
-        _ = Task.Run(() => player.Converse(Move(room, entity)));
+        _ = Task.Run(player.Listen);
         return player;
     }
 
@@ -57,25 +59,18 @@ public sealed class SocketPlayer : IDisposable
         return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["data"];
     }
 
-    private static byte[] Move(int room, long entity) => Encoding.UTF8.GetBytes($$$"""
-        {"roomId":{{{room}}},"entityId":{{{entity}}},"x":0,"y":0,"timestamp":1,"isRestart":0,"args":{"moving":0,"skillId":-1}}
-        """);
-
-    private async Task Converse(byte[] move)
+    private async Task Listen()
     {
         byte[] buffer = new byte[64 * 1024];
         try
         {
             while (!_stop.IsCancellationRequested)
             {
-                var part = await _socket.ReceiveAsync(buffer, _stop.Token);
+                var part = await _socket.ReceiveAsync(buffer.AsMemory(), _stop.Token);
                 if (part.MessageType == WebSocketMessageType.Close)
                     return;
                 if (part.EndOfMessage)
-                {
                     Note(Stopwatch.GetTimestamp());
-                    await _socket.SendAsync(move, WebSocketMessageType.Text, endOfMessage: true, _stop.Token);
-                }
             }
         }
         catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or ObjectDisposedException)
