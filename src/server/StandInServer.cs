@@ -18,12 +18,14 @@ public sealed class StandInServer : IDisposable
     public static StandInServer Start(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var settings = new ServerSettings(options);
         builder.WebHost.UseKestrelCore().UseUrls([.. options.Urls]).ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestLineSize = LongestRequestLine;
             kestrel.Limits.MaxRequestBodySize = LargestBody;
+            settings.Read<TrafficSettings>(TrafficSettings.Topic).Apply(kestrel.Limits);
         });
-        AddServices(builder.Services, options);
+        AddServices(builder.Services, options, settings);
 
         var server = new StandInServer(builder.Build());
         try
@@ -52,12 +54,14 @@ public sealed class StandInServer : IDisposable
     private static IEnumerable<Type> FeatureTypes() =>
         typeof(Feature).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract);
 
-    private static void AddServices(IServiceCollection services, ServerOptions options)
+    private static void AddServices(IServiceCollection services, ServerOptions options, ServerSettings settings)
     {
         services.AddRoutingCore()
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(options)
-            .AddSingleton<ServerSettings>()
+            .AddSingleton(settings)
+            .AddSingleton<OwnAddresses>()
+            .AddSingleton<OtherSites>()
             .AddSingleton<ServerClock>()
             .AddSingleton<GameTables>()
             .AddSingleton<AccountStore>()
@@ -71,6 +75,7 @@ public sealed class StandInServer : IDisposable
 
     private void MapFeatures()
     {
+        _web.Use(Get<OtherSites>().Guard);
         _web.UseWebSockets();
         var tasks = Get<TaskRouter>();
         tasks.MapRoutes(_web);

@@ -11,7 +11,7 @@ public sealed class ServerAccountTests : IDisposable
     [Fact]
     public void ADeviceKeepsItsIdAndItsLastNameThatWasNotEmpty()
     {
-        int id = (int)_server.Data(TaskCode.Register, new { hardid = "phone", nickName = "小\"蘑\\菇 & 🦊" });
+        int id = (int)_server.Data(TaskCode.Register, new { hardid = "phone", nickName = "小\"蘑\\菇 &\u202e \u200b🦊\u0007\u0085" });
         _server.Restart();
 
         Assert.Equal(id, (int)_server.Data(TaskCode.Register, new { hardid = "phone", nickName = "" }));

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Velmoro.Server;
 
 /// <summary>Gives a device its user id, always the same one, and notes the player's name.</summary>
@@ -8,9 +11,10 @@ public sealed class Registration(AccountStore accounts) : Feature
 
     public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Register, request => Register(request));
 
-    // Names go to other players inside replies that lose their backslashes, so nothing that JSON would escape is kept.
+    // Names go to other players inside replies that lose their backslashes, so nothing that JSON would escape is kept; nor
+    // anything unseen (controls, zero widths, turns of writing direction) with which one player could pass for another.
     private static string Clean(string nickname) => string.Concat(nickname.EnumerateRunes()
-        .Where(letter => letter.Value is >= ' ' and not ('"' or '\\'))
+        .Where(letter => letter.Value is not ('"' or '\\') && !IsUnseen(letter))
         .Take(LongestNickname)).Trim();
 
     /// <summary>The account that a device which has lost its id names, and the digest of that id.</summary>
@@ -18,6 +22,9 @@ public sealed class Registration(AccountStore accounts) : Feature
         request.Text("lastHardid") is { Length: > 0 } digest && request.Int("userId", -1) is > 0 and var account
             ? (account, digest)
             : null;
+
+    private static bool IsUnseen(Rune letter) => Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control
+        or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     private int Register(TaskRequest request)
     {

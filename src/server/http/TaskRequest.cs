@@ -10,8 +10,14 @@ public sealed class TaskRequest(HttpRequest http) : Members(WireJson.ReadObject(
     /// <summary>The sender: the content's "userId" or, where it has none, the user of the URL's tail.</summary>
     public int UserId => Has("userId") ? Int("userId") : QueryInt("user") ?? throw Refusal.UnknownUser();
 
-    /// <summary>The host and port by which the client reached the server, and so can reach its sockets.</summary>
-    public string Host => http.Host.ToString();
+    /// <summary>
+    /// The host and port by which the client can reach the server's sockets: those by which it reached the server, when they
+    /// name the server at all, or else the address that the server listens on.
+    /// </summary>
+    public string Host =>
+        http.HttpContext.RequestServices.GetRequiredService<OwnAddresses>() is var own && own.Names(http.Host.Value ?? "")
+            ? http.Host.Value!
+            : own.First;
 
     public string Query(string name) => http.Query[name].FirstOrDefault() ?? "";
 

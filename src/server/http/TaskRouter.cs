@@ -8,6 +8,7 @@ public sealed class TaskRouter(ServerOptions options)
 {
     private const int UnknownTask = 404;
     private const int ServerFault = 599;
+    private const int WrongMethod = 405;
 
     private static readonly string[] Paths = ["/velmoro/operation", "/msg-up/operation", "/msg-down/operation", "/gamep"];
 
@@ -28,14 +29,18 @@ public sealed class TaskRouter(ServerOptions options)
     internal void MapRoutes(IEndpointRouteBuilder routes)
     {
         foreach (string path in Paths)
-            routes.Map(path, http => Respond(http, () => Dispatch(new TaskRequest(http.Request))));
+            routes.Map(path, http => Respond(http, () => Dispatch(http.Request)));
     }
 
     private static string Reply(int code, string message, object? data) =>
         data is null ? WireJson.Write(new { code, key = 0, message }) : WireJson.Write(new { code, key = 0, message, data });
 
-    private object? Dispatch(TaskRequest request)
+    private object? Dispatch(HttpRequest http)
     {
+        // A page of any site could make the player's browser send a GET, by nothing more than a picture's address.
+        if (!HttpMethods.IsPost(http.Method))
+            throw new Refusal(WrongMethod, "a task is sent as a POST");
+        var request = new TaskRequest(http);
         var handler = _handlers.GetValueOrDefault((request.Code, null))
             ?? _handlers.GetValueOrDefault((request.Code, request.Int("operateType", 0)))
             ?? throw new Refusal(UnknownTask, "unknown task");

@@ -12,9 +12,11 @@ public interface IPeerListener
 }
 
 /// <summary>Accepts the server's websockets, and knows which are open.</summary>
-public sealed class PeerSockets(ServerOptions options)
+public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
 {
     private readonly ConcurrentDictionary<string, PeerSocket> _newest = [];
+    private readonly int _cap = settings.Read<TrafficSettings>(TrafficSettings.Topic).ConnectionCap;
+    private int _open;
 
     /// <summary>Raised on a pool thread once a socket's listener has dealt with a message or with the end.</summary>
     public event Action? Handled;
@@ -26,8 +28,29 @@ public sealed class PeerSockets(ServerOptions options)
     /// <param name="admit">Answers null to refuse. It runs before the client hears of the outcome, and may already send.</param>
     public async Task Serve(HttpContext http, Func<PeerSocket, IPeerListener?> admit)
     {
+        if (!http.WebSockets.IsWebSocketRequest)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        try
+        {
+            // Counted before the room hears of it, so that a refused player is never seated.
+            if (Interlocked.Increment(ref _open) > _cap)
+                http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            else
+                await Converse(http, admit);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _open);
+        }
+    }
+
+    private async Task Converse(HttpContext http, Func<PeerSocket, IPeerListener?> admit)
+    {
         var socket = new PeerSocket(options.OnFault, () => Handled?.Invoke());
-        if (!http.WebSockets.IsWebSocketRequest || admit(socket) is not { } listener)
+        if (admit(socket) is not { } listener)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

@@ -1,0 +1,90 @@
+using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+public sealed class OtherSitesTests : IDisposable
+{
+    private const string Own = "{own}";
+
+    private readonly ServerFixture _server = new(("rooms", "peaceful: true"));
+    private readonly HttpClient _http = new();
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _server.Dispose();
+    }
+
+    [Theory]
+    [InlineData("POST", null, null, 0)]
+    [InlineData("POST", "Origin", Own, 0)]
+    [InlineData("POST", "Sec-Fetch-Site", "same-origin", 0)]
+    [InlineData("POST", "Sec-Fetch-Site", "none", 0)]
+    [InlineData("POST", "Origin", "http://pages.example", 403)]
+    [InlineData("POST", "Origin", "http://127.0.0.1:9", 403)]
+    [InlineData("POST", "Origin", "null", 403)]
+    [InlineData("POST", "Sec-Fetch-Site", "cross-site", 403)]
+    [InlineData("POST", "Sec-Fetch-Site", "same-site", 403)]
+    [InlineData("GET", null, null, 405)]
+    [InlineData("PUT", null, null, 405)]
+    public async Task A_task_is_taken_only_as_a_post_that_no_browser_marks_as_another_sites(
+        string method, string? header, string? value, int code)
+    {
+        using var request = Task(method, new { hardid = "phone", nickName = "Juniper" });
+        if (header is not null)
+            request.Headers.Add(header, value!.Replace(Own, _server.Server.Url.GetLeftPart(UriPartial.Authority)));
+
+        var reply = await Send(request);
+
+        Assert.Equal(code, (int)reply["code"]!);
+        Assert.Equal(code == 0, _server.Server.Get<AccountStore>().Exists((int?)reply["data"] ?? 0));
+    }
+
+    [Fact]
+    public async Task A_socket_upgrade_from_another_sites_page_is_refused()
+    {
+        var pairing = Pair(host: null);
+        using var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Origin", "http://pages.example");
+
+        var refusal = await Assert.ThrowsAsync<WebSocketException>(() => socket.ConnectAsync(SocketUrl(pairing), default));
+
+        Assert.Contains("403", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("pages.example:8700")]
+    public void The_socket_address_of_a_pairing_is_the_servers_own_whatever_the_request_names(string? host)
+    {
+        var pairing = Pair(host);
+
+        Assert.Equal($"ws://{_server.Server.Url.Authority}", (string)pairing["websocketUrl"]!);
+    }
+
+    private HttpRequestMessage Task(string method, object content, TaskCode code = TaskCode.Register) => new(
+        new HttpMethod(method),
+        new Uri(
+            _server.Server.Url,
+            $"/velmoro/operation?content={Uri.EscapeDataString(WireJson.Write(content))}&key={(int)code}"));
+
+    private async Task<JsonNode> Send(HttpRequestMessage request)
+    {
+        using var reply = await _http.SendAsync(request);
+        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+    }
+
+    private JsonNode Pair(string? host)
+    {
+        var content = new { userId = _server.NewUser(), roomType = 2, skinId = 1, pairType = (int)RoomMode.Timed };
+        using var request = Task("POST", content, TaskCode.Pair);
+        request.Headers.Host = host;
+        var reply = Send(request).GetAwaiter().GetResult();
+        return reply["data"]!;
+    }
+
+    private static Uri SocketUrl(JsonNode pairing) =>
+        new($"{pairing["websocketUrl"]}/{pairing["room"]!["roomId"]}/{pairing["entities"]![0]!["eid"]}");
+}

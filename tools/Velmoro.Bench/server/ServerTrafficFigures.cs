@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using Velmoro.Server;
+
+namespace Velmoro.Bench;
+
+/// <summary>What the server's connections bear: a flood of idle ones, and crowds of players in rooms.</summary>
+public static class ServerTrafficFigures
+{
+    /// <summary>Low enough for a flood to reach it quickly, as the usual limit of some systems is.</summary>
+    private const long FloodFileLimit = 2048;
+
+    /// <summary>A frame is due every 45 ms; a gap above this the player sees as a stall.</summary>
+    private const double LongestGap = 100;
+
+    private const int FewestPlayers = 500;
+    private const int PlayersStep = 250;
+    private const int MostPlayers = 3000;
+    private const int JoiningAtOnce = 50;
+
+    private const string ServerTime = "/velmoro/operation?content=%7B%7D&key=14";
+
+    private static readonly TimeSpan FloodHeld = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan AnswerAfterFlood = TimeSpan.FromSeconds(1);
+
+    /// <summary>For the first answer, which waits for the code that makes it to be compiled.</summary>
+    private static readonly TimeSpan WarmingUp = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(5);
+
+    public static void Report()
+    {
+        Measure.Report("server_flood_survives", FloodSurvives() ? 1 : 0);
+        Measure.Report("server_players", MostPlayersServed().GetAwaiter().GetResult());
+    }
+
+    /// <summary>Twice as many idle connections as the cap, held and dropped; then a request is answered in a second.</summary>
+    private static bool FloodSurvives()
+    {
+        using var server = new StandAloneServer(FloodFileLimit);
+        AnswersWithin(server.Url, WarmingUp);
+        int cap = TrafficSettings.CapFromFileLimit(FloodFileLimit);
+        var flood = new List<TcpClient>();
+        try
+        {
+            for (int i = 0; i < 2 * cap && !server.HasEnded; i++)
+                flood.Add(new TcpClient(server.Url.Host, server.Url.Port));
+            Thread.Sleep(FloodHeld);
+        }
+        catch (SocketException)
+        {
+            // Not even the system's queue of connections takes another.
+        }
+        finally
+        {
+            Measure.Detail("flood_connections", flood.Count);
+            flood.ForEach(connection => connection.Dispose());
+        }
+        long ended = Stopwatch.GetTimestamp();
+        bool answers = AnswersWithin(server.Url, AnswerAfterFlood);
+        Measure.Detail("answer_after_flood_ms", Stopwatch.GetElapsedTime(ended).TotalMilliseconds);
+        return answers && !server.HasEnded;
+    }
+
+    private static bool AnswersWithin(Uri server, TimeSpan time)
+    {
+        using var http = new HttpClient { Timeout = time };
+        var asked = Stopwatch.StartNew();
+        while (asked.Elapsed < time)
+        {
+            try
+            {
+                using var reply = http.PostAsync(new Uri(server, ServerTime), null).GetAwaiter().GetResult();
+                if ((int?)JsonNode.Parse(reply.Content.ReadAsStringAsync().GetAwaiter().GetResult())?["code"] == 0)
+                    return true;
+            }
+            catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
+            {
+                Thread.Sleep(10);
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Crowds that grow by steps until the frames of the 99th percentile come too late.</summary>
+    private static async Task<int> MostPlayersServed()
+    {
+        using var server = new StandAloneServer();
+        using var http = new HttpClient();
+        var players = new List<SocketPlayer>();
+        int served = 0;
+        try
+        {
+            for (int crowd = FewestPlayers; crowd <= MostPlayers; crowd += PlayersStep)
+            {
+                while (players.Count < crowd)
+                {
+                    int count = Math.Min(JoiningAtOnce, crowd - players.Count);
+                    var joining = Enumerable.Range(players.Count, count).Select(n => SocketPlayer.Join(http, server.Url, n));
+                    players.AddRange(await Task.WhenAll(joining));
+                }
+                if (Measure.Detail($"players_{crowd}_gap_p99_ms", await GapPercentile(players)) >= LongestGap)
+                    break;
+                served = crowd;
+            }
+        }
+        finally
+        {
+            players.ForEach(player => player.Dispose());
+        }
+        return served;
+    }
+
+    private static async Task<double> GapPercentile(List<SocketPlayer> players)
+    {
+        await Task.Delay(Settling);
+        players.ForEach(player => player.TakeGaps());
+        var paused = GC.GetTotalPauseDuration();
+        await Task.Delay(Watched);
+        Measure.Detail($"players_{players.Count}_bench_gc_ms", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+        return Measure.Percentile([.. players.SelectMany(player => player.TakeGaps())], 99);
+    }
+}
