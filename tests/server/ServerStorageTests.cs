@@ -133,33 +133,7 @@ public sealed class ServerStorageTests : IDisposable
         Assert.NotEqual(0, Order(userId, "one too many"));
     }
 
-    /// <summary>Lets the database grow no further, and fills what room is left with the orders of one account.</summary>
-    internal static void FillTheDisk(StandInServer server, int userId)
-    {
-        server.Get<AccountStore>().WhenLeased = connection =>
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA page_count";
-            long pages = (long)command.ExecuteScalar()!;
-            command.CommandText = $"PRAGMA max_page_count = {pages}";
-            command.ExecuteScalar();
-        };
-        var purchases = server.Get<Purchases>();
-        for (int order = 0; order < 10_000; order++)
-        {
-            try
-            {
-                purchases.Complete(userId, $"{order:D5}", "diamonds_1");
-            }
-            catch (Refusal full) when (full.Code == 507)
-            {
-                return;
-            }
-        }
-        Assert.Fail("The disk never filled.");
-    }
-
-    private void FillTheDisk(int userId) => FillTheDisk(_server.Server, userId);
+    private void FillTheDisk(int userId) => FullDisk.Fill(Accounts, _server.Server.Get<Purchases>(), userId);
 
     private JsonNode Post(int userId, string orderId) => JsonNode.Parse(_server.Post(
         $"/store/orders?content={Uri.EscapeDataString(WireJson.Write(new { userId, orderId, productId = "diamonds_1" }))}"))!;
