@@ -29,7 +29,7 @@ public sealed class ServerStorageTests : IDisposable
     }
 
     [Fact]
-    public async Task AnAccountInUseHoldsUpNoOtherAccount()
+    public async Task AnAccountInUseHoldsUpItsOwnRequestsButNoOtherAccounts()
     {
         var (held, other) = (_server.NewUser(), _server.NewUser(coins: 5));
         using var entered = new ManualResetEventSlim();
@@ -40,19 +40,25 @@ public sealed class ServerStorageTests : IDisposable
             entered.Set();
             release.Wait();
         }));
+        Task? sameAccount = null;
         try
         {
             entered.Wait();
             var syncing = Task.Run(() => _server.Data(TaskCode.Sync, new { userId = other, currentSkinId = 1 }));
             var waited = await Task.WhenAny(syncing, Task.Delay(TimeSpan.FromSeconds(20)));
             Assert.True(waited == syncing, "A request for one account waited for another's.");
+
+            // Were it not to wait for its turn, it would save a balance that the held use then overwrites.
+            sameAccount = Task.Run(() => Accounts.Use(held, account => account.Credit(Currency.Coins, 1)));
+            await Task.WhenAny(sameAccount, Task.Delay(TimeSpan.FromMilliseconds(500)));
         }
         finally
         {
             release.Set();
             await holder;
         }
-        Assert.Equal(1, _server.Balances(held).Coins);
+        await sameAccount!;
+        Assert.Equal(2, _server.Balances(held).Coins);
     }
 
     [Fact]

@@ -56,6 +56,10 @@ public sealed class AccountStore : IDisposable
     {
         if (_inUse.Value)
             throw new InvalidOperationException("An account is already in use on this thread.");
+
+        // Only an account that exists gets a turn of its own, so that made-up ids leave nothing behind.
+        if (!Exists(id))
+            throw Refusal.UnknownUser();
         lock (_turns.GetOrAdd(id, _ => new Lock()))
         {
             _inUse.Value = true;
