@@ -20,7 +20,13 @@ internal sealed class ServerCaller(Uri server) : IDisposable
 
     public void Sync(int userId) => Task(TaskCode.Sync, new
     {
-        userId, coin = 100, diamond = 10, currentSkinId = 1, isNewUser = 1, timeZone = 12, arenaData = new { list = Arenas },
+        userId,
+        coin = 100,
+        diamond = 10,
+        currentSkinId = 1,
+        isNewUser = 1,
+        timeZone = 12,
+        arenaData = new { list = Arenas },
     });
 
     public void Balance(int userId) => Task(TaskCode.CoinOperation, new { userId, operateType = 0 });
