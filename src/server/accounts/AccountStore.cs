@@ -18,6 +18,7 @@ public sealed class AccountStore : IDisposable
     private readonly ConcurrentBag<SqliteConnection> _idle = [];
     private readonly ConcurrentDictionary<int, Lock> _turns = [];
     private readonly ThreadLocal<bool> _inUse = new();
+    private volatile bool _disposed;
 
     public AccountStore(ServerOptions options)
     {
@@ -100,9 +101,17 @@ public sealed class AccountStore : IDisposable
 
     public void Dispose()
     {
+        _disposed = true;
         while (_idle.TryTake(out var connection))
             connection.Dispose();
-        _inUse.Dispose();
+    }
+
+    /// <summary>Keeps a connection for the next caller, unless the store has closed while it was out.</summary>
+    private void GiveBack(SqliteConnection connection)
+    {
+        _idle.Add(connection);
+        if (_disposed && _idle.TryTake(out var closing))
+            closing.Dispose();
     }
 
     private T Guarded<T>(Func<T> work)
@@ -129,6 +138,6 @@ public sealed class AccountStore : IDisposable
             settings.ExecuteNonQuery();
         }
         WhenLeased?.Invoke(connection);
-        return new Lease(connection, _idle.Add);
+        return new Lease(connection, GiveBack);
     }
 }
