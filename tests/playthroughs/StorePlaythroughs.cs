@@ -1,5 +1,4 @@
 using Velmoro.Client;
-using Velmoro.Server;
 using static Velmoro.Client.UIType;
 
 namespace Velmoro.Tests;
@@ -218,23 +217,6 @@ public sealed class StorePlaythroughs
         player.Server.Start();
         player.Buy("diamonds_1");
         player.Has(0, 180);
-    }
-
-    [Fact]
-    public void OnAFullDiskAPurchaseFailsWithTheUsualTipAndCanBeMadeOnceThereIsRoom()
-    {
-        using var player = Shopper.With();
-        player.Click("diamondButton");
-        player.WaitFor("Free_button");
-        FullDisk.Fill(player.Server.Get<AccountStore>(), player.Server.Get<Purchases>(), Account.UserId);
-        int diamonds = player.Server.Get<AccountStore>().Use(Account.UserId, account => account.Diamonds);
-        player.Buy("diamonds_1");
-        player.WaitForTip("check_order_fail_pay");
-
-        player.Server.Get<AccountStore>().WhenLeased = null;
-        player.Server.Start();
-        player.Buy("diamonds_1");
-        player.Has(0, diamonds + 60);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ internal static class FullDisk
 {
     private const int MostOrders = 10_000;
 
-    /// <summary>Fills what room is left with the orders of one account, until the server refuses one as it would on a full disk.</summary>
+    /// <summary>Fills what room is left with one account's orders, until the server refuses one as it would on a full disk.</summary>
     public static void Fill(AccountStore accounts, Purchases purchases, int userId)
     {
         accounts.WhenLeased = connection =>

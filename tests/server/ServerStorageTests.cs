@@ -107,7 +107,8 @@ public sealed class ServerStorageTests : IDisposable
                     coins INTEGER CHECK (coins >= 0), diamonds INTEGER CHECK (diamonds >= 0));
                 CREATE TABLE topics (account INTEGER NOT NULL REFERENCES accounts, name TEXT NOT NULL, json TEXT NOT NULL,
                     PRIMARY KEY (account, name));
-                INSERT INTO accounts VALUES (100001, 'a', 'Ash', 0, 7), (100002, 'b', 'Birch', 0, 0), (100003, 'c', 'Cedar', 0, 0);
+                INSERT INTO accounts VALUES
+                    (100001, 'a', 'Ash', 0, 7), (100002, 'b', 'Birch', 0, 0), (100003, 'c', 'Cedar', 0, 0);
                 INSERT INTO topics VALUES
                     (100001, 'CompletedOrders', '{"Ids":["paid","also paid"]}'),
                     (100001, 'SeasonRecord', '{"PlayedIn":{{season}},"Score":40,"LastHeroes":[]}'),

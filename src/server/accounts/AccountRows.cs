@@ -11,12 +11,14 @@ internal sealed class AccountRows(Lease lease, int id)
         using var row = command.ExecuteReader();
         if (!row.Read())
             return null;
-        return new Account(id, row.GetString(0), row.IsDBNull(1) ? null : row.GetInt32(1), row.IsDBNull(2) ? null : row.GetInt32(2), this);
+        int? coins = row.IsDBNull(1) ? null : row.GetInt32(1), diamonds = row.IsDBNull(2) ? null : row.GetInt32(2);
+        return new Account(id, row.GetString(0), coins, diamonds, this);
     }
 
     public string? Topic(string name) => (string?)lease.Run("SELECT json FROM topics WHERE account = $1 AND name = $2", id, name);
 
-    public bool HasOrder(string orderId) => lease.Run("SELECT 1 FROM orders WHERE account = $1 AND id = $2", id, orderId) is not null;
+    public bool HasOrder(string orderId) =>
+        lease.Run("SELECT 1 FROM orders WHERE account = $1 AND id = $2", id, orderId) is not null;
 
     /// <summary>Writes what the work changed. Work that changed nothing does not wait for the database's writer.</summary>
     public void Save(Account account)

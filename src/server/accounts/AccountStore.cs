@@ -24,8 +24,8 @@ public sealed class AccountStore : IDisposable
     {
         _options = options;
         Directory.CreateDirectory(options.DataFolder);
-        _source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(options.DataFolder, "accounts.db"), Pooling = false }
-            .ToString();
+        string file = Path.Combine(options.DataFolder, "accounts.db");
+        _source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         using var lease = Lease();
         AccountSchema.Bring(lease.Connection);
     }
@@ -38,7 +38,8 @@ public sealed class AccountStore : IDisposable
     public int Register(string device) => Guarded(() =>
     {
         using var lease = Lease();
-        lease.Run("INSERT OR IGNORE INTO accounts (id, device) SELECT coalesce(max(id) + 1, $1), $2 FROM accounts", FirstId, device);
+        lease.Run(
+            "INSERT OR IGNORE INTO accounts (id, device) SELECT coalesce(max(id) + 1, $1), $2 FROM accounts", FirstId, device);
         return (int)(long)lease.Run("SELECT id FROM accounts WHERE device = $1", device)!;
     });
 
@@ -90,7 +91,10 @@ public sealed class AccountStore : IDisposable
         return account;
     });
 
-    /// <summary>How many accounts have saved a topic with a higher score in the same season; it costs the same at any count.</summary>
+    /// <summary>
+    /// How many accounts have saved a topic with a higher score in the same season. It reads a row for each such score,
+    /// however many accounts hold it.
+    /// </summary>
     public int PlayersAhead<T>(int season, int score) where T : IRanked
     {
         using var lease = Lease();

@@ -3,11 +3,14 @@ using Velmoro.Server;
 
 namespace Velmoro.Bench;
 
-/// <summary>Speaks the task protocol to a server on this machine, as a client would, and insists on each reply's success.</summary>
+/// <summary>Speaks the task protocol to a server on this machine, as a client would, and insists on each success.</summary>
 internal sealed class ServerCaller(Uri server) : IDisposable
 {
     private static readonly object[] Arenas =
-        [.. Enumerable.Range(1, 5).Select(arena => new { arenaId = arena, maxonlineScore = 40 * arena, killonline = arena, gameNumber = 3 })];
+    [
+        .. Enumerable.Range(1, 5)
+            .Select(arena => new { arenaId = arena, maxonlineScore = 40 * arena, killonline = arena, gameNumber = 3 }),
+    ];
 
     private readonly HttpClient _http = new() { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
 
@@ -38,7 +41,8 @@ internal sealed class ServerCaller(Uri server) : IDisposable
 
     private static string Escaped(object content) => Uri.EscapeDataString(WireJson.Write(content));
 
-    private JsonNode? Task(TaskCode code, object content) => Ask($"/velmoro/operation?content={Escaped(content)}&key={(int)code}");
+    private JsonNode? Task(TaskCode code, object content) =>
+        Ask($"/velmoro/operation?content={Escaped(content)}&key={(int)code}");
 
     private JsonNode? Ask(string pathAndQuery)
     {

@@ -47,7 +47,9 @@ public static class ServerStorageFigures
     {
         for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;)
             caller.Sync(Seeded(random, accounts));
-        var times = Enumerable.Range(0, TimedSyncs).Select(_ => Measure.Once(() => caller.Sync(Seeded(random, accounts)))).ToList();
+        var times = Enumerable.Range(0, TimedSyncs)
+            .Select(_ => Measure.Once(() => caller.Sync(Seeded(random, accounts))))
+            .ToList();
         return Measure.Percentile(times, 50);
     }
 
