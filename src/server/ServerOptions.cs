@@ -22,5 +22,8 @@ public sealed record ServerOptions
     /// <summary>Told of every fault in the server itself, as opposed to a bad request.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>Told, in one line, of a trouble of the machine's rather than the server's, such as a full disk.</summary>
+    public Action<string> OnNotice { get; init; } = Console.Error.WriteLine;
+
     public Random NewRandom() => Seed is { } seed ? new Random(seed) : new Random();
 }

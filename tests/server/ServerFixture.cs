@@ -23,9 +23,17 @@ public sealed class ServerFixture : IDisposable
 
     public SteppedTime Time { get; } = new();
 
-    public void Restart()
+    /// <summary>What the server said of the machine, such as a full disk.</summary>
+    public List<string> Notices { get; } = [];
+
+    /// <summary>Where the server keeps its accounts and settings.</summary>
+    public string DataFolder => _data.Path;
+
+    /// <param name="whileStopped">Done to the data folder while no server has it open.</param>
+    public void Restart(Action<string>? whileStopped = null)
     {
         Server.Dispose();
+        whileStopped?.Invoke(_data.Path);
         Server = Start();
     }
 
@@ -75,5 +83,6 @@ public sealed class ServerFixture : IDisposable
         Time = Time,
         Seed = 1,
         OnFault = _faults.Add,
+        OnNotice = Notices.Add,
     });
 }

@@ -8,11 +8,16 @@ public enum Currency { Coins = 1, Diamonds = 2 }
 /// <summary>A player's account during one transaction of the <see cref="AccountStore"/>.</summary>
 public sealed class Account
 {
-    private readonly Func<string, string?> _loadTopic;
+    private readonly AccountRows _rows;
     private readonly Dictionary<string, (object State, string? Stored)> _topics = [];
+    private readonly (string Nickname, int? Coins, int? Diamonds) _loaded;
+    private readonly List<string> _newOrders = [];
 
-    internal Account(int id, string nickname, int? coins, int? diamonds, Func<string, string?> loadTopic) =>
-        (Id, Nickname, HasSynced, Coins, Diamonds, _loadTopic) = (id, nickname, coins is not null, coins ?? 0, diamonds ?? 0, loadTopic);
+    internal Account(int id, string nickname, int? coins, int? diamonds, AccountRows rows)
+    {
+        (Id, Nickname, HasSynced, Coins, Diamonds, _rows) = (id, nickname, coins is not null, coins ?? 0, diamonds ?? 0, rows);
+        _loaded = (nickname, coins, diamonds);
+    }
 
     public int Id { get; }
 
@@ -26,6 +31,11 @@ public sealed class Account
     public int Diamonds { get; private set; }
 
     public Profile Profile => Topic<Profile>();
+
+    internal bool HasChanged => _newOrders.Count > 0 || Nickname != _loaded.Nickname
+        || (HasSynced && (Coins, Diamonds) != (_loaded.Coins, _loaded.Diamonds));
+
+    internal IReadOnlyList<string> NewOrders => _newOrders;
 
     public int Balance(Currency currency) => currency == Currency.Coins ? Coins : Diamonds;
 
@@ -46,6 +56,15 @@ public sealed class Account
         return affordable;
     }
 
+    /// <summary>Notes that an order has been credited, unless it was before; the notes are kept apart from the topics.</summary>
+    public bool CompleteOrder(string orderId)
+    {
+        if (_newOrders.Contains(orderId) || _rows.HasOrder(orderId))
+            return false;
+        _newOrders.Add(orderId);
+        return true;
+    }
+
     /// <summary>
     /// What one feature keeps for this account: a plain class, stored as JSON under its name and saved with the
     /// transaction. Renaming the class orphans what was stored.
@@ -54,7 +73,7 @@ public sealed class Account
     {
         if (!_topics.TryGetValue(typeof(T).Name, out var topic))
         {
-            string? stored = _loadTopic(typeof(T).Name);
+            string? stored = _rows.Topic(typeof(T).Name);
             _topics[typeof(T).Name] = topic = (stored is null ? new T() : JsonSerializer.Deserialize<T>(stored)!, stored);
         }
         return (T)topic.State;
@@ -64,14 +83,13 @@ public sealed class Account
     public T TopicOf<T>(DateOnly today) where T : DailyTopic, new()
     {
         if (Topic<T>().Day != today)
-            _topics[typeof(T).Name] = (new T { Day = today }, null);
+            _topics[typeof(T).Name] = (new T { Day = today }, _topics[typeof(T).Name].Stored);
         return Topic<T>();
     }
 
-    internal IEnumerable<(string Name, string Json)> ChangedTopics() => _topics
-        .Select(topic => (topic.Key, Json: JsonSerializer.Serialize(topic.Value.State), topic.Value.Stored))
-        .Where(topic => topic.Json != topic.Stored)
-        .Select(topic => (topic.Key, topic.Json));
+    internal IEnumerable<(string Name, object State, string Json, string? Stored)> ChangedTopics() => _topics
+        .Select(topic => (topic.Key, topic.Value.State, Json: JsonSerializer.Serialize(topic.Value.State), topic.Value.Stored))
+        .Where(topic => topic.Json != topic.Stored);
 
     private void SetBalance(Currency currency, int balance)
     {

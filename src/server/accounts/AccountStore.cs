@@ -1,87 +1,93 @@
-using System.Text.Json;
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Velmoro.Server;
 
-/// <summary>The accounts, in SQLite. Every use of one is a transaction of its own, and they take turns.</summary>
+/// <summary>
+/// The accounts, in SQLite. Uses of one account take turns; uses of different accounts run side by side, and each
+/// holds the database's single writer only while it saves what it changed.
+/// </summary>
 public sealed class AccountStore : IDisposable
 {
     // Ids start high, because the client sends 1 in the requests that can come before it has registered.
     private const int FirstId = 100001;
+    private const int DiskFull = 13;
 
     /// <summary>The device ids that one account may be found by, so that nobody can make its rows grow without end.</summary>
     private const int MostDevices = 8;
 
-    private const string Schema = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
-        CREATE TABLE IF NOT EXISTS accounts (
-            id INTEGER PRIMARY KEY,
-            device TEXT NOT NULL UNIQUE,
-            nickname TEXT NOT NULL DEFAULT '',
-            coins INTEGER CHECK (coins >= 0),
-            diamonds INTEGER CHECK (diamonds >= 0));
-        CREATE TABLE IF NOT EXISTS devices (
-            device TEXT PRIMARY KEY,
-            account INTEGER NOT NULL REFERENCES accounts);
-        CREATE TABLE IF NOT EXISTS topics (
-            account INTEGER NOT NULL REFERENCES accounts,
-            name TEXT NOT NULL,
-            json TEXT NOT NULL,
-            PRIMARY KEY (account, name));
-        """;
-
-    private readonly Lock _lock = new();
-    private readonly SqliteConnection _database;
+    private readonly ServerOptions _options;
+    private readonly string _source;
+    private readonly ConcurrentBag<SqliteConnection> _idle = [];
+    private readonly ConcurrentDictionary<int, Lock> _turns = [];
+    private readonly ThreadLocal<bool> _inUse = new();
+    private volatile bool _disposed;
 
     public AccountStore(ServerOptions options)
     {
+        _options = options;
         Directory.CreateDirectory(options.DataFolder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(options.DataFolder, "accounts.db"), Pooling = false };
-        _database = new SqliteConnection(source.ToString());
-        _database.Open();
-        Run(Schema);
+        string file = Path.Combine(options.DataFolder, "accounts.db");
+        _source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+        using var lease = Lease();
+        AccountSchema.Bring(lease.Connection);
     }
+
+    /// <summary>Told of each connection as it is handed out, so that a test can watch or limit what SQLite does.</summary>
+    internal Action<SqliteConnection>? WhenLeased { get; set; }
 
     /// <summary>
     /// The id of a device's account, which is made when the device is new. A new device that shows the digest of a device
     /// id of the account that it names has lost that id, and joins the account under its new one.
     /// </summary>
-    public int Register(string device, (int Account, string DeviceDigest)? claim = null)
+    /// <exception cref="Refusal">The disk is full.</exception>
+    public int Register(string device, (int Account, string DeviceDigest)? claim = null) => Guarded(() =>
     {
-        lock (_lock)
-        {
-            if (AccountOf(device) is { } known)
-                return known;
-            if (claim is var (account, digest) && DevicesOf(account) is { Count: < MostDevices } devices
-                && devices.Any(each => Secret.Digest(each) == digest))
-            {
-                Run("INSERT INTO devices VALUES ($1, $2)", device, account);
-                return account;
-            }
-            Run("INSERT INTO accounts (id, device) SELECT coalesce(max(id) + 1, $1), $2 FROM accounts", FirstId, device);
-            return AccountOf(device)!.Value;
-        }
-    }
+        using var lease = Lease();
+        using var write = lease.Write();
+        int id = AccountOf(lease, device) ?? Claimed(lease, device, claim) ?? Made(lease, device);
+        write.Commit();
+        return id;
+    });
 
     public bool Exists(int id)
     {
-        lock (_lock)
-            return Run("SELECT 1 FROM accounts WHERE id = $1", id) is not null;
+        using var lease = Lease();
+        return lease.Run("SELECT 1 FROM accounts WHERE id = $1", id) is not null;
     }
 
-    /// <summary>Works on an account and saves what has changed; when the work throws, nothing is saved. It cannot be nested.</summary>
-    /// <exception cref="Refusal">There is no such account.</exception>
+    /// <summary>
+    /// Works on an account and saves what has changed; when the work throws, nothing is saved. It cannot be nested, since
+    /// two uses that each waited for the other's account would wait for ever.
+    /// </summary>
+    /// <exception cref="Refusal">There is no such account, or the disk is full.</exception>
     public T Use<T>(int id, Func<Account, T> work)
     {
-        lock (_lock)
+        if (_inUse.Value)
+            throw new InvalidOperationException("An account is already in use on this thread.");
+
+        // Only an account that exists gets a turn of its own, so that made-up ids leave nothing behind.
+        if (!Exists(id))
+            throw Refusal.UnknownUser();
+        lock (_turns.GetOrAdd(id, _ => new Lock()))
         {
-            using var transaction = _database.BeginTransaction();
-            var account = Load(id);
-            var result = work(account);
-            Save(account);
-            transaction.Commit();
-            return result;
+            _inUse.Value = true;
+            try
+            {
+                return Guarded(() =>
+                {
+                    using var lease = Lease();
+                    var rows = new AccountRows(lease, id);
+                    var account = rows.Load() ?? throw Refusal.UnknownUser();
+                    var result = work(account);
+                    rows.Save(account);
+                    return result;
+                });
+            }
+            finally
+            {
+                _inUse.Value = false;
+            }
         }
     }
 
@@ -92,32 +98,54 @@ public sealed class AccountStore : IDisposable
         return account;
     });
 
-    /// <summary>One topic of every account that has it, as last saved. It may be asked inside a transaction.</summary>
-    public List<T> Everyones<T>() where T : class
+    /// <summary>
+    /// How many accounts have saved a topic with a higher score in the same season. It reads a row for each such score,
+    /// however many accounts hold it.
+    /// </summary>
+    public int PlayersAhead<T>(int season, int score) where T : IRanked
     {
-        lock (_lock)
-        {
-            using var command = Command("SELECT json FROM topics WHERE name = $1", typeof(T).Name);
-            using var rows = command.ExecuteReader();
-            List<T> topics = [];
-            while (rows.Read())
-                topics.Add(JsonSerializer.Deserialize<T>(rows.GetString(0))!);
-            return topics;
-        }
+        using var lease = Lease();
+        return (int)(long)lease.Run(
+            "SELECT coalesce(sum(players), 0) FROM standings WHERE board = $1 AND season = $2 AND score > $3",
+            typeof(T).Name, season, score)!;
     }
 
     public void Dispose()
     {
-        lock (_lock)
-            _database.Dispose();
+        _disposed = true;
+        while (_idle.TryTake(out var connection))
+            connection.Dispose();
     }
 
-    private int? AccountOf(string device) =>
-        (int?)(long?)Run("SELECT id FROM accounts WHERE device = $1 UNION SELECT account FROM devices WHERE device = $1", device);
-
-    private List<string> DevicesOf(int account)
+    /// <summary>Keeps a connection for the next caller, unless the store has closed while it was out.</summary>
+    private void GiveBack(SqliteConnection connection)
     {
-        using var command = Command(
+        _idle.Add(connection);
+        if (_disposed && _idle.TryTake(out var closing))
+            closing.Dispose();
+    }
+
+    private static int? AccountOf(Lease lease, string device) => (int?)(long?)lease.Run(
+        "SELECT id FROM accounts WHERE device = $1 UNION SELECT account FROM devices WHERE device = $1", device);
+
+    private static int? Claimed(Lease lease, string device, (int Account, string DeviceDigest)? claim)
+    {
+        if (claim is not var (account, digest) || DevicesOf(lease, account) is not { Count: < MostDevices } devices
+            || !devices.Any(each => Secret.Digest(each) == digest))
+            return null;
+        lease.Run("INSERT INTO devices VALUES ($1, $2)", device, account);
+        return account;
+    }
+
+    private static int Made(Lease lease, string device)
+    {
+        lease.Run("INSERT INTO accounts (id, device) SELECT coalesce(max(id) + 1, $1), $2 FROM accounts", FirstId, device);
+        return AccountOf(lease, device)!.Value;
+    }
+
+    private static List<string> DevicesOf(Lease lease, int account)
+    {
+        using var command = lease.Command(
             "SELECT device FROM accounts WHERE id = $1 UNION SELECT device FROM devices WHERE account = $1", account);
         using var rows = command.ExecuteReader();
         List<string> devices = [];
@@ -126,41 +154,30 @@ public sealed class AccountStore : IDisposable
         return devices;
     }
 
-    private Account Load(int id)
+    private T Guarded<T>(Func<T> work)
     {
-        using var command = Command("SELECT nickname, coins, diamonds FROM accounts WHERE id = $1", id);
-        using var row = command.ExecuteReader();
-        if (!row.Read())
-            throw Refusal.UnknownUser();
-        return new Account(
-            id,
-            row.GetString(0),
-            row.IsDBNull(1) ? null : row.GetInt32(1),
-            row.IsDBNull(2) ? null : row.GetInt32(2),
-            topic => (string?)Run("SELECT json FROM topics WHERE account = $1 AND name = $2", id, topic));
+        try
+        {
+            return work();
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == DiskFull)
+        {
+            _options.OnNotice($"An account change was refused: {full.Message}");
+            throw Refusal.StorageFull();
+        }
     }
 
-    private void Save(Account account)
+    private Lease Lease()
     {
-        Run("UPDATE accounts SET nickname = $2 WHERE id = $1 AND nickname != $2", account.Id, account.Nickname);
-        if (account.HasSynced)
-            Run("UPDATE accounts SET coins = $2, diamonds = $3 WHERE id = $1", account.Id, account.Coins, account.Diamonds);
-        foreach (var (name, json) in account.ChangedTopics())
-            Run("INSERT OR REPLACE INTO topics VALUES ($1, $2, $3)", account.Id, name, json);
-    }
-
-    private object? Run(string sql, params ReadOnlySpan<object> values)
-    {
-        using var command = Command(sql, values);
-        return command.ExecuteScalar();
-    }
-
-    private SqliteCommand Command(string sql, params ReadOnlySpan<object> values)
-    {
-        var command = _database.CreateCommand();
-        command.CommandText = sql;
-        for (int i = 0; i < values.Length; i++)
-            command.Parameters.AddWithValue($"${i + 1}", values[i]);
-        return command;
+        if (!_idle.TryTake(out var connection))
+        {
+            connection = new SqliteConnection(_source);
+            connection.Open();
+            using var settings = connection.CreateCommand();
+            settings.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
+            settings.ExecuteNonQuery();
+        }
+        WhenLeased?.Invoke(connection);
+        return new Lease(connection, GiveBack);
     }
 }

@@ -15,6 +15,9 @@ public sealed class Refusal(int code, string message, object? reply = null) : Ex
     /// <summary>The client answers this code by registering again.</summary>
     public static Refusal UnknownUser() => new(203, "unknown user");
 
+    /// <summary>Nothing was changed, since the server's disk has no room to keep the change.</summary>
+    public static Refusal StorageFull() => new(507, "the server's disk is full");
+
     /// <summary>The client answers this code by syncing its account.</summary>
     public static Refusal NotSynced() => new(201, "the account has never been synced");
 }

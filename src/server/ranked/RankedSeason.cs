@@ -78,8 +78,7 @@ public sealed class RankedSeason(
 
     private bool HasRewardWaiting(SeasonRecord record) => record.PlayedIn < Current;
 
-    private int RankOf(SeasonRecord record) => 1 + accounts.Everyones<SeasonRecord>()
-        .Count(other => other.PlayedIn == (record.PlayedIn ?? Current) && other.Score > record.Score);
+    private int RankOf(SeasonRecord record) => 1 + accounts.PlayersAhead<SeasonRecord>(record.PlayedIn ?? Current, record.Score);
 
     private object Claim(Account account)
     {

@@ -13,6 +13,9 @@ public sealed class Purchases(AccountStore accounts, StoreTables store, TaskRout
 {
     public const string OneDollarDeal = "yiyuan_activity";
 
+    /// <summary>Far longer than any store's order ids; a longer one is refused rather than kept.</summary>
+    public const int LongestOrderId = 64;
+
     private const int FirstPurchaseHero = 137, FirstPurchaseDiamonds = 120;
 
     public override void MapTasks(TaskRouter tasks) =>
@@ -30,7 +33,9 @@ public sealed class Purchases(AccountStore accounts, StoreTables store, TaskRout
     {
         if (orderId.Length == 0)
             throw Refusal.Malformed("there is no order id");
-        if (account.Topic<CompletedOrders>().Ids.Add(orderId))
+        if (orderId.Length > LongestOrderId)
+            throw Refusal.Malformed($"an order id has at most {LongestOrderId} characters");
+        if (account.CompleteOrder(orderId))
             Credit(account, store.ProductOf(productId));
         return account.Diamonds;
     });
@@ -50,10 +55,5 @@ public sealed class Purchases(AccountStore accounts, StoreTables store, TaskRout
         account.Profile.HasPurchased = true;
         account.Profile.Skins.Add(FirstPurchaseHero);
         account.Credit(Currency.Diamonds, FirstPurchaseDiamonds);
-    }
-
-    private sealed class CompletedOrders
-    {
-        public HashSet<string> Ids { get; init; } = [];
     }
 }

@@ -1,8 +1,12 @@
 namespace Velmoro.Bench;
 
-/// <summary>The stand-in server under the load of many players and of a flood.</summary>
+/// <summary>How the stand-in server holds up under many players, many accounts, greedy callers and a flood.</summary>
 public static class ServerBench
 {
     [Bench("server", order: 9)]
-    public static void Server() => ServerTrafficFigures.Report();
+    public static void Server()
+    {
+        ServerTrafficFigures.Report();
+        ServerStorageFigures.Report();
+    }
 }

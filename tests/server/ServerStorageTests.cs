@@ -1,0 +1,193 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+/// <summary>What one account may store, and that no account, nor the number of them, slows another's requests.</summary>
+public sealed class ServerStorageTests : IDisposable
+{
+    private readonly ServerFixture _server = new();
+
+    private AccountStore Accounts => _server.Server.Get<AccountStore>();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void OrdersDoNotSwellTheAccountAndAnOverlongIdIsRefused()
+    {
+        int userId = _server.NewUser();
+        Assert.Equal(180, Order(userId, "first"));
+        long recordAfterOne = RecordBytes(userId);
+        for (int order = 1; order <= 40; order++)
+            Assert.Equal(180 + order * 60, Order(userId, $"{order}".PadLeft(Purchases.LongestOrderId, 'x')));
+        Assert.Equal(recordAfterOne, RecordBytes(userId));
+
+        var refused = Post(userId, new string('x', Purchases.LongestOrderId + 1));
+        Assert.Equal((400, "an order id has at most 64 characters"), ((int)refused["code"]!, (string)refused["message"]!));
+        Assert.Equal(180 + 40 * 60, Order(userId, "first"));
+    }
+
+    [Fact]
+    public async Task AnAccountInUseHoldsUpItsOwnRequestsButNoOtherAccounts()
+    {
+        var (held, other) = (_server.NewUser(), _server.NewUser(coins: 5));
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = Task.Run(() => Accounts.Use(held, account =>
+        {
+            account.Credit(Currency.Coins, 1);
+            entered.Set();
+            release.Wait();
+        }));
+        Task? sameAccount = null;
+        try
+        {
+            entered.Wait();
+            var syncing = Task.Run(() => _server.Data(TaskCode.Sync, new { userId = other, currentSkinId = 1 }));
+            var waited = await Task.WhenAny(syncing, Task.Delay(TimeSpan.FromSeconds(20)));
+            Assert.True(waited == syncing, "A request for one account waited for another's.");
+
+            // Were it not to wait for its turn, it would save a balance that the held use then overwrites.
+            sameAccount = Task.Run(() => Accounts.Use(held, account => account.Credit(Currency.Coins, 1)));
+            await Task.WhenAny(sameAccount, Task.Delay(TimeSpan.FromMilliseconds(500)));
+        }
+        finally
+        {
+            release.Set();
+            await holder;
+        }
+        await sameAccount!;
+        Assert.Equal(2, _server.Balances(held).Coins);
+    }
+
+    [Fact]
+    public void RanksCountOnlyHigherScoresOfTheSameSeasonAndFollowEveryChange()
+    {
+        int season = _server.Server.Get<RankedSeason>().Current;
+        int[] players = [.. Enumerable.Range(0, 5).Select(_ => _server.NewUser())];
+        (int? Season, int Score)[] records = [(season, 50), (season, 30), (season, 30), (season, 10), (season - 1, 90)];
+        foreach (var (player, (playedIn, score)) in players.Zip(records))
+            SetRecord(player, playedIn, score);
+        int newcomer = _server.NewUser();
+        Assert.Equal(["1", "2", "2", "4", "1", "5"], players.Append(newcomer).Select(RankOf));
+
+        SetRecord(players[0], season, 20);
+        SetRecord(players[4], null, 90);
+        Assert.Equal(["3", "1", "1", "4", "1", "5"], players.Append(newcomer).Select(RankOf));
+    }
+
+    [Fact]
+    public void ASyncReadsAsMuchAmongThousandsOfAccountsAsAmongHundreds()
+    {
+        int season = _server.Server.Get<RankedSeason>().Current;
+        int player = _server.NewUser();
+        SetRecord(player, season, 1);
+        AddPlayers(200, season);
+        long fewer = StepsOfASync(player);
+        AddPlayers(2_000, season);
+        long more = StepsOfASync(player);
+        Assert.True(more <= fewer * 1.1, $"A sync took {fewer} steps among 200 accounts and {more} among 2,200.");
+        Assert.Equal("2201", RankOf(player));
+    }
+
+    [Fact]
+    public void AccountsOfTheEarlierFormKeepTheirOrdersAndRanks()
+    {
+        int season = _server.Server.Get<RankedSeason>().Current;
+        _server.Restart(folder =>
+        {
+            foreach (string file in Directory.GetFiles(folder, "accounts.db*"))
+                File.Delete(file);
+            using var database = new SqliteConnection($"Data Source={Path.Combine(folder, "accounts.db")};Pooling=false");
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = $$"""
+                CREATE TABLE accounts (id INTEGER PRIMARY KEY, device TEXT NOT NULL UNIQUE, nickname TEXT NOT NULL DEFAULT '',
+                    coins INTEGER CHECK (coins >= 0), diamonds INTEGER CHECK (diamonds >= 0));
+                CREATE TABLE topics (account INTEGER NOT NULL REFERENCES accounts, name TEXT NOT NULL, json TEXT NOT NULL,
+                    PRIMARY KEY (account, name));
+                INSERT INTO accounts VALUES
+                    (100001, 'a', 'Ash', 0, 7), (100002, 'b', 'Birch', 0, 0), (100003, 'c', 'Cedar', 0, 0);
+                INSERT INTO topics VALUES
+                    (100001, 'CompletedOrders', '{"Ids":["paid","also paid"]}'),
+                    (100001, 'SeasonRecord', '{"PlayedIn":{{season}},"Score":40,"LastHeroes":[]}'),
+                    (100002, 'SeasonRecord', '{"PlayedIn":{{season}},"Score":40,"LastHeroes":[]}'),
+                    (100003, 'SeasonRecord', '{"PlayedIn":null,"Score":60,"LastHeroes":[]}');
+                """;
+            command.ExecuteNonQuery();
+        });
+
+        Assert.Equal(7, Order(100001, "also paid"));
+        Assert.Equal(["1", "1", "1"], new[] { 100001, 100002, 100003 }.Select(RankOf));
+        Assert.Equal(0, Topics("WHERE name = 'CompletedOrders'"));
+        Assert.Equal(7 + 60 + 120, Order(100001, "new"));
+    }
+
+    [Fact]
+    public void AFullDiskRefusesChangesInOneLineAndServesAgainOnceThereIsRoom()
+    {
+        int userId = _server.NewUser();
+        FillTheDisk(userId);
+        var refused = Post(userId, "one too many");
+        Assert.Equal((507, "the server's disk is full"), ((int)refused["code"]!, (string)refused["message"]!));
+        Assert.All(_server.Notices, notice => Assert.DoesNotContain('\n', notice));
+        Assert.NotEmpty(_server.Notices);
+        Assert.Equal("1", RankOf(userId));
+
+        Accounts.WhenLeased = null;
+        _server.Restart();
+        Assert.NotEqual(0, Order(userId, "one too many"));
+    }
+
+    private void FillTheDisk(int userId) => FullDisk.Fill(Accounts, _server.Server.Get<Purchases>(), userId);
+
+    private JsonNode Post(int userId, string orderId) => JsonNode.Parse(_server.Post(
+        $"/store/orders?content={Uri.EscapeDataString(WireJson.Write(new { userId, orderId, productId = "diamonds_1" }))}"))!;
+
+    private int Order(int userId, string orderId) => (int)Post(userId, orderId)["data"]!["diamond"]!;
+
+    private string RankOf(int userId) => (string)_server.Data(TaskCode.Sync, new { userId })["qualifyingScoreRank"]!;
+
+    private void SetRecord(int userId, int? playedIn, int score) => Accounts.Use(userId, account =>
+    {
+        var record = account.Topic<SeasonRecord>();
+        (record.PlayedIn, record.Score) = (playedIn, score);
+    });
+
+    /// <summary>Players who have all played this season, spread over a few scores above the lowest.</summary>
+    private void AddPlayers(int count, int season)
+    {
+        for (int player = 0; player < count; player++)
+        {
+            int userId = Accounts.Register(Guid.NewGuid().ToString());
+            SetRecord(userId, season, 2 + player % 50);
+        }
+    }
+
+    private long StepsOfASync(int userId)
+    {
+        long steps = 0;
+        bool counting = true;
+        Accounts.WhenLeased = connection => SQLitePCL.raw.sqlite3_progress_handler(connection.Handle, 1, _ =>
+        {
+            steps += counting ? 1 : 0;
+            return 0;
+        }, null);
+        RankOf(userId);
+        counting = false;
+        Accounts.WhenLeased = null;
+        return steps;
+    }
+
+    private long RecordBytes(int userId) => Topics($"WHERE account = {userId}", "coalesce(sum(length(json)), 0)");
+
+    private long Topics(string where, string what = "count(*)")
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(_server.DataFolder, "accounts.db")};Pooling=false");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = $"SELECT {what} FROM topics {where}";
+        return (long)command.ExecuteScalar()!;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+using Velmoro.Server;
+
+namespace Velmoro.Bench;
+
+/// <summary>Speaks the task protocol to a server on this machine, as a client would, and insists on each success.</summary>
+internal sealed class ServerCaller(Uri server) : IDisposable
+{
+    private static readonly object[] Arenas =
+    [
+        .. Enumerable.Range(1, 5)
+            .Select(arena => new { arenaId = arena, maxonlineScore = 40 * arena, killonline = arena, gameNumber = 3 }),
+    ];
+
+    private readonly HttpClient _http = new() { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
+
+    public int NewPlayer(string device)
+    {
+        int userId = (int)Task(TaskCode.Register, new { hardid = device, nickName = device })!;
+        Sync(userId);
+        return userId;
+    }
+
+    public void Sync(int userId) => Task(TaskCode.Sync, new
+    {
+        userId,
+        coin = 100,
+        diamond = 10,
+        currentSkinId = 1,
+        isNewUser = 1,
+        timeZone = 12,
+        arenaData = new { list = Arenas },
+    });
+
+    public void Balance(int userId) => Task(TaskCode.CoinOperation, new { userId, operateType = 0 });
+
+    public void Order(int userId, string orderId) =>
+        Ask($"/store/orders?content={Escaped(new { userId, orderId, productId = "diamonds_1" })}");
+
+    public void Dispose() => _http.Dispose();
+
+    private static string Escaped(object content) => Uri.EscapeDataString(WireJson.Write(content));
+
+    private JsonNode? Task(TaskCode code, object content) =>
+        Ask($"/velmoro/operation?content={Escaped(content)}&key={(int)code}");
+
+    private JsonNode? Ask(string pathAndQuery)
+    {
+        using var reply = _http.Send(new HttpRequestMessage(HttpMethod.Post, pathAndQuery));
+        var answer = JsonNode.Parse(new StreamReader(reply.Content.ReadAsStream()).ReadToEnd())!;
+        if ((int)answer["code"]! != 0)
+            throw new InvalidOperationException($"The server refused {pathAndQuery}: {answer.ToJsonString()}");
+        return answer["data"];
+    }
+}
