@@ -28,8 +28,8 @@ public sealed record GameSetup
     /// <summary>The system language that the phone host reports.</summary>
     public SystemLanguage Language { get; init; } = SystemLanguage.English;
 
-    /// <summary>Shows the web addresses that the game opens.</summary>
-    public Action<Uri> Browser { get; init; } = _ => { };
+    /// <summary>Shows the web addresses that the game opens, and answers false when it could not.</summary>
+    public Func<Uri, bool> Browser { get; init; } = _ => true;
 
     /// <summary>Takes the texts that the player shares.</summary>
     public Action<string> Clipboard { get; init; } = _ => { };

@@ -64,12 +64,16 @@ public sealed class RealGameTests
         Assert.DoesNotMatch("(?m)^Error:|unseen", string.Join('\n', game.Lines));
     }
 
-    /// <summary>Makes a player who has come back once, and answers where the greeting card closes and where the free-for-all starts.</summary>
+    /// <summary>
+    /// Makes a player who has come back once, the day before today, so that the game's first start today greets it with a
+    /// card; and answers where that card closes and where the free-for-all starts.
+    /// </summary>
     private static (Vector2 Close, Vector2 Entrance) ReturningPlayer(string dataFolder)
     {
-        using var player = new ScriptedPlayer(setup => setup with { DataFolder = dataFolder, Interrupts = true });
+        var twoDaysAgo = new SteppedTime(DateTimeOffset.Now.AddDays(-2));
+        using var player = new ScriptedPlayer(setup => setup with { DataFolder = dataFolder, Interrupts = true, Time = twoDaysAgo });
         player.BootReadyToPlay();
-        player.Restart();
+        player.ComeBackAfter(days: 1);
         player.WaitFor("HostSheet/close");
         return (CenterOf(player, "HostSheet/close"), CenterOf(player, OnlineMatch.FreeForAll));
     }

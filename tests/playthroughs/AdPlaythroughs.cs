@@ -107,7 +107,7 @@ public sealed class AdPlaythroughs
     public void ALongMatchEndsWithAnInterstitialOverItsResult()
     {
         using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Interrupts = true });
-        player.Restart();
+        player.ComeBackAfter(days: 1);
         player.Click("HostSheet/close");
         player.BootReadyToPlay();
         player.Click("offlineButton");
@@ -125,14 +125,18 @@ public sealed class AdPlaythroughs
     }
 
     [Fact]
-    public void OpenScreenAdsSpareANewPlayerAndKeepTheirDistance()
+    public void OpenScreenAdsSpareANewPlayerGreetOnlyTheDaysFirstStartAndKeepTheirDistance()
     {
         using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Interrupts = true });
         Assert.False(HostSheet.IsAnyOpen);
-
-        player.Restart();
+        player.ComeBackAfter(days: 1);
         player.Click("HostSheet/close");
         AdsManager.Instance.showOpenScreenAds(AdsManager.HomeScene);
+        Assert.False(HostSheet.IsAnyOpen);
+
+        player.Restart();
+        player.WaitForHome();
+        player.Wait(1);
         Assert.False(HostSheet.IsAnyOpen);
 
         player.Time.Advance(TimeSpan.FromMinutes(10));

@@ -56,6 +56,19 @@ public sealed class ArenaPlaythroughs
     }
 
     [Fact]
+    public void TheRoofFadesWhileTheHeroStandsBesideItsRoomSoAsNotToHideIt()
+    {
+        using var match = new OfflineMatch();
+        var roof = match.LoadMap(27, 3, -9).Child("BlackRoom/roof");
+        match.Player.Wait(1);
+        Assert.InRange(roof.Opacity, 0.2f, 0.5f);
+
+        match.StandHeroAt(3, -40);
+        match.Player.Wait(1);
+        Assert.Equal(1, roof.Opacity, 0.01);
+    }
+
+    [Fact]
     public void WalkingThroughGrassIsSlowAndThinsItOnlyForAWhile()
     {
         using var match = new OfflineMatch();

@@ -15,7 +15,7 @@ public sealed class EventPlaythroughs
     {
         var opened = new List<Uri>();
         using var player = new ScriptedPlayer(
-            setup => setup with { Browser = opened.Add },
+            setup => setup with { Browser = Browsers.Into(opened) },
             serverSettings: [TestServer.Running(LiveEvent.UpdateBoard, LiveEvent.Notices), ("updates", "version: 1.0.57")]);
         player.BootReadyToPlay();
         player.Click("UpdateTips2/Ok");
@@ -157,7 +157,7 @@ public sealed class EventPlaythroughs
     {
         var opened = new List<Uri>();
         using var player = ScriptedPlayer.ReadyToPlay(
-            setup => setup with { Browser = opened.Add }, () => NativeDataManager.Instance.setOldUserAcceptAward(1));
+            setup => setup with { Browser = Browsers.Into(opened) }, () => NativeDataManager.Instance.setOldUserAcceptAward(1));
         int diamonds = Account.DiamondNum;
         player.Wait(4);
         Assert.False(player.CanClick("GiftPanel/ok"));

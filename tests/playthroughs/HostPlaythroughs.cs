@@ -28,6 +28,38 @@ public sealed class HostPlaythroughs
     }
 
     [Fact]
+    public void ASheetTakesTheKeysWhileItIsUpAndLetsGoOfThoseHeldBehindIt()
+    {
+        using var match = new OfflineMatch();
+        var (player, hero) = (match.Player, match.Hero.Owner);
+        player.KeyDown(Key.D);
+        QLVGDPRUtils.Instance.showGDPRDialog("");
+        player.Step();
+        float x = hero.Position.X;
+
+        player.Wait(1);
+        player.Press(Key.Back);
+        player.Step(2);
+
+        Assert.Equal(x, hero.Position.X);
+        Assert.False(player.Sees(LanguageManager.Text("quit")));
+        player.Click("HostSheet/agree");
+        player.Hold(0.5f, Key.D);
+        Assert.True(hero.Position.X > x + 1);
+    }
+
+    [Fact]
+    public void ALinkThatNoBrowserOpensIsShownOnThePretendPage()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Browser = Browsers.None });
+        player.Click("settingButton");
+        player.Click("rate");
+
+        Assert.Equal(Deployment.Current.links.storePage, player.TextOf("HostSheet/text"));
+        Assert.False(player.IsShown("HostSheet/browse"));
+    }
+
+    [Fact]
     public void FeedbackReachesTheServerWithTheZippedLogAndOnlyThenIsThankedFor()
     {
         using var player = ScriptedPlayer.ReadyToPlay();

@@ -52,7 +52,8 @@ public sealed class RankedPlaythroughs : IDisposable
         Assert.True(_player.IsShown($"{Result}/promotion"));
 
         _player.Click("limit/info");
-        Assert.Equal($"{coins}", _player.TextOf("today/earned"));
+        Assert.True(_player.IsShown("today/refresh"));
+        Assert.Equal($"{coins}", _player.TextOf("daily/earned"));
         _player.Click($"{Result}/home");
         _player.WaitFor("ranked/segment");
         Assert.Equal(("Qualifying02", "Silver 3", "120"), PlacementAtHome);

@@ -20,23 +20,25 @@ public sealed class DesktopHost : INativeHost
 
     public required SystemLanguage Language { get; init; }
 
-    /// <summary>Shows a web address to the player.</summary>
-    public required Action<Uri> Browser { get; init; }
+    /// <summary>Shows a web address to the player, and answers false when nothing could.</summary>
+    public required Func<Uri, bool> Browser { get; init; }
 
     public Reachability Reachability => _device.IsOnline ? Reachability.LocalNetwork : Reachability.None;
 
     public string UniqueId => _device.Id;
 
     /// <summary>Hands a web address to the system's browser.</summary>
-    public static void OpenInSystemBrowser(Uri address)
+    public static bool OpenInSystemBrowser(Uri address)
     {
         try
         {
             Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"No browser opened {address}: {exception.Message}");
+            return false;
         }
     }
 
@@ -49,12 +51,15 @@ public sealed class DesktopHost : INativeHost
 
     public object? Call(string method, IReadOnlyList<object> arguments) => _methods.Call(method, arguments);
 
-    /// <summary>Web addresses only: links come from the server, and the system would run a program that one names.</summary>
+    /// <summary>
+    /// Web addresses only: links come from the server, and the system would run a program that one names. Where no browser
+    /// opens, the address is shown on the pretend web page, so that the player sees that something happened.
+    /// </summary>
     public void OpenLink(string url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            Browser(address);
-        else
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             Log.Warning($"Not a web address: {url}");
+        else if (!Browser(address))
+            WebViewFeature.ShowPage(url, canBrowse: false);
     }
 }

@@ -25,6 +25,19 @@ public static class Input
     /// <summary>True in the one frame in which the key was pressed; repeats do not count.</summary>
     public static bool KeyWentDown(Key key) => Shared.WentDown.Contains(key);
 
+    /// <summary>
+    /// Something that lies over the whole game, such as a sheet of the phone's own, takes the keys: until it gives them back,
+    /// no key counts as held or pressed, and one held before is let go. The focused field still hears them.
+    /// </summary>
+    public static void TakeKeys(object taker)
+    {
+        Shared.Takers.Add(taker);
+        Shared.Held.Clear();
+        Shared.WentDown.Clear();
+    }
+
+    public static void GiveBackKeys(object taker) => Shared.Takers.Remove(taker);
+
     private static int Held(Key one, Key other) => IsKeyHeld(one) || IsKeyHeld(other) ? 1 : 0;
 
     private sealed class State() : FrameSystem(FramePhase.Arrivals)
@@ -37,13 +50,18 @@ public static class Input
 
         public HashSet<Key> WentDown { get; } = [];
 
+        public HashSet<object> Takers { get; } = [];
+
         protected override void Step()
         {
             (Current, Posted) = (Posted, Current);
             Posted.Clear();
             WentDown.Clear();
             foreach (var inputEvent in Current)
-                Track(inputEvent);
+            {
+                if (Takers.Count == 0 || inputEvent is not KeyEvent)
+                    Track(inputEvent);
+            }
         }
 
         private void Track(InputEvent inputEvent)

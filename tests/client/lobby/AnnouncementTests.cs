@@ -27,7 +27,7 @@ public sealed class AnnouncementTests
     public void ABoardWithOddTabsAndRepliesStillWorks()
     {
         var opened = new List<Uri>();
-        using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Browser = opened.Add });
+        using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { Browser = Browsers.Into(opened) });
         var board = OpenBoard(player, """
             {"sort": 3, "tabDocName": "Odd", "tabType": 9, "subDocName": "never shown"},
             {"sort": 1, "tabDocName": "Bare", "tabType": 3}, {"sort": 2, "tabDocName": "Bare", "tabType": 1}, {"sort": 0},

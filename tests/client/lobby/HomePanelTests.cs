@@ -163,4 +163,26 @@ public sealed class HomePanelTests
         player.ClickText("Español");
         Assert.True(player.Sees("Ajustes"));
     }
+
+    [Fact]
+    public void TheChosenLanguagesGreyNameReadsOnItsButton()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        player.Click("settingButton");
+        var chosen = player.Find("language1");
+        var face = BitmapPicture.Of(chosen.Child("bg_red").Require<Sprite>().Picture!);
+
+        double contrast = ContrastOf(face.GetPixel(face.Width / 2, face.Height / 2), chosen.Require<Label>("Label").Color);
+
+        Assert.True(contrast >= 4.5, $"contrast {contrast:F1}");
+    }
+
+    /// <summary>The ratio of the lighter colour's luminance to the darker's, as guidelines for readable text measure it.</summary>
+    private static double ContrastOf(Color one, Color other)
+    {
+        static double Linear(float channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B) + 0.05;
+        var (a, b) = (Luminance(one), Luminance(other));
+        return Math.Max(a, b) / Math.Min(a, b);
+    }
 }

@@ -12,6 +12,34 @@ public sealed class HudTests : IDisposable
 
     public void Dispose() => _player.Dispose();
 
+    // A name that passes beneath the clock or the ranking would read as if it were written on them.
+    [Theory]
+    [InlineData(eOneLimited)]
+    [InlineData(eOneUnlimitedRoomNew)]
+    [InlineData(eBattleRoyale)]
+    public void No_fighters_name_reads_through_what_the_hud_lays_over_the_arena(EModeType mode)
+    {
+        PretendOnline(mode);
+        RankManager.Instance.initView();
+        MatchClock.Time_BG.SetActive(true);
+        MatchClock.TimeBg10Node.SetActive(true);
+        _player.Step(2);
+
+        var backdrops = Ui.Placed.ToArray()
+            .Select(placed => placed.Widget)
+            .OfType<Sprite>()
+            .Where(sprite => sprite.SpriteName.Contains("well") || sprite.SpriteName.Contains("banner"))
+            .Where(sprite => sprite.Owner.GetInParents<Panel>() is { Layer: UiLayer.Hud })
+            .ToList();
+
+        Assert.True(backdrops.Count >= 2, $"{backdrops.Count} backdrops");
+        Assert.All(backdrops, sprite =>
+        {
+            var picture = BitmapPicture.Of(sprite.Picture!);
+            Assert.Equal(1, picture.GetPixel(picture.Width / 2, picture.Height / 2).A);
+        });
+    }
+
     [Theory]
     [InlineData(eOneUnlimited, 1, new[] { 9, 5, 2 }, "#1 P0 90|#2 Me 50|#3 P2 20|#2 Me 50")]
     [InlineData(eTeamLimited, 6, new[] { 7, 6, 5, 4, 3, 2, 1 }, "#1 P0 70|#2 P1 60|#3 P2 50|#4 P3 40|#5 P4 30|#7 Me 10")]

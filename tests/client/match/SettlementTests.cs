@@ -84,6 +84,21 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
+    public void The_daily_limit_tip_opens_at_its_button_and_closes_at_any_touch()
+    {
+        _player.Click("quitGameBtn");
+        _player.WaitFor("GameOverPanel/limit/info");
+        foreach (bool shown in (bool[])[true, false, true])
+        {
+            _player.Click("limit/info");
+            Assert.Equal(shown, _player.IsShown("limit/today"));
+        }
+
+        _player.ClickAt(new Vector2(0, 330));
+        Assert.False(_player.IsShown("limit/today"));
+    }
+
+    [Fact]
     public void An_empty_chest_closes_itself_and_a_match_is_paid_once()
     {
         _player.Click("quitGameBtn");

@@ -106,5 +106,5 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     private HeadlessApp Start(TempFolder folder) =>
-        new(options => new GameSetup { DataFolder = folder.Path, Time = options.Time, Browser = _opened.Add }.CreateOptions());
+        new(options => new GameSetup { DataFolder = folder.Path, Time = options.Time, Browser = Browsers.Into(_opened) }.CreateOptions());
 }

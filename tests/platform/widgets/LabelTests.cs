@@ -49,6 +49,23 @@ public sealed class LabelTests : WidgetTest
         Assert.InRange(label.Width, oneLine * 0.4f, oneLine * 0.5f);
     }
 
+    [Fact]
+    public void TheWrappedLinesOfABulletStandUnderItsText()
+    {
+        float room = LabelOf("• wwwwwwwwww").Width + 4;
+        Label Wrapped(string text)
+        {
+            var label = LabelOf(text);
+            (label.Align, label.Width) = (TextAlign.Left, room);
+            return label;
+        }
+
+        var (bullet, dash) = (Wrapped("• x wwwwwwwwww"), Wrapped("- x wwwwwwwwww"));
+
+        Assert.Equal(dash.Height, bullet.Height);
+        Assert.True(bullet.Width > dash.Width + 5, $"{bullet.Width} against {dash.Width}");
+    }
+
     [Theory]
     [InlineData(Sentence, 60)]
     [InlineData("one\ntwo", 60)]

@@ -21,6 +21,11 @@ public sealed class RewardRow : Component
 
     private bool _isDiamonds;
 
+    /// <summary>The frame in which a touch closed the bubble, so that the info button's own click does not reopen it.</summary>
+    private int _closedByTouchAt = -1;
+
+    private SceneObject Bubble => m_labelInfoGather.Owner;
+
     private static BattleManager Battle => BattleManager.Instance;
 
     private static UserDataManager Account => UserDataManager.Instance;
@@ -70,7 +75,24 @@ public sealed class RewardRow : Component
         m_labelOverLimit.SetActive(reached);
     }
 
-    public void onClickLimitInfoBtn() => m_labelInfoGather.Owner.SetActive(!m_labelInfoGather.Owner.IsActiveSelf);
+    public void onClickLimitInfoBtn()
+    {
+        if (_closedByTouchAt != Clock.Frame)
+            Bubble.SetActive(!Bubble.IsActiveSelf);
+    }
+
+    // A tip closes at a touch anywhere, so that it never stays over whatever that opens.
+    protected override void WhenStarted() => EventDispatcher.instance.AddEventListener(EventNameList.eEventOnTouch, OnTouch);
+
+    protected override void WhenDestroyed() => EventDispatcher.instance.RemoveEventListener(EventNameList.eEventOnTouch, OnTouch);
+
+    private void OnTouch(object? param)
+    {
+        if (!Bubble.IsActiveSelf)
+            return;
+        Bubble.SetActive(false);
+        _closedByTouchAt = Clock.Frame;
+    }
 
     private void TakeChest(GiftBoxData chest)
     {

@@ -34,7 +34,7 @@ public sealed class AdsFeature(DeviceFeature device, bool showsCards) : IHostFea
         methods.Add("prepareAd", (int type) => _hasInterstitial |= type == AdsUtils.Interstitial);
         methods.Add("adCanShow", (int type, int _) => HasAd(type));
         methods.Add("showAd", (int type, int _) => ShowAd(type));
-        methods.Add("canShowOpenScreen", (int _, bool _) => MayShowCard && Clock.RealTime - _lastCardAt >= SecondsBetweenCards);
+        methods.Add("canShowOpenScreen", (int scene, bool _) => MayShowOpenScreen(scene));
         methods.Add("showOpenScreen", ShowCard);
     }
 
@@ -53,6 +53,15 @@ public sealed class AdsFeature(DeviceFeature device, bool showsCards) : IHostFea
     }
 
     private bool CanShowAd() => device.IsOnline && !HostSheet.IsAnyOpen;
+
+    /// <summary>
+    /// At start-up only on the first start of the day, which the client has not yet counted when it asks, rather than at
+    /// every relaunch; on the way home no sooner than a while after the last card.
+    /// </summary>
+    private bool MayShowOpenScreen(int scene) =>
+        MayShowCard && (scene == AdsManager.BootScene
+            ? TimeHelper.Today > NativeDataManager.Instance.getFistActivateDate()
+            : Clock.RealTime - _lastCardAt >= SecondsBetweenCards);
 
     private bool HasAd(int type) => type == AdsUtils.ChannelVideo ? CanShowAd() : _hasInterstitial && MayShowCard;
 

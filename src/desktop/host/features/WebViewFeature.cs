@@ -17,12 +17,13 @@ public sealed class WebViewFeature : IHostFeature
         methods.Add("gotoOppoCommunity", () => ShowPage(Deployment.Current.links.forum));
     }
 
-    private static void ShowPage(string url) => HostSheet.Ask(
-        LanguageManager.Text("host_page"),
-        url,
-        "glyph/globe",
-        SheetChoice.Close(),
-        new SheetChoice("browse", "host_browse", "sky", () => Device.OpenLink(url)));
+    /// <summary>The pretend web page of an address; it offers the system's browser unless that has just failed.</summary>
+    public static void ShowPage(string url, bool canBrowse = true)
+    {
+        var sheet = HostSheet.Ask(LanguageManager.Text("host_page"), url, "glyph/globe", SheetChoice.Close());
+        if (canBrowse)
+            sheet.AddButton(new SheetChoice("browse", "host_browse", "sky", () => Device.OpenLink(url)));
+    }
 
     private void Open(string url)
     {

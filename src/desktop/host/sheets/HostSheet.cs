@@ -9,8 +9,8 @@ public sealed record SheetChoice(string Name, string TextId, string Hue, Action?
 }
 
 /// <summary>
-/// What a phone would show over the game, marked as pretend. It lies above everything and blocks it, but outside the client's
-/// panel stack: prices, pay results and video rewards go to the panel on top of that.
+/// What a phone would show over the game, marked as pretend. It lies above everything and takes all input, keys included, but
+/// outside the client's panel stack: prices, pay results and video rewards go to the panel on top of that.
 /// </summary>
 public sealed class HostSheet : Component
 {
@@ -63,9 +63,17 @@ public sealed class HostSheet : Component
         Input.Post(new FocusReturnedEvent());
     }
 
-    protected override void WhenCreated() => App.State<Census>().Open++;
+    protected override void WhenCreated()
+    {
+        App.State<Census>().Open++;
+        Input.TakeKeys(this);
+    }
 
-    protected override void WhenDestroyed() => App.State<Census>().Open--;
+    protected override void WhenDestroyed()
+    {
+        App.State<Census>().Open--;
+        Input.GiveBackKeys(this);
+    }
 
     private sealed class Census
     {

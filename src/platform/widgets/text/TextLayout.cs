@@ -14,12 +14,18 @@ internal sealed class TextLayout
 
     private readonly List<Letter> _letters;
     private readonly List<Range> _lines = [];
+
+    /// <summary>How far each line stands in from the left, so that the wrapped lines of a bullet sit under its text.</summary>
+    private readonly List<float> _indents = [];
+
     private readonly float _tracking;
+    private readonly bool _hangsBullets;
 
     public TextLayout(in TextRequest request)
     {
         _letters = Letter.Read(request);
         _tracking = request.Style.Tracking;
+        _hangsBullets = request.Align == TextAlign.Left;
         FontSize = request.FontSize;
         while (!BreakLines(request.Room) && FontSize > SmallestFontSize)
             FontSize = Math.Max(FontSize - Math.Max(1, MathF.Floor(FontSize / 20)), SmallestFontSize);
@@ -32,7 +38,7 @@ internal sealed class TextLayout
 
         float width = 0;
         for (int line = 0; line < LineCount; line++)
-            width = Math.Max(width, WidthOf(Line(line)));
+            width = Math.Max(width, IndentOf(line) + WidthOf(Line(line)));
         Size = new Vector2(MathF.Ceiling(width), MathF.Ceiling(FontSize * (1 + (LineCount - 1) * LinePitch)));
     }
 
@@ -45,6 +51,8 @@ internal sealed class TextLayout
     public int LineCount => _lines.Count;
 
     public ReadOnlySpan<Letter> Line(int index) => CollectionsMarshal.AsSpan(_letters)[_lines[index]];
+
+    public float IndentOf(int line) => _indents[line];
 
     public float AdvanceOf(Letter letter) => (letter.Glyph.Advance + _tracking) * FontSize;
 
@@ -72,33 +80,46 @@ internal sealed class TextLayout
     private bool BreakLines(Vector2 room)
     {
         _lines.Clear();
+        _indents.Clear();
         bool splitAWord = false;
         int start = 0, lastBreak = 0;
-        float width = 0;
+        float width = 0, indent = 0, hang = HangAt(0);
         for (int i = 0; i < _letters.Count; i++)
         {
             var letter = _letters[i];
             if (letter.IsNewLine)
             {
-                _lines.Add(start..i);
-                (start, width) = (i + 1, 0);
+                AddLine(start..i, indent);
+                (start, width, indent, hang) = (i + 1, 0, 0, HangAt(i + 1));
                 continue;
             }
 
             if (i > start && _letters[i - 1].MayBreakBefore(letter))
                 lastBreak = i;
             width += AdvanceOf(letter);
-            if (room.X <= 0 || width <= room.X + Slack || letter.IsSpace || i == start)
+            if (room.X <= 0 || indent + width <= room.X + Slack || letter.IsSpace || i == start)
                 continue;
 
             splitAWord |= lastBreak <= start;
             int next = lastBreak > start ? lastBreak : i;
-            _lines.Add(start..EndWithoutSpaces(start, next));
-            (start, width) = (next, WidthOf(CollectionsMarshal.AsSpan(_letters)[next..(i + 1)]));
+            AddLine(start..EndWithoutSpaces(start, next), indent);
+            (start, width, indent) = (next, WidthOf(CollectionsMarshal.AsSpan(_letters)[next..(i + 1)]), hang);
         }
-        _lines.Add(start.._letters.Count);
+        AddLine(start.._letters.Count, indent);
         return room.Y <= 0 || (!splitAWord && _lines.Count <= LinesThatFit(room) && FontSize <= room.Y);
     }
+
+    private void AddLine(Range letters, float indent)
+    {
+        _lines.Add(letters);
+        _indents.Add(indent);
+    }
+
+    /// <summary>The width of a bullet and its space, where a left-aligned paragraph begins with one.</summary>
+    private float HangAt(int start) =>
+        _hangsBullets && start + 1 < _letters.Count && _letters[start].Character.Value == '•' && _letters[start + 1].IsSpace
+            ? WidthOf(CollectionsMarshal.AsSpan(_letters)[start..(start + 2)])
+            : 0;
 
     /// <summary>Finds the narrowest room that takes no more lines, so that the last of them is not a lone word.</summary>
     private void EvenOut(Vector2 room)
@@ -126,9 +147,10 @@ internal sealed class TextLayout
     private void CutShort(in TextRequest request)
     {
         CollectionsMarshal.SetCount(_lines, LinesThatFit(request.Room));
+        CollectionsMarshal.SetCount(_indents, _lines.Count);
         var (start, end) = (_lines[^1].Start.Value, _lines[^1].End.Value);
         var ellipsis = _letters[end] with { Character = new Rune('…'), Glyph = request.Fonts.Find(new Rune('…')) };
-        float room = request.Room.X > 0 ? request.Room.X - AdvanceOf(ellipsis) : float.MaxValue;
+        float room = request.Room.X > 0 ? request.Room.X - _indents[^1] - AdvanceOf(ellipsis) : float.MaxValue;
         while (end > start && WidthOf(CollectionsMarshal.AsSpan(_letters)[start..end]) > room)
             end--;
         _letters[end] = ellipsis;

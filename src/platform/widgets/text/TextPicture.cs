@@ -66,7 +66,8 @@ public sealed class TextPicture : Picture
         for (int line = 0; line < Layout.LineCount; line++)
         {
             var rest = Layout.Line(line);
-            float x = (Size.X - Layout.WidthOf(rest)) * (int)Request.Align / 2;
+            float indent = Layout.IndentOf(line);
+            float x = indent + (Size.X - indent - Layout.WidthOf(rest)) * (int)Request.Align / 2;
             while (!rest.IsEmpty)
             {
                 int count = 1;

@@ -20,6 +20,7 @@ public sealed class SkillReelTests
         player.ClickAt(OptionAt(player, 3));
         Assert.Empty(learned);
         Assert.True(player.IsShown("label3"));
+        Assert.InRange(Vector2.Distance(CenterOf(player.Find("label3")), CenterOf(player.Find(Panel).Child("title"))), 0, 2);
 
         WaitForOffers(player);
         var offer = OfferTiles(player).Last().skillType;
@@ -168,4 +169,7 @@ public sealed class SkillReelTests
     /// <summary>The tiles that the player sees in the middle of the windows.</summary>
     private static IEnumerable<Tile> OfferTiles(ScriptedPlayer player) =>
         player.Find(Panel).GetAllInChildren<Tile>().Where(tile => tile.Owner.LocalPosition.Y == 0);
+
+    /// <summary>The prompt lies on the panel's ribbon, in place of its title, so that the reel reads one title.</summary>
+    private static Vector2 CenterOf(SceneObject label) => label.Require<Widget>().ScreenRect.Center;
 }

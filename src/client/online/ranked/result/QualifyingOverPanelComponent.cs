@@ -17,6 +17,9 @@ public sealed class QualifyingOverPanelComponent : Component
     /// <summary>The tip with today's coins and their limit.</summary>
     public SceneObject _rewardInfoNode = null!;
 
+    /// <summary>The day's coins against their limit, on a bar.</summary>
+    public SceneObject _dailyNode = null!;
+    public ProgressBar _dailyBar = null!;
     public Label _curLable = null!, _maxLabel = null!;
 
     public void RefreshMoreGame()
@@ -50,8 +53,11 @@ public sealed class QualifyingOverPanelComponent : Component
             return;
         _glodInfoNode.SetActive(!isOverLimit);
         _glodMaxInfoNode.SetActive(isOverLimit);
-        _curLable.Text = $"{BattleManager.Instance.m_nTodayTotalReward}";
-        _maxLabel.Text = $"/{BattleManager.Instance.m_nRewardMax}";
+        var (earned, most) = (BattleManager.Instance.m_nTodayTotalReward, BattleManager.Instance.m_nRewardMax);
+        _dailyNode.SetActive(true);
+        _dailyBar.Value = (float)earned / Math.Max(most, 1);
+        _curLable.Text = $"{earned}";
+        _maxLabel.Text = $"/{most}";
     });
 
     /// <summary>Shows the player's side, with the player in the first place.</summary>
