@@ -99,7 +99,10 @@ public sealed class SocketTaskLoop : TaskLoop
         if (!connection.Events.TryDequeue(out var arrived))
             return CheckSilence() ?? CheckStock();
 
-        _lastHeard = Time.GetTimestamp();
+        // A peer that opens and then says nothing is as silent as one that never opens: both must speak within the response
+        // time of the connection's start.
+        if (arrived.Kind != SocketEventKind.Opened)
+            _lastHeard = Time.GetTimestamp();
         _hasOpened |= arrived.Kind == SocketEventKind.Opened;
         bool lostInPause = _endedWhilePaused && arrived.Kind == SocketEventKind.Lost;
         return lostInPause ? arrived with { Kind = SocketEventKind.LostWhilePaused } : arrived;

@@ -128,8 +128,9 @@ public sealed partial class NetManager
     {
         if (!m_mapCallbacks.TryGetValue(reply._key, out var request))
             return;
+        // The device may well have a network while the server is out of reach, and a click that came to nothing must say so.
         if (!reply._isSuccess && !FailsQuietly(request.Code))
-            ShowNoConnection(forced: false);
+            ShowNoConnection(forced: reply.IsUnanswered);
         Log.Guard(request.Handler, reply);
         m_mapCallbacks.Remove(reply._key);
     }
