@@ -49,17 +49,19 @@ public sealed class ServerDeathTests
     {
         using var trip = Enter("team");
         var player = trip.Player;
-        var toasts = new HashSet<string>();
+        string noConnection = LanguageManager.Text("no_network_connection");
+        int mostAtOnce = 0;
 
         KillServer(trip, Outage.ServerGone);
-        for (float end = Clock.Time + 15; Clock.Time < end && UIManager.GetStackTopUIType() != UIType.UI_Start;)
+        for (float end = Clock.Time + 15; Clock.Time < end && UIManager.GetStackTopUIType() != UIType.UI_Start; player.Step())
         {
             Assert.False(player.Sees(LanguageManager.Text("exit_relink")), "The player is told that the match runs.");
-            Step(player, 1, toasts);
+            mostAtOnce = Math.Max(mostAtOnce, Toasts().Count(toast => toast == noConnection));
         }
+        player.Step();
 
         Assert.Equal(UIType.UI_Start, UIManager.GetStackTopUIType());
-        Assert.Contains(LanguageManager.Text("no_network_connection"), toasts);
+        Assert.Equal(1, Math.Max(mostAtOnce, Toasts().Count(toast => toast == noConnection)));
         ComeBack(trip);
     }
 

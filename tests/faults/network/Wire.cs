@@ -17,25 +17,11 @@ public sealed record Exchange(string Task, int Turn, string Reply)
     public bool Is(TaskCode code) => Task.Split(' ')[0] == $"{code}";
 }
 
-/// <summary>How a server that has stopped answering still behaves towards a request.</summary>
-public enum Silence
-{
-    /// <summary>It takes the request and says nothing.</summary>
-    Mute,
-
-    /// <summary>It begins a reply and sends a byte of it now and then, never the end.</summary>
-    Trickle,
-}
-
 /// <summary>Stands between the game and its server, where it notes every exchange, spoils replies and cuts sockets.</summary>
 public sealed class Wire(TestServer server) : Feature
 {
-    /// <summary>Longer than any wait of the game; then the connection is cut.</summary>
-    private static readonly TimeSpan LongSilence = TimeSpan.FromSeconds(60);
-
-    private static readonly TimeSpan TrickleGap = TimeSpan.FromSeconds(1);
-
     private readonly ConcurrentDictionary<string, int> _turns = [];
+    private readonly Silencer _silencer = new(server);
     private volatile HttpContext? _socket;
 
     public ConcurrentQueue<Exchange> Exchanges { get; } = [];
@@ -43,8 +29,12 @@ public sealed class Wire(TestServer server) : Feature
     /// <summary>Befalls this exchange and the later ones of its task.</summary>
     public (Exchange From, Mishap Mishap)? Trouble { get; set; }
 
-    /// <summary>Befalls every request that comes while it is set.</summary>
-    public Silence? Silence { get; set; }
+    /// <inheritdoc cref="Silencer.Silence"/>
+    public Silence? Silence
+    {
+        get => _silencer.Silence;
+        set => _silencer.Silence = value;
+    }
 
     /// <summary>No battle socket can be opened.</summary>
     public bool RefusesSockets { get; set; }
@@ -93,6 +83,11 @@ public sealed class Wire(TestServer server) : Feature
 
     private async Task Admit(HttpContext http, RequestDelegate serve)
     {
+        if (Silence is { } silence)
+        {
+            await _silencer.KeepSilent(http, silence);
+            return;
+        }
         Interlocked.Increment(ref _socketsAsked);
         if (SocketDelay > TimeSpan.Zero)
             await server.HoldReply(SocketDelay);
@@ -104,7 +99,8 @@ public sealed class Wire(TestServer server) : Feature
     {
         if (Silence is { } silence)
         {
-            await KeepSilent(http, silence);
+            HasStruck = true;
+            await _silencer.KeepSilent(http, silence);
             return;
         }
         string task = TaskOf(http.Request);
@@ -121,25 +117,5 @@ public sealed class Wire(TestServer server) : Feature
             await http.Response.WriteAsync(text);
         else
             http.Abort();
-    }
-
-    private async Task KeepSilent(HttpContext http, Silence silence)
-    {
-        HasStruck = true;
-        if (silence == Tests.Silence.Trickle)
-        {
-            http.Response.ContentType = "application/json";
-            await http.Response.StartAsync();
-        }
-        for (var waited = TimeSpan.Zero; waited < LongSilence; waited += TrickleGap)
-        {
-            await server.HoldReply(TrickleGap);
-            if (silence == Tests.Silence.Trickle)
-            {
-                await http.Response.WriteAsync(waited == TimeSpan.Zero ? "{" : " ");
-                await http.Response.Body.FlushAsync();
-            }
-        }
-        http.Abort();
     }
 }
