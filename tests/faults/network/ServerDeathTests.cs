@@ -82,6 +82,23 @@ public sealed class ServerDeathTests
         Assert.True(TempNetData.Instance.isInGame);
     }
 
+    [Fact]
+    public void A_return_after_a_restart_that_finds_no_server_says_so()
+    {
+        using var trip = Enter("team");
+        var player = trip.Player;
+        player.Restart();
+        player.WaitFor("ReturnGame/btnReturn", withinSeconds: 12);
+        var toasts = new HashSet<string>();
+
+        trip.Server.Stop();
+        player.Click("ReturnGame/btnReturn");
+        WaitNoting(player, toasts, () => !UIManager.IsLoading() && UIManager.GetStackTopUIType() == UIType.UI_Start);
+
+        Assert.Contains(LanguageManager.Text("no_network_connection"), toasts);
+        ComeBack(trip);
+    }
+
     private static Trip Enter(string mode)
     {
         var trip = new Trip(Journeys.All.Single(journey => journey.Name == mode));

@@ -30,6 +30,7 @@ public sealed class SilentServerTests
         ["royale"] = (player => player.Click(OnlineMatch.Royale), UIType.UI_Start),
         ["team of five"] = (player => player.Click("activityButton"), UIType.UI_Start),
         ["group"] = (CreateGroup, UIType.UI_CreateTeam),
+        ["ranked"] = (player => player.Click("ranked/open"), UIType.UI_Start),
     };
 
     [Theory]
