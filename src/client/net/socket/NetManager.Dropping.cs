@@ -3,12 +3,12 @@ namespace Velmoro.Client;
 // What becomes of a player whose battle socket has closed.
 public sealed partial class NetManager
 {
-    /// <summary>Tries to rejoin a group's match that fail before the player is led home.</summary>
+    /// <summary>How many failed tries to rejoin a group's match lead the player home.</summary>
     private const int MostFailedReturns = 3;
 
     private static bool IsPanelOpen => UIManager.GetStackTopUIType() != UIType.UI_Null;
 
-    /// <summary>Since the socket last brought a frame.</summary>
+    /// <summary>The tries to rejoin that have failed since the socket last brought a frame.</summary>
     private volatile int m_nFailedReturns;
 
     /// <summary>The server has turned the socket away: the match that it led to has ended.</summary>

@@ -71,7 +71,7 @@ public sealed partial class Team5v5Manager
             Answer(false, ERROR_CODE_Net_Error);
     }
 
-    /// <summary>The handler stays, for the team room that asked resets the team, and the handler with it, once it has heard.</summary>
+    /// <summary>Keeps the caller's handler, as a leave does: the team room that asked resets the team when it hears.</summary>
     private void responseQuitPair(NetData reply)
     {
         bool hasLeft = StopsPairing(reply);
