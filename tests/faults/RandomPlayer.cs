@@ -3,8 +3,12 @@ using Velmoro.Client;
 
 namespace Velmoro.Tests;
 
-/// <summary>Clicks whatever is on the screen, types, presses Escape and fights, on a line that often stalls.</summary>
-public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
+/// <summary>
+/// Clicks whatever is on the screen, types, presses Escape and fights, on a line that often stalls, to a server that now and
+/// then stops answering.
+/// </summary>
+/// <param name="silencer">The server's own, which this sets now and then; none for a server that always answers.</param>
+public sealed partial class RandomPlayer(ScriptedPlayer player, int seed, Silencer? silencer = null)
 {
     /// <summary>Longer than the longest match that cannot be left, with its queue.</summary>
     private const float SecondsToGetHome = 480;
@@ -26,7 +30,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     private readonly Dictionary<string, int> _clicks = [];
     private readonly Queue<string> _steps = [], _homeward = [];
     private ScriptedFighter _fighter = new(player);
-    private float _lastEscape = float.MinValue, _secondsInEarlierRuns;
+    private float _lastEscape = float.MinValue, _secondsInEarlierRuns, _silentUntil;
     private bool _isGoingHome;
 
     public float SecondsPlayed => _secondsInEarlierRuns + Clock.Time;
@@ -59,6 +63,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
         {
             if (player.StalledFrames == 0 && Chance(0.2))
                 player.StalledFrames = Note("stall the network for", AnyOf([10, 40, 90, 200]));
+            HushOrSpeak();
             if (Ui.Focus is not null && Chance(0.7))
                 Type();
             else if (IsFighting && Chance(0.6))
@@ -75,6 +80,7 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
     {
         const float QuietSeconds = 4;
         var tried = new Dictionary<string, int>();
+        silencer?.Silence = null;
         _homeward.Clear();
         _isGoingHome = true;
         try
@@ -122,6 +128,23 @@ public sealed partial class RandomPlayer(ScriptedPlayer player, int seed)
         _secondsInEarlierRuns += Note($"restart after {after} at second", Clock.Time);
         player.Restart(beforeBoot: () => player.Time.Advance(after));
         (_fighter, _lastEscape) = (new ScriptedFighter(player), float.MinValue);
+    }
+
+    /// <summary>Sometimes the server stops answering for a while, longer than any request may take.</summary>
+    private void HushOrSpeak()
+    {
+        if (silencer is null)
+            return;
+        if (silencer.Silence is not null)
+        {
+            if (SecondsPlayed >= _silentUntil)
+                silencer.Silence = Note("the server speaks again", (Silence?)null);
+        }
+        else if (Chance(0.02))
+        {
+            silencer.Silence = Note("the server goes", AnyOf(Enum.GetValues<Silence>()));
+            _silentUntil = SecondsPlayed + Note("for seconds:", AnyOf([3, 12, 40]));
+        }
     }
 
     private static void CheckHomeIsAlone()

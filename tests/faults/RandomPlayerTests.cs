@@ -54,8 +54,9 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
 
     private RandomPlayer PlaySeed(int seed, float seconds)
     {
-        using var player = Start(seed);
-        var random = new RandomPlayer(player, seed);
+        var (started, silencer) = Start(seed);
+        using var player = started;
+        var random = new RandomPlayer(player, seed, silencer);
         try
         {
             Play(player, random, seconds, restarts: seed % 2 == 1 ? new Random(seed) : null);
@@ -69,7 +70,7 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
     }
 
     /// <summary>Seeds differ in language, wealth and open arenas, and in whether the host interrupts or the player is new.</summary>
-    private static ScriptedPlayer Start(int seed)
+    private static (ScriptedPlayer, Silencer) Start(int seed)
     {
         var languages = Enum.GetValues<SystemLanguage>();
         bool isNew = seed % 6 == 0;
@@ -82,13 +83,15 @@ public sealed class RandomPlayerTests(ITestOutputHelper output)
                 NativeDataManager.Instance.saveDiamondNum(seed % 3 * 150);
             },
             serverSettings: [("rooms", ShortMatches), .. ShortQueues, TestServer.Running(Enum.GetValues<LiveEvent>())]);
+        var silencer = new Silencer(player.Server);
+        player.Server.Add(silencer);
         if (isNew)
             new Lesson(player).PlayThrough();
         else
             player.BootReadyToPlay();
         if (seed % 3 == 2)
             Array.ForEach([EArenaType.eHeigh, EArenaType.eHot, EArenaType.eDark], UserDataManager.Instance.setArenaUnlock);
-        return player;
+        return (player, silencer);
     }
 
     private static void Play(ScriptedPlayer player, RandomPlayer random, float seconds, Random? restarts)

@@ -69,18 +69,20 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>For a feature of the test's own: keeps the request or socket that it serves waiting while the game runs on.</summary>
-    public async Task HoldReply(TimeSpan time)
+    /// <param name="cancel">Ends the wait early, and at once: the frames wait for what arrives afterwards.</param>
+    public async Task HoldReply(TimeSpan time, CancellationToken cancel = default)
     {
         var due = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        await using var timer = _options.Time.CreateTimer(_ => Release(), null, time, Timeout.InfiniteTimeSpan);
         Interlocked.Increment(ref _heldReplies);
+        await using var timer = _options.Time.CreateTimer(_ => Release(), null, time, Timeout.InfiniteTimeSpan);
+        await using var cancelled = cancel.Register(Release);
         Progressed?.Invoke();
         await due.Task;
 
         void Release()
         {
-            Interlocked.Decrement(ref _heldReplies);
-            due.SetResult();
+            if (due.TrySetResult())
+                Interlocked.Decrement(ref _heldReplies);
         }
     }
 

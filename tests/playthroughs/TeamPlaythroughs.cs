@@ -172,8 +172,9 @@ public sealed class TeamPlaythroughs
         Assert.Equal(["Wren"], Names(friend));
     }
 
+    /// <summary>The server has been started again, and its match is gone: nothing offers a way back into it.</summary>
     [Fact]
-    public void A_player_whose_socket_is_lost_is_offered_the_way_back_and_goes_home_when_the_match_is_gone()
+    public void A_player_whose_socket_is_lost_with_the_match_goes_home_and_forgets_the_team()
     {
         using var friends = new Friends(QuickPairing, matchSeconds: 100);
         var player = friends.Host;
@@ -182,9 +183,8 @@ public sealed class TeamPlaythroughs
         player.WaitForMatch();
 
         player.Server.Start();
-        player.WaitForPanel(UI_Team5V5Return, withinSeconds: 30);
-        player.Click("ReturnGame/btnReturn");
-        player.WaitForPanel(UI_Start);
+        player.WaitForPanel(UI_Start, withinSeconds: 30);
+        Assert.False(UIManager.IsOpen(UI_Team5V5Return));
         Assert.Equal(("", false), (NativeDataManager.Instance.get5V5PairData(), GameValues.Instance.m_bIsTeam55Battle));
     }
 }

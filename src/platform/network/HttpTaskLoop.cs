@@ -13,10 +13,17 @@ public sealed record HttpResult(string Key, int Code, byte[] Content, string Err
     public bool IsSuccess => Code is >= 200 and < 300;
 }
 
-/// <summary>Sends HTTP requests one after another, so that the server sees them in the order in which they were posted.</summary>
+/// <summary>
+/// Sends HTTP requests one after another, so that the server sees them in the order in which they were posted. Each ends within
+/// <see cref="Deadline"/> of being posted, its turn in the queue included, so that a server which is slow or silent holds up
+/// no wait for long.
+/// </summary>
 public sealed class HttpTaskLoop : TaskLoop
 {
     private const int LargestReply = 4 * 1024 * 1024;
+
+    /// <summary>How long a request may take from its posting to its last byte.</summary>
+    public TimeSpan Deadline => ConnectTimeout + ResponseTimeout;
 
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
     {
@@ -31,6 +38,9 @@ public sealed class HttpTaskLoop : TaskLoop
     private readonly List<Request> _starting = [];
 
     private readonly List<Transfer> _transfers = [];
+
+    /// <summary>Nine seconds in all, so that a wait for a reply ends within ten.</summary>
+    public HttpTaskLoop() => (ConnectTimeout, ResponseTimeout) = (TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(6));
 
     /// <summary>Sent with every request of their method.</summary>
     public List<(HttpMethod Method, string Name, string Value)> Headers { get; } = [];
@@ -83,7 +93,7 @@ public sealed class HttpTaskLoop : TaskLoop
         // The handler silently repeats a request without content whose connection closes, and so would buy a thing again.
         var content = body.Length > 0 ? new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded")
             : method == HttpMethod.Post ? new ByteArrayContent([]) : null;
-        var request = new Request(method, url, content);
+        var request = new Request(method, url, content, Time.GetTimestamp());
         if (immediate)
             StartSoon(request);
         else
@@ -95,7 +105,7 @@ public sealed class HttpTaskLoop : TaskLoop
     }
 
     /// <summary>Starts posting a body of any kind at once, and disposes of it afterwards.</summary>
-    public void Upload(string url, HttpContent body) => StartSoon(new Request(HttpMethod.Post, url, body));
+    public void Upload(string url, HttpContent body) => StartSoon(new Request(HttpMethod.Post, url, body, Time.GetTimestamp()));
 
     /// <summary>The pump: starts the next request when its turn has come, and hands out a finished one.</summary>
     public bool TryTake([NotNullWhen(true)] out HttpResult? result)
@@ -141,11 +151,15 @@ public sealed class HttpTaskLoop : TaskLoop
     {
         if (transfer.HasLanded || !Worker.IsHeld && transfer.Result.IsCompleted)
             return transfer.Result.Result;
-        if (Time.GetElapsedTime(transfer.StartedAt) < ConnectTimeout + ResponseTimeout)
+        if (!IsOverdue(transfer.PostedAt))
             return null;
         transfer.Cancellation.Cancel();
-        return new HttpResult(transfer.Key, HttpResult.TimedOut, [], "The server did not answer in time.");
+        return TimedOut(transfer.Key);
     }
+
+    private static HttpResult TimedOut(string key) => new(key, HttpResult.TimedOut, [], "The server did not answer in time.");
+
+    private bool IsOverdue(long postedAt) => Time.GetElapsedTime(postedAt) >= Deadline;
 
     private void StartSoon(Request request)
     {
@@ -164,7 +178,7 @@ public sealed class HttpTaskLoop : TaskLoop
         var headers = Headers.FindAll(header => header.Method == request.Method);
         var result = Task.Run(() => Send(request, headers, cancellation.Token));
         result.ContinueWith(_ => Worker.AnnounceArrival(), TaskScheduler.Default);
-        _transfers.Add(new Transfer(request.Key, result, cancellation, Time.GetTimestamp()));
+        _transfers.Add(new Transfer(request.Key, result, cancellation, request.PostedAt));
         Worker.Progress++;
     }
 
@@ -189,12 +203,12 @@ public sealed class HttpTaskLoop : TaskLoop
         }
     }
 
-    private sealed record Request(HttpMethod Method, string Url, HttpContent? Body)
+    private sealed record Request(HttpMethod Method, string Url, HttpContent? Body, long PostedAt)
     {
         public string Key { get; } = Guid.NewGuid().ToString("N");
     }
 
-    private sealed record Transfer(string Key, Task<HttpResult> Result, CancellationTokenSource Cancellation, long StartedAt)
+    private sealed record Transfer(string Key, Task<HttpResult> Result, CancellationTokenSource Cancellation, long PostedAt)
     {
         /// <summary>A pass has seen the reply; until then a held worker keeps it from the owner.</summary>
         public bool HasLanded { get; set; }

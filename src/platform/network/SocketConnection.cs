@@ -29,6 +29,9 @@ public sealed class SocketConnection
 
     public bool HasEnded => _hasEnded;
 
+    /// <summary>The server answered the handshake, and not with a socket: what was asked for is not there.</summary>
+    public bool IsRefused { get; private set; }
+
     /// <summary>The messages that were posted and not dropped again, whether they have left yet or not.</summary>
     public int Posted { get; private set; }
 
@@ -71,6 +74,7 @@ public sealed class SocketConnection
     {
         using var socket = new ClientWebSocket();
         socket.Options.Proxy = null;
+        socket.Options.CollectHttpResponseDetails = true;
         SocketEvent last;
         try
         {
@@ -85,6 +89,7 @@ public sealed class SocketConnection
         }
         catch (Exception failure)
         {
+            IsRefused = !_isOpen && socket.HttpStatusCode != 0;
             last = new SocketEvent(_isOpen ? SocketEventKind.Lost : SocketEventKind.ConnectFailed, failure.Message);
         }
         _outbox.Writer.TryComplete();

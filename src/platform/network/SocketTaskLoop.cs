@@ -20,6 +20,9 @@ public sealed class SocketTaskLoop : TaskLoop
     /// <summary>The connection of the current run; null when there is none.</summary>
     public SocketConnection? Connection { get; private set; }
 
+    /// <summary>The last run ended because the server refused the socket.</summary>
+    public bool WasRefused { get; private set; }
+
     public override int QueueSize => Connection?.Unsent ?? 0;
 
     public override bool IsWaiting => Connection is { HasStarted: true, IsOpen: false, HasEnded: false };
@@ -45,7 +48,7 @@ public sealed class SocketTaskLoop : TaskLoop
     public override void Run()
     {
         End();
-        (_quitEvent, _hasOpened, _endedWhilePaused, _stock) = (null, false, false, Stock.Low);
+        (_quitEvent, _hasOpened, _endedWhilePaused, _stock, WasRefused) = (null, false, false, Stock.Low, false);
         Connection = new SocketConnection(Url, Worker.AnnounceArrival);
         IsActive = true;
     }
@@ -80,7 +83,10 @@ public sealed class SocketTaskLoop : TaskLoop
 
         _quitEvent = null;
         if (taken.IsLast)
+        {
+            WasRefused = Connection is { IsRefused: true };
             End();
+        }
         Worker.Progress++;
         return true;
     }
@@ -99,7 +105,10 @@ public sealed class SocketTaskLoop : TaskLoop
         if (!connection.Events.TryDequeue(out var arrived))
             return CheckSilence() ?? CheckStock();
 
-        _lastHeard = Time.GetTimestamp();
+        // A peer that opens and then says nothing is as silent as one that never opens: both must speak within the response
+        // time of the connection's start.
+        if (arrived.Kind != SocketEventKind.Opened)
+            _lastHeard = Time.GetTimestamp();
         _hasOpened |= arrived.Kind == SocketEventKind.Opened;
         bool lostInPause = _endedWhilePaused && arrived.Kind == SocketEventKind.Lost;
         return lostInPause ? arrived with { Kind = SocketEventKind.LostWhilePaused } : arrived;

@@ -19,7 +19,7 @@ public sealed record Mishap(string Name, Func<string, string?> Rewrite)
         ["delayed"] =
         [
             new("delayed a little", reply => reply) { Delay = TimeSpan.FromSeconds(3) },
-            new("delayed until the player has left", reply => reply) { Delay = TimeSpan.FromSeconds(9), EndsPatience = true },
+            new("delayed until the player has left", reply => reply) { Delay = TimeSpan.FromSeconds(8), EndsPatience = true },
         ],
         ["refused"] =
         [

@@ -21,12 +21,20 @@ public sealed record Exchange(string Task, int Turn, string Reply)
 public sealed class Wire(TestServer server) : Feature
 {
     private readonly ConcurrentDictionary<string, int> _turns = [];
+    private readonly Silencer _silencer = new(server);
     private volatile HttpContext? _socket;
 
     public ConcurrentQueue<Exchange> Exchanges { get; } = [];
 
     /// <summary>Befalls this exchange and the later ones of its task.</summary>
     public (Exchange From, Mishap Mishap)? Trouble { get; set; }
+
+    /// <inheritdoc cref="Silencer.Silence"/>
+    public Silence? Silence
+    {
+        get => _silencer.Silence;
+        set => _silencer.Silence = value;
+    }
 
     /// <summary>No battle socket can be opened.</summary>
     public bool RefusesSockets { get; set; }
@@ -75,6 +83,11 @@ public sealed class Wire(TestServer server) : Feature
 
     private async Task Admit(HttpContext http, RequestDelegate serve)
     {
+        if (Silence is { } silence)
+        {
+            await _silencer.KeepSilent(http, silence);
+            return;
+        }
         Interlocked.Increment(ref _socketsAsked);
         if (SocketDelay > TimeSpan.Zero)
             await server.HoldReply(SocketDelay);
@@ -84,6 +97,12 @@ public sealed class Wire(TestServer server) : Feature
 
     private async Task Carry(HttpContext http, RequestDelegate serve)
     {
+        if (Silence is { } silence)
+        {
+            HasStruck = true;
+            await _silencer.KeepSilent(http, silence);
+            return;
+        }
         string task = TaskOf(http.Request);
         int turn = _turns.AddOrUpdate(task, 0, (_, last) => last + 1);
         var mishap = Trouble is var (from, due) && task == from.Task && turn >= from.Turn ? due : null;

@@ -30,4 +30,28 @@ public sealed class HttpTaskLoopTests
         Assert.True(loop.TryTake(out var reply));
         Assert.Equal("paid", System.Text.Encoding.UTF8.GetString(reply.Content));
     }
+
+    /// <summary>A request that waits its turn behind one that the server never answers ends when its own time is up.</summary>
+    [Fact]
+    public void EveryRequestEndsWithinItsDeadlineOfBeingPostedItsTurnInTheQueueIncluded()
+    {
+        using var player = ScriptedPlayer.InEmptyScene();
+        using var silent = new FakeHttpServer(_ => null);
+        using var loop = new HttpTaskLoop();
+        loop.Run();
+
+        string first = loop.Post(HttpMethod.Post, $"{silent.Url}one", "");
+        Assert.False(loop.TryTake(out _));
+        player.Time.Advance(loop.Deadline / 2);
+        string second = loop.Post(HttpMethod.Post, $"{silent.Url}two", "");
+        player.Time.Advance(loop.Deadline / 2);
+        Assert.True(loop.TryTake(out var firstResult));
+        Assert.False(loop.TryTake(out _));
+        player.Time.Advance(loop.Deadline / 2);
+        Assert.True(loop.TryTake(out var secondResult));
+
+        Assert.Equal((first, HttpResult.TimedOut), (firstResult.Key, firstResult.Code));
+        Assert.Equal((second, HttpResult.TimedOut), (secondResult.Key, secondResult.Code));
+        Assert.InRange(loop.Deadline, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(9));
+    }
 }

@@ -66,6 +66,22 @@ public sealed class SocketTaskLoopTests : IDisposable
         Assert.Equal([ConnectFailed], Pump());
     }
 
+    /// <summary>It opens, and says nothing: that is lost within the same time as a peer that never answers at all.</summary>
+    [Fact]
+    public void APeerThatOpensAndStaysSilentIsGivenUpWithinTheResponseTimeOfTheStart()
+    {
+        var opening = _loop.ConnectTimeout * 0.9;
+        _loop.Run();
+        Assert.Empty(Pump());
+        _player.Step();
+        _player.Time.Advance(opening);
+        Assert.Equal([Opened], Pump());
+
+        _player.Time.Advance(_loop.ResponseTimeout - opening);
+
+        Assert.Equal([TimedOut], Pump());
+    }
+
     [Fact]
     public void TheServerDropsAnOversizedMessageAndReadsTheNext()
     {

@@ -12,13 +12,14 @@ public sealed partial class TipsManager : Singleton<TipsManager>
     private readonly List<Tips1DestroyBehaviour> tips1List = [];
 
     /// <summary>Shows a toast at the usual place, a little above the middle of the screen.</summary>
-    public void showTipOnce(string text, bool bForceShow = false) => showTipOnce(text, 0, UsualToastHeight, 0, bForceShow);
+    public bool showTipOnce(string text, bool bForceShow = false) => showTipOnce(text, 0, UsualToastHeight, 0, bForceShow);
 
     /// <param name="bForceShow">Says that there is no network even when the device believes there is.</param>
-    public void showTipOnce(string text, float x, float y, float z, bool bForceShow = false)
+    /// <returns>Whether the toast is shown.</returns>
+    public bool showTipOnce(string text, float x, float y, float z, bool bForceShow = false)
     {
         if (text == LanguageManager.Text("no_network_connection") && !MayBlameNetwork(bForceShow))
-            return;
+            return false;
 
         var toast = MakeToast("prefab/Tips/tips1", text, new Vector3(x, y, z));
         foreach (var older in tips1List)
@@ -28,6 +29,7 @@ public sealed partial class TipsManager : Singleton<TipsManager>
             older.OnFadeOut();
         }
         Insert(toast.Require<Tips1DestroyBehaviour>());
+        return true;
     }
 
     /// <summary>Says that a request could not be made, or was not answered.</summary>

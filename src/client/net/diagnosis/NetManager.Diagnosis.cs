@@ -6,6 +6,9 @@ public sealed partial class NetManager
     private const float DiagnoseReportSeconds = 60;
     private const float IndicatorSeconds = 3;
 
+    /// <summary>Longer than any delay that the indicator shows bars for.</summary>
+    private const long LostDelay = long.MaxValue;
+
     public volatile bool m_bDiagnoseOpen;
 
     /// <summary>How far the hero may be from where the server has it: eight thirtieths of a second's walk.</summary>
@@ -70,11 +73,20 @@ public sealed partial class NetManager
     /// <summary>Refreshes the HUD's network indicator, now and until it is cancelled.</summary>
     private void checkNetState()
     {
-        long delay = getDelay();
+        long delay = IsSignalLost ? LostDelay : getDelay();
         GameLogic.UIRootController.updateWifiNetState(delay);
         Debugger.Log($"offsetTime: {delay}");
         cancelCheckNetState();
         CallAfter(IndicatorSeconds, checkNetState);
+    }
+
+    /// <summary>The socket is down, which no delay that was measured before can tell.</summary>
+    private bool IsSignalLost => netState is NetState.E_Connent_Close or NetState.E_Connent_Error;
+
+    private void ShowSignalLost()
+    {
+        if (GameLogic.UIRootController != null)
+            GameLogic.UIRootController.updateWifiNetState(LostDelay);
     }
 
     private void NoteDelay(long delay)

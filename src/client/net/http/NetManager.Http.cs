@@ -10,6 +10,9 @@ public sealed partial class NetManager
     private const string OperationPath = "/velmoro/operation";
     private const int NotableQueueSize = 4;
 
+    /// <summary>How long a toast stays.</summary>
+    private const float NoConnectionSeconds = 2;
+
     /// <summary>The requests that were made before the HTTP loop ran, by address.</summary>
     private readonly OrderedDictionary<string, Request> m_mapHttpSendDatas = [];
 
@@ -17,6 +20,8 @@ public sealed partial class NetManager
     private readonly Dictionary<string, Request> m_mapCallbacks = [];
 
     private readonly ConcurrentQueue<NetData> m_listHttpRecvDatas = new();
+
+    private float m_fNoConnectionShownAt = float.MinValue;
 
     public static string getHttpTail(HttpTaskType code) =>
         $"&key={(int)code}&protocolVer={NetConfig.httpProtocolVer}"
@@ -77,8 +82,16 @@ public sealed partial class NetManager
 
     private static string Content(string json, HttpTaskType code) => $"content={Uri.EscapeDataString(json)}{getHttpTail(code)}";
 
-    private static void ShowNoConnection(bool forced) =>
-        TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"), forced);
+    /// <summary>
+    /// The failed replies of one outage and the way home that they lead to all tell of it; the player reads it once, for as long
+    /// as its toast is shown.
+    /// </summary>
+    private void ShowNoConnection(bool forced)
+    {
+        if (Clock.Time - m_fNoConnectionShownAt >= NoConnectionSeconds
+            && TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"), forced))
+            m_fNoConnectionShownAt = Clock.Time;
+    }
 
     private string Queue(string endpoint, string json, HttpTaskType code, string body, Action<NetData>? handler)
     {
@@ -128,8 +141,9 @@ public sealed partial class NetManager
     {
         if (!m_mapCallbacks.TryGetValue(reply._key, out var request))
             return;
+        // The device may well have a network while the server is out of reach, and a click that came to nothing must say so.
         if (!reply._isSuccess && !FailsQuietly(request.Code))
-            ShowNoConnection(forced: false);
+            ShowNoConnection(forced: reply.IsUnanswered);
         Log.Guard(request.Handler, reply);
         m_mapCallbacks.Remove(reply._key);
     }

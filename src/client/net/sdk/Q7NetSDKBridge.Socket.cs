@@ -28,6 +28,9 @@ public partial class Q7NetSDKBridge
 
     public void postWsTask(string name, string message, bool isBinary) => SocketLoop(name)?.Post(message, isBinary);
 
+    /// <summary>Whether the server turned the last connection away, as it does for a room that has ended.</summary>
+    public bool isWsRefused(string name) => SocketLoop(name) is { WasRefused: true };
+
     /// <summary>The pump of the socket loops: their listeners hear every event from inside it.</summary>
     public void updateweb()
     {

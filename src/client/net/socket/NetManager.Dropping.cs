@@ -3,7 +3,23 @@ namespace Velmoro.Client;
 // What becomes of a player whose battle socket has closed.
 public sealed partial class NetManager
 {
+    /// <summary>How many failed tries to rejoin a group's match lead the player home.</summary>
+    private const int MostFailedReturns = 3;
+
     private static bool IsPanelOpen => UIManager.GetStackTopUIType() != UIType.UI_Null;
+
+    /// <summary>The tries to rejoin that have failed since the socket last brought a frame.</summary>
+    private volatile int m_nFailedReturns;
+
+    /// <summary>The server has turned the socket away: the match that it led to has ended.</summary>
+    private bool IsRoomGone
+    {
+        get
+        {
+            lock (m_gameBrigeLock)
+                return m_NetSdkBridge.isWsRefused(NetConfig.SocketName);
+        }
+    }
 
     /// <summary>
     /// The panel of a group, team or ranked start, which stays up while the socket of its match opens; null once the match has
@@ -64,6 +80,7 @@ public sealed partial class NetManager
     {
         if (!m_bOutPlayer)
             return false;
+        ShowSignalLost();
 
         if (GameValues.Instance.m_bIsTeamBattle)
         {
@@ -108,31 +125,48 @@ public sealed partial class NetManager
         UIManager.showLoading(false);
     }
 
+    /// <summary>Offers to try again, until the room is gone or trying has failed often enough.</summary>
     private void outPlayerByTeamBattle()
     {
         ReleaseStartPanel();
         if (IsPanelOpen)
             return;
+        if (IsRoomGone || m_nFailedReturns >= MostFailedReturns)
+        {
+            m_nFailedReturns = 0;
+            GiveUpGroupMatch();
+            return;
+        }
         TeamTipsSelected.Ask(TeamTipsSelected.TryAgain, (_, button) =>
         {
             m_bOutPlayer = false;
             if (button == TeamTipsSelected.Confirmed)
             {
+                m_nFailedReturns++;
                 returnGameMethon();
                 return;
             }
-            GiveUpMatch();
-            GameValues.Instance.m_bIsTeamBattle = false;
+            GiveUpGroupMatch();
         });
     }
 
+    private void GiveUpGroupMatch()
+    {
+        GiveUpMatch();
+        GameValues.Instance.m_bIsTeamBattle = false;
+    }
+
+    /// <summary>A team of five is offered its way back only once the server has said that its match still runs.</summary>
     private void outPlayerBy5V5Battle()
     {
         ReleaseStartPanel();
         if (IsPanelOpen)
             return;
-        UIManager.CreateUI(UIType.UI_Team5V5Return);
         m_bOutPlayer = false;
+        if (GameLogic.Mode == EModeType.eQualifying)
+            UIManager.CreateUI(UIType.UI_Team5V5Return);
+        else
+            Team5v5Manager.Instance.offerReturn();
     }
 
     private void GiveUpMatch()

@@ -58,7 +58,7 @@ public sealed partial class Team5v5Manager
 
     private static bool FailsOffline(EventHandler? handler)
     {
-        if (DeviceHelper.isNetworkReady())
+        if (checkNetwork())
             return false;
         handler?.Invoke(false, ERROR_CODE_Net_Error);
         return true;
@@ -90,8 +90,10 @@ public sealed partial class Team5v5Manager
 
     private void Create(EventHandler? handler, bool mayRetry)
     {
-        if (!FailsOffline(handler))
-            RegisterThen(() => _createTeam(mayRetry), handler);
+        if (FailsOffline(handler))
+            return;
+        IsCaptain = true;
+        RegisterThen(() => _createTeam(mayRetry), handler);
     }
 
     private void _createTeam(bool mayRetry)
@@ -208,7 +210,10 @@ public sealed partial class Team5v5Manager
 
         bool hasLeft = content is { code: 0, data: true };
         if (hasLeft)
+        {
+            Team_State = TEAM_STATE_End;
             ForgetPairData();
+        }
         else if (content.code != 0)
             TeamNetFail(reply, eError_5v5_quit_team_fail);
         Answer(hasLeft, content.code == 0 ? ERROR_CODE_None : ERROR_CODE_Net_Error);

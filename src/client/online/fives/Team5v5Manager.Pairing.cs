@@ -60,24 +60,40 @@ public sealed partial class Team5v5Manager
     {
         var request = Request();
         request["operatorType"] = leaves ? LeaveOperator : CancelOperator;
-        Send(HttpTaskType.HttpTaskType_CANCEL_PAIR_5V5, reply => responseCancelPair(reply, leaves), request);
+        Send(HttpTaskType.HttpTaskType_CANCEL_PAIR_5V5, leaves ? responseQuitPair : responseCancelPair, request);
     }
 
-    private void responseCancelPair(NetData reply, bool leaves)
+    private void responseCancelPair(NetData reply)
+    {
+        if (StopsPairing(reply))
+            Answer(true);
+        else if (!IsInPlay)
+            Answer(false, ERROR_CODE_Net_Error);
+    }
+
+    /// <summary>Keeps the caller's handler, as a leave does: the team room that asked resets the team when it hears.</summary>
+    private void responseQuitPair(NetData reply)
+    {
+        bool hasLeft = StopsPairing(reply);
+        if (!IsInPlay)
+            m_handler?.Invoke(hasLeft, hasLeft ? ERROR_CODE_None : ERROR_CODE_Net_Error);
+        if (hasLeft)
+            ForgetPairData();
+    }
+
+    /// <summary>Whether the server has taken the team back to its gathering.</summary>
+    private bool StopsPairing(NetData reply)
     {
         if (!ReceiveOutsideMatch(reply, ReportHttpTaskType.HttpTaskType_CANCEL_PAIR_5V5, "轮询回调"))
-            return;
+            return false;
         if (reply.Read<Pair5v5TeamContent>() is not { IsAccepted: true, data: var pairing })
         {
             TeamNetFail(reply, eError_5v5_cancel_pair_fail);
-            Answer(false, ERROR_CODE_Net_Error);
-            return;
+            return false;
         }
         updateList(pairing.m_mapMembers);
         (Team_State, StartPair) = (TEAM_STATE_Concentrate, false);
-        if (leaves)
-            ForgetPairData();
-        Answer(true);
+        return true;
     }
 
     private void updatePair() => Send(HttpTaskType.HttpTaskType_PAIR_5V5, responseUpdatePair, PairRequest(GameLogic.Mode));

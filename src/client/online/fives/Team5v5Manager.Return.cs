@@ -22,6 +22,13 @@ public sealed partial class Team5v5Manager
 
     public void returnGameRequest() => AskAboutSavedTeam(returnGameResponce);
 
+    /// <summary>Offers the way back into a match that the player has been dropped from, once the server says that it runs.</summary>
+    public void offerReturn()
+    {
+        if (!AskAboutSavedTeam(offerReturnResponce))
+            NetManager.Instance.returnLoginMethon();
+    }
+
     public void reconnectionRequest()
     {
         if (!AskAboutSavedTeam(reconnectionResponce))
@@ -115,9 +122,16 @@ public sealed partial class Team5v5Manager
             EnterMatch(reply);
     }
 
-    private void reconnectionResponce(NetData reply)
+    private void offerReturnResponce(NetData reply) =>
+        FollowDroppedMatch(reply, "检测5V5队伍是否还在游戏中", () => UIManager.CreateUI(UIType.UI_Team5V5Return));
+
+    private void reconnectionResponce(NetData reply) =>
+        FollowDroppedMatch(reply, "5v5重新连接", NetManager.Instance.returnGameMethon);
+
+    /// <summary>Leads back into the match while the server says that it runs, and home with a tip otherwise.</summary>
+    private void FollowDroppedMatch(NetData reply, string step, Action whileRunning)
     {
-        Receive(reply, CheckReport, "5v5重新连接");
+        Receive(reply, CheckReport, step);
         var tree = reply.ReadTree();
         if (!tree.Has("code"))
         {
@@ -128,7 +142,7 @@ public sealed partial class Team5v5Manager
         }
         else if (StateIn(tree) == TEAM_STATE_InGame)
         {
-            NetManager.Instance.returnGameMethon();
+            whileRunning();
         }
         else
         {

@@ -41,14 +41,8 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
     /// <summary>From the start of the pairing into the match.</summary>
     public bool IsUnderWay => Team_State is >= TEAM_STATE_Pairing_Mate and <= TEAM_STATE_InGame;
 
-    /// <summary>Answers whether there is a network, and tells the player when not.</summary>
-    public static bool checkNetwork()
-    {
-        if (DeviceHelper.isNetworkReady())
-            return true;
-        ShowTip("no_network_connection");
-        return false;
-    }
+    /// <summary>Whether the device has a network that a team can use; the caller tells the player when not.</summary>
+    public static bool checkNetwork() => DeviceHelper.getNetWorkState() is 1 or 2 or 3 or 5;
 
     /// <summary>Polls the team or its pairing. The panel that shows the team calls this every frame.</summary>
     public void update()
@@ -58,7 +52,10 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
             return;
         m_fPassingTime = 0;
         if (!checkNetwork())
+        {
+            ShowTip("no_network_connection");
             return;
+        }
         m_bUpdateFinished = false;
         if (StartPair)
             updatePair();

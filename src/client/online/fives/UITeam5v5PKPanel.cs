@@ -103,6 +103,8 @@ public sealed partial class UITeam5v5PKPanel : Component
         AudioManager.Instance.playButton();
         if (Team5v5Manager.checkNetwork())
             Team.kickOffMember(place.UserId);
+        else
+            ShowTip("no_network_connection");
     }
 
     private void BeginRequest(string eventId)

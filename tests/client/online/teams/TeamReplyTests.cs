@@ -1,4 +1,5 @@
 using Velmoro.Client;
+using Velmoro.Desktop;
 using Velmoro.Server;
 using static Velmoro.Client.ERROR_CODE;
 using static Velmoro.Client.UIType;
@@ -111,6 +112,44 @@ public sealed class TeamReplyTests : IDisposable
 
         Assert.Contains(TaskCode.GroupState, _api.Asked);
         Assert.Equal(TeamManager.TEAM_STATE.TEAM_STATE_End, Groups.Team_State);
+    }
+
+    [Fact]
+    public void Creating_a_team_makes_the_player_its_captain_before_the_server_has_answered()
+    {
+        Join(state: 0);
+        _player.WaitForPanel(UI_Team5V5Panel);
+        Assert.False(Team.IsCaptain);
+        Team.reset();
+
+        _api.Refuse(TaskCode.TeamCreate, -1);
+        Team.createTeam(null);
+
+        Assert.True(Team.IsCaptain);
+    }
+
+    [Fact]
+    public void A_team_that_has_been_left_has_ended_when_the_caller_hears_of_it()
+    {
+        Join(state: 0);
+        _player.WaitForPanel(UI_Team5V5Panel);
+        _api.Accept(TaskCode.TeamOperation, true);
+        Team5v5Manager.TEAM_STATE? heard = null;
+
+        Team.quitTeam((success, _) => heard = success ? Team.Team_State : null);
+        _player.Step(4);
+
+        Assert.Equal(Team5v5Manager.TEAM_STATE.TEAM_STATE_End, heard);
+    }
+
+    [Fact]
+    public void Asking_whether_a_team_has_a_network_tells_the_player_nothing()
+    {
+        App.Service<DeviceFeature>()!.IsOnline = false;
+
+        Assert.False(Team5v5Manager.checkNetwork());
+        _player.Step();
+        Assert.Empty(Scene.FindAll<Tips1DestroyBehaviour>());
     }
 
     [Fact]

@@ -1,0 +1,25 @@
+using Velmoro.Client;
+
+namespace Velmoro.Tests;
+
+public sealed class TeamNetworkTests
+{
+    /// <summary>A team's requests go out on the networks that the device names, and on no state that it does not.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(-1, false)]
+    public void A_team_counts_only_the_networks_that_it_can_use(int state, bool isUsable)
+    {
+        var host = new RecordingHost();
+        using var app = host.StartApp();
+        host.Answers["getNetworkState"] = state;
+
+        Assert.Equal(isUsable, Team5v5Manager.checkNetwork());
+    }
+}

@@ -1,0 +1,70 @@
+using Velmoro.Client;
+
+namespace Velmoro.Tests;
+
+/// <summary>
+/// A server that takes requests and then says nothing, or next to nothing, holds the player behind the loading veil for a few
+/// seconds at most, and they are told why.
+/// </summary>
+public sealed class SilentServerTests
+{
+    /// <summary>From the click to the end of the wait, the request's own time and the frames that carry its reply.</summary>
+    private const float LongestWait = 10;
+
+    public static TheoryData<string, Silence> Cases
+    {
+        get
+        {
+            var cases = new TheoryData<string, Silence>();
+            foreach (string entrance in Entrances.Keys)
+                Array.ForEach(Enum.GetValues<Silence>(), silence => cases.Add(entrance, silence));
+            return cases;
+        }
+    }
+
+    /// <summary>Each way out of home that asks the server first, and the panel that it leaves the player on when it fails.</summary>
+    private static Dictionary<string, (Action<ScriptedPlayer> Click, UIType Panel)> Entrances => new()
+    {
+        ["battle"] = (player => player.Click(OnlineMatch.FreeForAll), UIType.UI_Start),
+        ["timed room"] = (player => player.Click(OnlineMatch.Timed), UIType.UI_Start),
+        ["royale"] = (player => player.Click(OnlineMatch.Royale), UIType.UI_Start),
+        ["team of five"] = (player => player.Click("activityButton"), UIType.UI_Start),
+        ["group"] = (CreateGroup, UIType.UI_CreateTeam),
+        ["ranked"] = (player => player.Click("ranked/open"), UIType.UI_Start),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_click_that_a_silent_server_cannot_serve_ends_soon_and_says_so(string entrance, Silence silence)
+    {
+        using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
+        var player = trip.Player;
+        var (click, panel) = Entrances[entrance];
+        trip.Walk();
+        var toasts = new HashSet<string>();
+
+        trip.Wire.Silence = silence;
+        float clickedAt = Clock.Time;
+        click(player);
+        player.WaitUntil(
+            () =>
+            {
+                toasts.UnionWith(Scene.FindAll<Tips1DestroyBehaviour>().Select(toast => toast.Require<Label>().Text));
+                return !UIManager.IsLoading() && UIManager.GetStackTopUIType() == panel;
+            },
+            withinSeconds: LongestWait,
+            $"the veil is down and {panel} is on top");
+
+        Assert.InRange(Clock.Time - clickedAt, 0, LongestWait);
+        Assert.Contains(LanguageManager.Text("no_network_connection"), toasts);
+        trip.Wire.Silence = null;
+        trip.GoHome();
+        trip.CheckThatHomeWorks();
+    }
+
+    private static void CreateGroup(ScriptedPlayer player)
+    {
+        player.Click("teamButton");
+        player.Click("TeamCreatePanel/create");
+    }
+}
