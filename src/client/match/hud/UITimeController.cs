@@ -20,6 +20,12 @@ public sealed class UITimeController : Component
 
     private int time, deadtime;
 
+    /// <summary>Whether the clock of an online room runs.</summary>
+    private bool _counts;
+
+    private long _heardServerTime;
+    private float _heardAt;
+
     /// <summary>The seconds for which a room stays open, as the last pairing reply said.</summary>
     public int TIME { get; set; } = 30;
 
@@ -39,7 +45,7 @@ public sealed class UITimeController : Component
 
     public void EndTime()
     {
-        CancelCalls(updateTime);
+        _counts = false;
         CancelCalls(updateDeadTime);
         Time_BG.SetActive(false);
         DeadTime_BG.SetActive(false);
@@ -75,6 +81,16 @@ public sealed class UITimeController : Component
 
     protected override void WhenStarted() => GameLogic.SetUITimeController(this);
 
+    /// <summary>
+    /// The clock ticks by the server's time rather than its own, so that every window in the room shows the same second, also
+    /// one that was slow to load the match or has stalled since.
+    /// </summary>
+    protected override void EveryFrame()
+    {
+        while (_counts && time > ServerSecondsLeft())
+            updateTime();
+    }
+
     private void startTimeOnline()
     {
         var play = TempNetData.Instance;
@@ -88,11 +104,23 @@ public sealed class UITimeController : Component
             return;
         }
 
-        var (seconds, milliseconds) = Math.DivRem(left, TimeSpan.MillisecondsPerSecond);
-        time = (int)seconds;
+        time = (int)(left / TimeSpan.MillisecondsPerSecond);
         ShowTime();
-        CancelCalls(updateTime);
-        CallRepeating(elapsed == 0 ? 1 : (float)milliseconds / TimeSpan.MillisecondsPerSecond, 1, updateTime);
+        _counts = true;
+    }
+
+    /// <summary>Whole seconds, rounded down; -1 once the time is up.</summary>
+    private int ServerSecondsLeft()
+    {
+        var play = TempNetData.Instance;
+        long heard = Math.Max(play.serverTime, play.roomEnterTime);
+        if (heard != _heardServerTime)
+            (_heardServerTime, _heardAt) = (heard, Clock.Time);
+
+        // Between frames, and when they stop coming, the clock goes on from the last time that the server told.
+        long now = heard + (long)((Clock.Time - _heardAt) * TimeSpan.MillisecondsPerSecond);
+        long left = TIME * TimeSpan.MillisecondsPerSecond - Math.Max(now - play.roomCreateTime, 0);
+        return left < 0 ? -1 : (int)(left / TimeSpan.MillisecondsPerSecond);
     }
 
     private void ShowTime()
