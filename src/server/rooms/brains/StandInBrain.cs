@@ -18,6 +18,18 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// <summary>It stops looking for gems when it is this many levels ahead of the best player.</summary>
     private const int LargestLead = 2;
 
+    /// <summary>While every player in the room is below this level, they are new to the game and treated most gently.</summary>
+    private const int NewcomerLevel = 5;
+
+    /// <summary>Until the best player reaches this level, no stand-in picks a fight with a player; it only answers one.</summary>
+    private const int TruceLevel = 13;
+
+    /// <summary>From this level of the best player on, the stand-ins fight players as hard as they fight each other.</summary>
+    private const int FullStrengthLevel = 20;
+
+    private const float SparingAimError = 20;
+    private const float SparingHesitation = 1.2f;
+
     /// <summary>From 0, a clumsy beginner, to 1.</summary>
     private readonly float _talent = battle.Random.NextSingle();
 
@@ -29,9 +41,18 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
 
     protected override float Reaction => float.Lerp(0.9f, 0.45f, _talent);
 
-    protected override float AimError => float.Lerp(14, 6, _talent);
-
     private bool IsLosing => Self.Hp < Self.MaxHp * LowHealth;
+
+    /// <summary>
+    /// How gently it treats the players: 1 in a room of newcomers, falling to 0 as the best of them grows strong. A newcomer
+    /// who shoots at it is still answered, only more clumsily.
+    /// </summary>
+    private float Restraint => Math.Clamp(
+        (FullStrengthLevel - BestPlayerLevel) / (float)(FullStrengthLevel - NewcomerLevel), 0, 1);
+
+    private bool SparesPlayers => BestPlayerLevel < TruceLevel;
+
+    private int BestPlayerLevel => Battle.Heroes.Max(hero => hero.IsPlayer ? hero.Level : 0);
 
     public override void Step()
     {
@@ -41,7 +62,11 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
         MindCompanions();
     }
 
-    protected override float Hesitation() => Random.Between(0.1f, float.Lerp(1.2f, 0.6f, _talent));
+    protected override float AimErrorAt(Fighter target) =>
+        float.Lerp(14, 6, _talent) + (target.IsPlayer ? Restraint * SparingAimError : 0);
+
+    protected override float Hesitation() => Random.Between(0.1f, float.Lerp(1.2f, 0.6f, _talent))
+        + (Target is { IsPlayer: true } ? Restraint * SparingHesitation : 0);
 
     protected override bool WouldFight(Fighter foe)
     {
@@ -65,8 +90,14 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
             Forage();
     }
 
-    private bool IsBusyEnough(Fighter player) =>
-        Battle.Heroes.Count(hero => hero.IsAlive && hero.Brain?.Target == player) >= (player.Level < GangLevel ? 1 : 2);
+    /// <summary>A player meets a gang of two only once the stand-ins fight at full strength.</summary>
+    private bool IsBusyEnough(Fighter player)
+    {
+        if (SparesPlayers)
+            return true;
+        int gang = player.Level < GangLevel || Restraint > 0 ? 1 : 2;
+        return Battle.Heroes.Count(hero => hero.IsAlive && hero.Brain?.Target == player) >= gang;
+    }
 
     private bool KeepInsideTheZone()
     {
@@ -126,12 +157,13 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     private void Stalk(Fighter quarry) =>
         Stroll(Self.Position + Self.Position.Toward(quarry.Position) * MathF.Min(DistanceTo(quarry), LongestStalk), Sight / 2);
 
-    /// <summary>Half the time a player, so that a large map does not feel empty.</summary>
+    /// <summary>Half the time a player, so that a large map does not feel empty; never a newcomer.</summary>
     private Fighter? Quarry()
     {
-        bool wantsPlayer = Random.Chance(0.5f);
+        bool wantsPlayer = Random.Chance(0.5f * (1 - Restraint));
         return Battle.Heroes
-            .Where(hero => hero.IsFoeOf(Self) && Battle.CanHurt(hero) && (hero.IsPlayer || !wantsPlayer))
+            .Where(hero => hero.IsFoeOf(Self) && Battle.CanHurt(hero))
+            .Where(hero => hero.IsPlayer ? !SparesPlayers : !wantsPlayer)
             .MinBy(DistanceTo);
     }
 
