@@ -41,7 +41,7 @@ public sealed class TimedRoomPlaythroughs : IDisposable
 
         // The server goes on while the game stands still, as a slow window does.
         _player.Time.Advance(TimeSpan.FromSeconds(3));
-        _player.Wait(0.5f);
+        _player.Wait(1.5f);
 
         float left = match.Battle.Rules.Seconds!.Value - match.Battle.Elapsed;
         Assert.Equal(UITimeController.getTimeString((int)left), _player.TextOf("Label_time"));

@@ -10,6 +10,9 @@ public sealed class UITimeController : Component
     private const int LeastSecondsForRespawn = 10;
     private const float SecondsToWaitForServer = 3;
 
+    /// <summary>Three seconds a second.</summary>
+    private const long LargestCatchUpMilliseconds = 50;
+
     private static readonly Color Red = new(1, 0, 0);
 
     public SceneObject Time_BG = null!, DeadTime_BG = null!, TimeBg10Node = null!;
@@ -23,8 +26,8 @@ public sealed class UITimeController : Component
     /// <summary>Whether the clock of an online room runs.</summary>
     private bool _counts;
 
-    private long _heardServerTime;
-    private float _heardAt;
+    /// <summary>The server's time as this clock reckons it, from the moment at which the player entered the room.</summary>
+    private double _serverNow;
 
     /// <summary>The seconds for which a room stays open, as the last pairing reply said.</summary>
     public int TIME { get; set; } = 30;
@@ -37,6 +40,8 @@ public sealed class UITimeController : Component
 
     public void startTime()
     {
+        // A room that ended a moment before its server said so must not close the next one.
+        StopWaitingForServer();
         if (GameValues.Instance.OnNet)
             startTimeOnline();
         else
@@ -87,7 +92,10 @@ public sealed class UITimeController : Component
     /// </summary>
     protected override void EveryFrame()
     {
-        while (_counts && time > ServerSecondsLeft())
+        if (!_counts)
+            return;
+        int left = ServerSecondsLeft();
+        while (_counts && time > left)
             updateTime();
     }
 
@@ -106,21 +114,27 @@ public sealed class UITimeController : Component
 
         time = (int)(left / TimeSpan.MillisecondsPerSecond);
         ShowTime();
-        _counts = true;
+        (_counts, _serverNow) = (true, play.roomEnterTime);
     }
 
     /// <summary>Whole seconds, rounded down; -1 once the time is up.</summary>
     private int ServerSecondsLeft()
     {
         var play = TempNetData.Instance;
-        long heard = Math.Max(play.serverTime, play.roomEnterTime);
-        if (heard != _heardServerTime)
-            (_heardServerTime, _heardAt) = (heard, Clock.Time);
-
-        // Between frames, and when they stop coming, the clock goes on from the last time that the server told.
-        long now = heard + (long)((Clock.Time - _heardAt) * TimeSpan.MillisecondsPerSecond);
-        long left = TIME * TimeSpan.MillisecondsPerSecond - Math.Max(now - play.roomCreateTime, 0);
+        long left = TIME * TimeSpan.MillisecondsPerSecond - Math.Max(ServerNow(play) - play.roomCreateTime, 0);
         return left < 0 ? -1 : (int)(left / TimeSpan.MillisecondsPerSecond);
+    }
+
+    /// <summary>
+    /// The clock runs on by itself between frames, and when they stop coming. When the server is ahead of it, it catches up a
+    /// little in every frame, so that a damaged frame cannot end the match at once.
+    /// </summary>
+    private long ServerNow(TempNetData play)
+    {
+        _serverNow += Clock.Delta * TimeSpan.MillisecondsPerSecond;
+        if (play.serverTime > _serverNow)
+            _serverNow = Math.Min(play.serverTime, _serverNow + LargestCatchUpMilliseconds);
+        return (long)_serverNow;
     }
 
     private void ShowTime()
