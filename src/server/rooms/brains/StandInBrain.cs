@@ -21,8 +21,13 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// <summary>While every player in the room is below this level, they are new to the game and treated most gently.</summary>
     private const int NewcomerLevel = 5;
 
-    /// <summary>Until the best player reaches this level, no stand-in picks a fight with a player; it only answers one.</summary>
+    /// <summary>
+    /// Until the best player reaches this level, no stand-in picks a fight with a player early in their life; it only answers
+    /// one. Later in that life the stand-ins go easy on nobody, or one who kept out of every fight could never leave the room.
+    /// </summary>
     private const int TruceLevel = 13;
+
+    private const long TruceMilliseconds = 150_000;
 
     /// <summary>From this level of the best player on, the stand-ins fight players as hard as they fight each other.</summary>
     private const int FullStrengthLevel = 20;
@@ -50,7 +55,11 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     private float Restraint => Math.Clamp(
         (FullStrengthLevel - BestPlayerLevel) / (float)(FullStrengthLevel - NewcomerLevel), 0, 1);
 
-    private bool SparesPlayers => BestPlayerLevel < TruceLevel;
+    private bool Spares(Fighter player) => BestPlayerLevel < TruceLevel && IsEarlyInLife(player);
+
+    private float RestraintFor(Fighter player) => IsEarlyInLife(player) ? Restraint : 0;
+
+    private bool IsEarlyInLife(Fighter player) => Battle.Now - player.SpawnTime < TruceMilliseconds;
 
     private int BestPlayerLevel => Battle.Heroes.Max(hero => hero.IsPlayer ? hero.Level : 0);
 
@@ -63,10 +72,10 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     }
 
     protected override float AimErrorAt(Fighter target) =>
-        float.Lerp(14, 6, _talent) + (target.IsPlayer ? Restraint * SparingAimError : 0);
+        float.Lerp(14, 6, _talent) + (target.IsPlayer ? RestraintFor(target) * SparingAimError : 0);
 
     protected override float Hesitation() => Random.Between(0.1f, float.Lerp(1.2f, 0.6f, _talent))
-        + (Target is { IsPlayer: true } ? Restraint * SparingHesitation : 0);
+        + (Target is { IsPlayer: true } player ? RestraintFor(player) * SparingHesitation : 0);
 
     protected override bool WouldFight(Fighter foe)
     {
@@ -93,9 +102,9 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// <summary>A player meets a gang of two only once the stand-ins fight at full strength.</summary>
     private bool IsBusyEnough(Fighter player)
     {
-        if (SparesPlayers)
+        if (Spares(player))
             return true;
-        int gang = player.Level < GangLevel || Restraint > 0 ? 1 : 2;
+        int gang = player.Level < GangLevel || RestraintFor(player) > 0 ? 1 : 2;
         return Battle.Heroes.Count(hero => hero.IsAlive && hero.Brain?.Target == player) >= gang;
     }
 
@@ -160,10 +169,10 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// <summary>Half the time a player, so that a large map does not feel empty; never a newcomer.</summary>
     private Fighter? Quarry()
     {
-        bool wantsPlayer = Random.Chance(0.5f * (1 - Restraint));
+        bool wantsPlayer = Random.Chance(0.5f);
         return Battle.Heroes
             .Where(hero => hero.IsFoeOf(Self) && Battle.CanHurt(hero))
-            .Where(hero => hero.IsPlayer ? !SparesPlayers : !wantsPlayer)
+            .Where(hero => hero.IsPlayer ? !Spares(hero) : !wantsPlayer)
             .MinBy(DistanceTo);
     }
 
