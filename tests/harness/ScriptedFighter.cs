@@ -6,7 +6,9 @@ namespace Velmoro.Harness;
 /// Fights as a fair player does, with keys and mouse alone: it gathers gems, looks for hearts when hurt, circles and shoots
 /// whoever is near, steps out of the way of shots and takes the skills it is offered. It works online too.
 /// </summary>
-public sealed class ScriptedFighter(ScriptedPlayer player)
+/// <param name="isNewcomer">Plays as someone in their first match: it walks to the nearest gem whatever happens, stepping
+/// only out of a saw's way and the gas, shoots the nearest fighter and always takes the reel's first skill.</param>
+public sealed class ScriptedFighter(ScriptedPlayer player, bool isNewcomer = false)
 {
     /// <summary>A person changes course only a few times a second.</summary>
     private const int ReactionFrames = 12;
@@ -16,6 +18,8 @@ public sealed class ScriptedFighter(ScriptedPlayer player)
     private const float ShotAlarm = 5;
     private const float AimHoldSeconds = 0.25f;
     private const int DetourFrames = 40;
+    private const float GasMargin = 3;
+    private const float SawAlarm = 2.5f;
 
     /// <summary>The sine of half the angle between two of the keys' eight directions.</summary>
     private const float KeyThreshold = 0.38f;
@@ -69,7 +73,8 @@ public sealed class ScriptedFighter(ScriptedPlayer player)
         var panel = SkillManager.Instance.SkillObject;
         if (!panel.IsActive || !GameValues.Instance.canChooseSkill)
             return false;
-        var option = panel.Require<SkillClass>($"skill{_picks % SkillManager.Instance.skillShow.Length + 1}").button.Owner;
+        int slot = isNewcomer ? 0 : _picks % SkillManager.Instance.skillShow.Length;
+        var option = panel.Require<SkillClass>($"skill{slot + 1}").button.Owner;
         if (ClickSpot.Of(option) is not { Obstacle: null } spot)
             return false;
         _picks++;
@@ -112,6 +117,36 @@ public sealed class ScriptedFighter(ScriptedPlayer player)
         return null;
     }
 
+    /// <summary>Anyone steps back from a spinning blade that comes close.</summary>
+    private static Vector2? AwayFromSaws()
+    {
+        for (int i = 0; Scene.FindNamed($"circularSaw{i}") is { } saw; i++)
+        {
+            if (DistanceTo(saw) < SawAlarm)
+                return -Toward(saw);
+        }
+        return null;
+    }
+
+    /// <summary>In a battle royale even a newcomer keeps out of the gas that it sees.</summary>
+    private static Vector2 NearestGem()
+    {
+        var gems = GameValues.Instance.ExpObjects.Children;
+        if (SafeZone() is not var (middle, radius))
+            return Toward(gems.MinBy(DistanceTo));
+        bool IsSafe(Vector2 place) => Vector2.Distance(place, middle) < radius - GasMargin;
+        var gem = gems.Where(gem => IsSafe(gem.Position.XZ())).MinBy(DistanceTo);
+        return gem != null ? Toward(gem) : Place == middle ? Vector2.Zero : Vector2.Normalize(middle - Place);
+    }
+
+    private static (Vector2 Middle, float Radius)? SafeZone()
+    {
+        if (GameValues.Instance.GameUI.GetAllInChildren<CircleController>() is not [var circle])
+            return null;
+        var sphere = circle.Owner.Require<SphereCollider>("sphere");
+        return (sphere.Owner.Position.XZ(), sphere.Radius);
+    }
+
     private static Vector2 Plan(SceneObject? enemy)
     {
         var world = GameValues.Instance;
@@ -129,7 +164,7 @@ public sealed class ScriptedFighter(ScriptedPlayer player)
     private void Steer(SceneObject? enemy)
     {
         bool isStuck = _way != Vector2.Zero && Vector2.Distance(Place, _lastPlace) < 0.3f;
-        _way = isStuck ? Left(_way) : Dodge() ?? Plan(enemy);
+        _way = isStuck ? Left(_way) : isNewcomer ? AwayFromSaws() ?? NearestGem() : Dodge() ?? Plan(enemy);
         _lastPlace = Place;
         _nextThought = Clock.Frame + (isStuck ? DetourFrames : ReactionFrames);
         Hold(_way);

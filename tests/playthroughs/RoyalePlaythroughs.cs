@@ -162,6 +162,22 @@ public sealed class RoyalePlaythroughs : IDisposable
         Assert.Equal(room, TempNetData.Instance.roomId);
     }
 
+    [Fact]
+    public void TheCountDownToTheGasMovesOnWithTheServersSecond()
+    {
+        var match = Enter();
+        _player.WaitForText("The gas spreads in");
+
+        // Each window hears the server's second a frame after it begins; the count should be no later than that.
+        int lateFrames = 0;
+        for (int frame = 0; frame < 150 && match.Battle.Elapsed < 5; frame++)
+        {
+            _player.Step();
+            lateFrames += _player.Sees($"The gas spreads in {6 - (int)match.Battle.Elapsed} s") ? 0 : 1;
+        }
+        Assert.InRange(lateFrames, 0, 6);
+    }
+
     /// <summary>The others stand still in the safe zone, far from each other.</summary>
     private OnlineMatch Enter()
     {

@@ -35,6 +35,19 @@ public sealed class TimedRoomPlaythroughs : IDisposable
     }
 
     [Fact]
+    public void AfterAStallTheClockShowsTheServersTime()
+    {
+        var match = new OnlineMatch(_player, OnlineMatch.Timed);
+
+        // The server goes on while the game stands still, as a slow window does.
+        _player.Time.Advance(TimeSpan.FromSeconds(3));
+        _player.Wait(1.5f);
+
+        float left = match.Battle.Rules.Seconds!.Value - match.Battle.Elapsed;
+        Assert.Equal(UITimeController.getTimeString((int)left), _player.TextOf("Label_time"));
+    }
+
+    [Fact]
     public void WithoutTheServerTheClockEndsTheTimedRoom()
     {
         _ = new OnlineMatch(_player, OnlineMatch.Timed);

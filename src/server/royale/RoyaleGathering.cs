@@ -40,6 +40,8 @@ internal sealed class RoyaleGathering(BattleRooms rooms, ServerClock clock, Time
     public List<Seat> Seats()
     {
         int arrived = IsReady ? _places : (int)(_places * (Waited / duration) / FullAfter);
-        return [.. _players.Values.Select(player => player.Seat).Concat(_standIns?.Take(arrived) ?? []).Take(_places)];
+        var players = _players.Values.Select(player => player.Seat).ToList();
+        var standIns = (_standIns ?? []).Where(standIn => !players.Exists(player => player.Name == standIn.Name));
+        return [.. players.Concat(standIns.Take(arrived)).Take(_places)];
     }
 }

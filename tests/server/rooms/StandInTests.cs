@@ -33,6 +33,43 @@ public sealed class StandInTests
         Assert.Contains(last.Keys, hero => hero is { Level: >= 3, Skills.Picks.Count: >= 3, Kills: > 0 });
     }
 
+    /// <summary>A player who stands among them, as someone new to the game does, is left mostly alone until they have grown.</summary>
+    [Fact]
+    public void They_spare_a_room_of_newcomers_and_bite_once_a_player_has_grown()
+    {
+        float newcomer = DamageTakenStanding(level: 1), grown = DamageTakenStanding(level: 20);
+        Assert.True(grown > 3 * newcomer, $"A level-20 player took {grown}, a newcomer {newcomer}.");
+    }
+
+    [Fact]
+    public void No_stand_in_keeps_the_name_of_a_player_who_comes_into_its_room()
+    {
+        using var match = new SteppedBattle(RoomMode.FreeForAll, seats: 11);
+        var battle = match.Battle;
+        var namesake = battle.Heroes.First(hero => hero.Seat.IsStandIn);
+        Assert.Equal(11, battle.Heroes.Count());
+
+        battle.TryJoin(new Seat(8, namesake.Seat.Name, SkinId: 1));
+
+        Assert.DoesNotContain(namesake, battle.Heroes);
+        Assert.Equal((11, 11), (battle.Heroes.Count(), battle.Heroes.DistinctBy(hero => hero.Seat.Name).Count()));
+    }
+
+    [Fact]
+    public void A_stand_in_drawn_before_a_player_of_its_name_came_is_renamed_and_keeps_its_side()
+    {
+        using var server = new ServerFixture();
+        var rooms = server.Server.Get<BattleRooms>();
+        var standIns = rooms.StandIns(3);
+        var player = new Seat(7, standIns[2].Name, SkinId: 1);
+
+        var battle = rooms.NewBattle(RoomMode.Sides, RoomArena.Low, [player, .. standIns]);
+
+        var renamed = battle.Heroes.Single(hero => hero.Seat.UserId == standIns[2].UserId);
+        Assert.Equal(battle.Heroes.Count(), battle.Heroes.DistinctBy(hero => hero.Seat.Name).Count());
+        Assert.Equal(battle.Rules.SideOf(3, battle.Heroes.Count()), renamed.Side);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(19)]
@@ -86,5 +123,15 @@ public sealed class StandInTests
         match.Run(seconds: 5);
 
         Assert.True(match.Player.Hp < match.Player.MaxHp);
+    }
+
+    private static float DamageTakenStanding(int level)
+    {
+        using var match = new SteppedBattle(RoomMode.FreeForAll, isLively: true, seats: 11);
+        var player = match.Player;
+        player.Gain(Enumerable.Range(1, level - 1).Sum(grown => grown * 10));
+        float taken = 0, before = player.Hp;
+        match.Run(seconds: 90, () => (taken, before) = (taken + MathF.Max(before - player.Hp, 0), player.Hp));
+        return taken;
     }
 }

@@ -10,6 +10,9 @@ public sealed class UITimeController : Component
     private const int LeastSecondsForRespawn = 10;
     private const float SecondsToWaitForServer = 3;
 
+    /// <summary>Three seconds a second.</summary>
+    private const long LargestCatchUpMilliseconds = 50;
+
     private static readonly Color Red = new(1, 0, 0);
 
     public SceneObject Time_BG = null!, DeadTime_BG = null!, TimeBg10Node = null!;
@@ -19,6 +22,12 @@ public sealed class UITimeController : Component
     public bool isDeadTimeEnd;
 
     private int time, deadtime;
+
+    /// <summary>Whether the clock of an online room runs.</summary>
+    private bool _counts;
+
+    /// <summary>The server's time as this clock reckons it, from the moment at which the player entered the room.</summary>
+    private double _serverNow;
 
     /// <summary>The seconds for which a room stays open, as the last pairing reply said.</summary>
     public int TIME { get; set; } = 30;
@@ -31,6 +40,8 @@ public sealed class UITimeController : Component
 
     public void startTime()
     {
+        // A room that ended a moment before its server said so must not close the next one.
+        StopWaitingForServer();
         if (GameValues.Instance.OnNet)
             startTimeOnline();
         else
@@ -39,7 +50,7 @@ public sealed class UITimeController : Component
 
     public void EndTime()
     {
-        CancelCalls(updateTime);
+        _counts = false;
         CancelCalls(updateDeadTime);
         Time_BG.SetActive(false);
         DeadTime_BG.SetActive(false);
@@ -75,6 +86,19 @@ public sealed class UITimeController : Component
 
     protected override void WhenStarted() => GameLogic.SetUITimeController(this);
 
+    /// <summary>
+    /// The clock ticks by the server's time rather than its own, so that every window in the room shows the same second, also
+    /// one that was slow to load the match or has stalled since.
+    /// </summary>
+    protected override void EveryFrame()
+    {
+        if (!_counts)
+            return;
+        int left = ServerSecondsLeft();
+        while (_counts && time > left)
+            updateTime();
+    }
+
     private void startTimeOnline()
     {
         var play = TempNetData.Instance;
@@ -88,11 +112,29 @@ public sealed class UITimeController : Component
             return;
         }
 
-        var (seconds, milliseconds) = Math.DivRem(left, TimeSpan.MillisecondsPerSecond);
-        time = (int)seconds;
+        time = (int)(left / TimeSpan.MillisecondsPerSecond);
         ShowTime();
-        CancelCalls(updateTime);
-        CallRepeating(elapsed == 0 ? 1 : (float)milliseconds / TimeSpan.MillisecondsPerSecond, 1, updateTime);
+        (_counts, _serverNow) = (true, play.roomEnterTime);
+    }
+
+    /// <summary>Whole seconds, rounded down; -1 once the time is up.</summary>
+    private int ServerSecondsLeft()
+    {
+        var play = TempNetData.Instance;
+        long left = TIME * TimeSpan.MillisecondsPerSecond - Math.Max(ServerNow(play) - play.roomCreateTime, 0);
+        return left < 0 ? -1 : (int)(left / TimeSpan.MillisecondsPerSecond);
+    }
+
+    /// <summary>
+    /// The clock runs on by itself between frames, and when they stop coming. When the server is ahead of it, it catches up a
+    /// little in every frame, so that a damaged frame cannot end the match at once.
+    /// </summary>
+    private long ServerNow(TempNetData play)
+    {
+        _serverNow += Clock.Delta * TimeSpan.MillisecondsPerSecond;
+        if (play.serverTime > _serverNow)
+            _serverNow = Math.Min(play.serverTime, _serverNow + LargestCatchUpMilliseconds);
+        return (long)_serverNow;
     }
 
     private void ShowTime()

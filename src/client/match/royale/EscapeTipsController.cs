@@ -12,6 +12,7 @@ public sealed class EscapeTipsController : Component
     public SceneObject plate = null!;
 
     private float lastUpdateTime;
+    private int _shownSecond;
     private Label Label = null!;
     private TweenColor tween = null!;
     private Color color;
@@ -53,11 +54,18 @@ public sealed class EscapeTipsController : Component
         Owner.LocalPosition = new Vector3(0, GameConfigs.height / 2f - DistanceFromTop * scale, 0);
     }
 
+    /// <summary>
+    /// The count-down moves on with the server's second, not when this window's half second is up, so that every window shows
+    /// the same number at the same moment.
+    /// </summary>
     protected override void EveryFrame()
     {
-        if (!Play.isInGame || (lastUpdateTime += Clock.Delta) < SecondsBetweenRefreshes)
+        if (!Play.isInGame)
             return;
-        lastUpdateTime = 0;
+        lastUpdateTime += Clock.Delta;
+        if (lastUpdateTime < SecondsBetweenRefreshes && Play.CircleSecond == _shownSecond)
+            return;
+        (lastUpdateTime, _shownSecond) = (0, Play.CircleSecond);
         refreshCurrentTipsString();
     }
 

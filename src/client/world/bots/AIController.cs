@@ -90,8 +90,10 @@ public sealed partial class AIController : Component
         currentTime = Clock.Time;
         _attackEndsAt = Clock.Time + AttackSeconds();
 
-        // A shot leaves along the body, so that is where the aiming error goes.
-        m_playerEvent.pp.Rotate(new Vector3(0, Rng.Range(-randomAngle, randomAngle), 0));
+        // A shot leaves along the body, so that is where the aiming error goes. It is never less than half its bound, so
+        // that a bot's shots mostly go wide of anyone who is not close to it.
+        float error = Rng.Range(randomAngle / 2, randomAngle);
+        m_playerEvent.pp.Rotate(new Vector3(0, Rng.Value < 0.5f ? -error : error, 0));
 
         // A thrown weapon leaves the hand by itself, at the end of its clip.
         if (m_arrowEvent.getAttackType() == EAttackKind.Throw)

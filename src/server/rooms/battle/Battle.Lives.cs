@@ -40,17 +40,18 @@ public sealed partial class Battle
         return true;
     }
 
-    /// <summary>Seats a latecomer in place of the weakest stand-in.</summary>
+    /// <summary>Seats a latecomer in place of a stand-in of the same name, or else of the weakest one when the room is full.</summary>
     public Fighter? TryJoin(Seat seat)
     {
         if (!Rules.TakesLatecomers(this))
             return null;
-        if (Heroes.Count() >= Rules.Stock.Fighters)
-        {
-            if (Ranking().FindLast(hero => hero.Seat.IsStandIn) is not { } weakest)
-                return null;
-            _fighters.Remove(weakest);
-        }
+        bool isFull = Heroes.Count() >= Rules.Stock.Fighters;
+        var leaving = Heroes.FirstOrDefault(hero => hero.Seat.IsStandIn && hero.Seat.Name == seat.Name)
+            ?? (isFull ? Ranking().FindLast(hero => hero.Seat.IsStandIn) : null);
+        if (leaving is not null)
+            _fighters.Remove(leaving);
+        else if (isFull)
+            return null;
         return AddHero(seat, side: null);
     }
 
@@ -76,6 +77,20 @@ public sealed partial class Battle
         hero.Pets.Clear();
         foreach (int skill in hero.Skills.Held)
             AddPetFor(hero, skill);
+    }
+
+    /// <summary>
+    /// A stand-in that a queue or a team drew before a player of its name came gives the name up, so that no two labels in
+    /// the room read alike. It keeps its place, which decides its side.
+    /// </summary>
+    private void RenameNamesakes(Seat[] seats)
+    {
+        var taken = seats.Where(seat => !seat.IsStandIn).Select(seat => seat.Name).ToHashSet();
+        for (int i = 0; i < seats.Length; i++)
+        {
+            if (seats[i].IsStandIn && !taken.Add(seats[i].Name))
+                seats[i] = seats[i] with { Name = Venue.Roster.Draw(1, seats, Random)[0].Name };
+        }
     }
 
     private Fighter AddHero(Seat seat, int? side)

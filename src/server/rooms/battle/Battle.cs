@@ -17,6 +17,7 @@ public sealed partial class Battle
         Shots = new Shots(this);
         AddMonsters();
         Seat[] all = [.. seats, .. venue.Roster.Draw(rules.Stock.Fighters - seats.Count, seats, random)];
+        RenameNamesakes(all);
         for (int i = 0; i < all.Length; i++)
             AddHero(all[i], rules.SideOf(i, all.Length));
     }

@@ -32,8 +32,8 @@ public abstract class Brain(Battle battle, Fighter self)
     /// <summary>The seconds from noticing someone to the first shot.</summary>
     protected abstract float Reaction { get; }
 
-    /// <summary>The most degrees by which a shot goes wide.</summary>
-    protected abstract float AimError { get; }
+    /// <summary>The most degrees by which a shot at this target goes wide.</summary>
+    protected abstract float AimErrorAt(Fighter target);
 
     public virtual void Step()
     {
@@ -94,7 +94,8 @@ public abstract class Brain(Battle battle, Fighter self)
             self.Aim = self.Position.Toward(target.Position);
         if (battle.Now < _nextShot || !HasClearShotAt(target))
             return;
-        self.Aim = self.Aim.Turned(Random.Between(-AimError, AimError));
+        float error = AimErrorAt(target);
+        self.Aim = self.Aim.Turned(Random.Between(-error, error));
         battle.Shots.Fire(self, Weapon);
         _nextShot = After(Weapon.Interval + Hesitation());
         WhenFired();

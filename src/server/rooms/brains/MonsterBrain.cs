@@ -12,7 +12,7 @@ public sealed class MonsterBrain(Battle battle, Fighter self) : Brain(battle, se
 
     protected override float Reaction => 0.8f;
 
-    protected override float AimError => 4;
+    protected override float AimErrorAt(Fighter target) => 4;
 
     public override void Step()
     {

@@ -18,6 +18,23 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// <summary>It stops looking for gems when it is this many levels ahead of the best player.</summary>
     private const int LargestLead = 2;
 
+    /// <summary>While every player in the room is below this level, they are new to the game and treated most gently.</summary>
+    private const int NewcomerLevel = 5;
+
+    /// <summary>
+    /// Until the best player reaches this level, no stand-in picks a fight with a player early in their life; it only answers
+    /// one. Later in that life the stand-ins go easy on nobody, or one who kept out of every fight could never leave the room.
+    /// </summary>
+    private const int TruceLevel = 13;
+
+    private const long TruceMilliseconds = 150_000;
+
+    /// <summary>From this level of the best player on, the stand-ins fight players as hard as they fight each other.</summary>
+    private const int FullStrengthLevel = 20;
+
+    private const float SparingAimError = 20;
+    private const float SparingHesitation = 1.2f;
+
     /// <summary>From 0, a clumsy beginner, to 1.</summary>
     private readonly float _talent = battle.Random.NextSingle();
 
@@ -29,9 +46,22 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
 
     protected override float Reaction => float.Lerp(0.9f, 0.45f, _talent);
 
-    protected override float AimError => float.Lerp(14, 6, _talent);
-
     private bool IsLosing => Self.Hp < Self.MaxHp * LowHealth;
+
+    /// <summary>
+    /// How gently it treats the players: 1 in a room of newcomers, falling to 0 as the best of them grows strong. A newcomer
+    /// who shoots at it is still answered, only more clumsily.
+    /// </summary>
+    private float Restraint => Math.Clamp(
+        (FullStrengthLevel - BestPlayerLevel) / (float)(FullStrengthLevel - NewcomerLevel), 0, 1);
+
+    private bool Spares(Fighter player) => BestPlayerLevel < TruceLevel && IsEarlyInLife(player);
+
+    private float RestraintFor(Fighter player) => IsEarlyInLife(player) ? Restraint : 0;
+
+    private bool IsEarlyInLife(Fighter player) => Battle.Now - player.SpawnTime < TruceMilliseconds;
+
+    private int BestPlayerLevel => Battle.Heroes.Max(hero => hero.IsPlayer ? hero.Level : 0);
 
     public override void Step()
     {
@@ -41,7 +71,11 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
         MindCompanions();
     }
 
-    protected override float Hesitation() => Random.Between(0.1f, float.Lerp(1.2f, 0.6f, _talent));
+    protected override float AimErrorAt(Fighter target) =>
+        float.Lerp(14, 6, _talent) + (target.IsPlayer ? RestraintFor(target) * SparingAimError : 0);
+
+    protected override float Hesitation() => Random.Between(0.1f, float.Lerp(1.2f, 0.6f, _talent))
+        + (Target is { IsPlayer: true } player ? RestraintFor(player) * SparingHesitation : 0);
 
     protected override bool WouldFight(Fighter foe)
     {
@@ -65,8 +99,14 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
             Forage();
     }
 
-    private bool IsBusyEnough(Fighter player) =>
-        Battle.Heroes.Count(hero => hero.IsAlive && hero.Brain?.Target == player) >= (player.Level < GangLevel ? 1 : 2);
+    /// <summary>A player meets a gang of two only once the stand-ins fight at full strength.</summary>
+    private bool IsBusyEnough(Fighter player)
+    {
+        if (Spares(player))
+            return true;
+        int gang = player.Level < GangLevel || RestraintFor(player) > 0 ? 1 : 2;
+        return Battle.Heroes.Count(hero => hero.IsAlive && hero.Brain?.Target == player) >= gang;
+    }
 
     private bool KeepInsideTheZone()
     {
@@ -126,12 +166,13 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     private void Stalk(Fighter quarry) =>
         Stroll(Self.Position + Self.Position.Toward(quarry.Position) * MathF.Min(DistanceTo(quarry), LongestStalk), Sight / 2);
 
-    /// <summary>Half the time a player, so that a large map does not feel empty.</summary>
+    /// <summary>Half the time a player, so that a large map does not feel empty; never a newcomer.</summary>
     private Fighter? Quarry()
     {
         bool wantsPlayer = Random.Chance(0.5f);
         return Battle.Heroes
-            .Where(hero => hero.IsFoeOf(Self) && Battle.CanHurt(hero) && (hero.IsPlayer || !wantsPlayer))
+            .Where(hero => hero.IsFoeOf(Self) && Battle.CanHurt(hero))
+            .Where(hero => hero.IsPlayer ? !Spares(hero) : !wantsPlayer)
             .MinBy(DistanceTo);
     }
 
