@@ -90,9 +90,9 @@ public sealed partial class AIController : Component
         currentTime = Clock.Time;
         _attackEndsAt = Clock.Time + AttackSeconds();
 
-        // A shot leaves along the body, so that is where the aiming error goes. It is never less than half its bound, so
-        // that a bot's shots mostly go wide of anyone who is not close to it.
-        float error = Rng.Range(randomAngle / 2, randomAngle);
+        // A shot leaves along the body, so that is where the aiming error goes. In the first arena it is never less than
+        // half its bound, so that a newcomer is missed unless close to the bot; the other arenas keep their whole spread.
+        float error = Rng.Range(Arena == EArenaType.eLow ? randomAngle / 2 : 0, randomAngle);
         m_playerEvent.pp.Rotate(new Vector3(0, Rng.Value < 0.5f ? -error : error, 0));
 
         // A thrown weapon leaves the hand by itself, at the end of its clip.

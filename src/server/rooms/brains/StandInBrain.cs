@@ -32,8 +32,13 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// <summary>From this level of the best player on, the stand-ins fight players as hard as they fight each other.</summary>
     private const int FullStrengthLevel = 20;
 
-    private const float SparingAimError = 20;
-    private const float SparingHesitation = 1.2f;
+    /// <summary>
+    /// How gently the stand-ins treat the players: up to which level of the best of them they are wholly gentle, and then the
+    /// degrees that they add to their aim and the seconds to their pauses. A timed room ends by its clock and needs nobody to
+    /// die to be left, so there they spare newcomers more.
+    /// </summary>
+    private (int GentleUpTo, float AimError, float Hesitation) Sparing =>
+        Battle.Rules.Mode == RoomMode.Timed ? (TruceLevel, 30, 1.8f) : (NewcomerLevel, 20, 1.2f);
 
     /// <summary>From 0, a clumsy beginner, to 1.</summary>
     private readonly float _talent = battle.Random.NextSingle();
@@ -53,7 +58,7 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// who shoots at it is still answered, only more clumsily.
     /// </summary>
     private float Restraint => Math.Clamp(
-        (FullStrengthLevel - BestPlayerLevel) / (float)(FullStrengthLevel - NewcomerLevel), 0, 1);
+        (FullStrengthLevel - BestPlayerLevel) / (float)(FullStrengthLevel - Sparing.GentleUpTo), 0, 1);
 
     private bool Spares(Fighter player) => BestPlayerLevel < TruceLevel && IsEarlyInLife(player);
 
@@ -72,10 +77,10 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     }
 
     protected override float AimErrorAt(Fighter target) =>
-        float.Lerp(14, 6, _talent) + (target.IsPlayer ? RestraintFor(target) * SparingAimError : 0);
+        float.Lerp(14, 6, _talent) + (target.IsPlayer ? RestraintFor(target) * Sparing.AimError : 0);
 
     protected override float Hesitation() => Random.Between(0.1f, float.Lerp(1.2f, 0.6f, _talent))
-        + (Target is { IsPlayer: true } player ? RestraintFor(player) * SparingHesitation : 0);
+        + (Target is { IsPlayer: true } player ? RestraintFor(player) * Sparing.Hesitation : 0);
 
     protected override bool WouldFight(Fighter foe)
     {
