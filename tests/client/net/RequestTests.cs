@@ -100,6 +100,26 @@ public sealed class RequestTests : IDisposable
         Assert.Equal((60, false), (account.DiamondNum, UIManager.IsLoading()));
     }
 
+    [Theory]
+    [InlineData("""{"code": 0, "data": {"coin": 120, "op_code": 0, "skinId": 7}}""", 120, true, "True")]
+    [InlineData("""{"code": 0, "data": {"coin": 120}}""", 120, false, "")]
+    [InlineData("""{"code": 0, "data": {"coin": 30, "op_code": -1}}""", 30, false, "False")]
+    [InlineData("""{"code": 4, "data": {"coin": 120, "op_code": 0, "skinId": 7}}""", 500, false, "")]
+    public void AHeroBoughtForCoinsIsOwnedOnlyWhenTheServerSaysSo(string reply, int coins, bool owned, string heard)
+    {
+        Scene.Load("Main");
+        _player.BootAsVeteran();
+        var account = UserDataManager.Instance;
+        (account.UserId, account.CoinNum) = (5, 500);
+        _reply = reply;
+        string answer = "";
+
+        CommonHttpManager.Instance.unlockGoldSkinRequest(7, 400, (success, _) => answer = $"{success}");
+        _player.Step(2);
+
+        Assert.Equal((coins, owned, heard), (account.CoinNum, account.getIsUnlockSkinId(7), answer));
+    }
+
     [Fact]
     public void AnImmediateRequestPassesTheQueueAndOneThatIsClearedNeverLeaves()
     {

@@ -72,6 +72,7 @@ public sealed class EscapeTipsController : Component
     /// <summary>A stage lasts through the second in which the next begins; the last one only marks the end.</summary>
     private static ToxicSmogInfo? StageAt(List<ToxicSmogInfo> stages, int second)
     {
+        // Also in the circle's first second, which would otherwise match no stage and read as gas everywhere.
         for (int i = 0; i + 1 < stages.Count; i++)
         {
             if (second <= stages[i + 1].sTime)

@@ -61,6 +61,7 @@ public sealed class KillBoardControl : Component
         ByHero => report.nameAtt,
         ByMonster => LanguageManager.Text("broadcast_kill_dragon"),
         BySpikes => LanguageManager.Text("skill_content_title_7"),
+        // In the player's language, where a fixed text would show every player the same Chinese words.
         BySaw => LanguageManager.Text("broadcast_kill_saw"),
         _ => LanguageManager.Text("broadcast_kill_poison"),
     };

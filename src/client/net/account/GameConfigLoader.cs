@@ -25,6 +25,7 @@ public static class GameConfigLoader
 
         bool isCached = config.version == Saved.getGameConfigVersion();
         var rows = isCached ? Json.Read<GameConfigRecvContent>(Saved.getGameConfig())?.data?.skillDatas : config.skillDatas;
+        // An empty table would leave the level-up reel nothing to offer, so the shipped one stays.
         if (rows is null or [])
             return;
         if (!isCached)

@@ -72,6 +72,7 @@ public sealed partial class CommonHttpManager
         Utils.saveLog(balance is var (old, now)
             ? $"{words.Operation}:  old{words.Currency}:{old} cur{words.Currency}:{now}"
             : $"{words.Operation} {purse.Member}Data error");
+        // A refusal must not reach the panel as a purchase, which would show a hero that the player does not own.
         if (data["op_code"].Int == RefusedOperation)
         {
             Take(ref handler)?.Invoke(false, -1);
