@@ -26,6 +26,8 @@ public sealed class EventPlaythroughs
         player.Click(RewardRow(player, 1).Child("receive"));
         player.WaitFor("received");
         player.Has(coins: 100, diamonds: 20);
+        player.WaitFor("NoticePanel/Num_gold/gold");
+        Assert.Equal(("100", "20"), (player.TextOf("Num_gold/gold/Number"), player.TextOf("Num_diamond/diamond/Number")));
         player.ClickText("Arena tips");
         player.WaitForText("Walls stop arrows");
         player.ClickText("New legends");
@@ -87,6 +89,27 @@ public sealed class EventPlaythroughs
         player.Click("ChristmasPanel/Return");
         player.WaitFor("home_gold");
         Assert.False(player.IsShown("register/sprite"));
+    }
+
+    [Fact]
+    public void AHolidayBoxSendsAnIconForEachCoinAndCountsUpOnlyOnceTheLastHasLanded()
+    {
+        using var player = AtHomeDuring(LiveEvent.Holiday, ("holiday", "boxes: [{coins: 8}]"));
+        var panel = player.Find("ChristmasPanel");
+        var counter = player.Find("ChristmasPanel/MoveContainer/Num_gold/gold_label").Require<Label>();
+        IEnumerable<SceneObject> Flying() => panel.Descendants().Where(each => each.IsActive && each.Get<TweenTransform>() != null);
+        player.WaitUntil(() => Flying().Any());
+
+        Assert.Equal(8, Flying().Count());
+        int frames = 0;
+        for (; Flying().Any(); frames++)
+        {
+            Assert.Equal("0", counter.Text);
+            player.Step();
+        }
+        Assert.InRange(frames, 60, 100);
+        player.WaitUntil(() => counter.Text == "8");
+        Assert.Equal("8", player.TextOf("ChristmasPanel/MoveContainer/Num_gold/gold/Number"));
     }
 
     [Fact]
