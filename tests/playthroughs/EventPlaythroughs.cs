@@ -151,7 +151,13 @@ public sealed class EventPlaythroughs
     public void TheSummerDealSellsOnceADayAndAPackCountsDoubleOnce()
     {
         using var player = AtHomeDuring(LiveEvent.Summer);
-        Assert.Equal("13d:11h", player.TextOf("summerBuyHero/TimeLabel"));
+        var home = UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)!;
+        home.Txt_SummerBuyHero.Text = "";
+        home.RefreshSummer();
+        player.Wait(0.9f);
+        Assert.Equal("", home.Txt_SummerBuyHero.Text);
+        player.Wait(0.2f);
+        Assert.Equal("13d:11h", home.Txt_SummerBuyHero.Text);
         player.Click("summerOneDollar");
         player.Pay("button_yiyuan");
         player.Has(coins: 0, diamonds: 100);
