@@ -66,6 +66,26 @@ public sealed class EventPlaythroughs
         Assert.True(Account.getIsUnlockSkinId(3) && Account.getIsUnlockSkinId(7));
     }
 
+    [Theory]
+    [InlineData("coins", 200, 5)]
+    [InlineData("diamonds", 20, 0)]
+    public void ASevenDayGiftClimbsAFortiethEveryTwentiethOfASecondAndASmallOneWaitsForTheRefresh(string kind, int amount, int step)
+    {
+        using var player = AtHomeDuring(LiveEvent.SevenDays, ("seven-days", $"gifts: [{{{kind}: {amount}}}]"));
+        string counter = kind == "coins" ? "Num_gold" : "Num_diamond";
+        var label = player.Find($"ContinuousLoginPanel/{counter}").GetInChildren<Label>()!;
+        player.Click("item_1/button_ok");
+        player.WaitFor("item_1/button_complete");
+
+        var shown = new List<int>();
+        for (int frame = 0; frame < 150; frame++, player.Step())
+            shown.Add(int.Parse(label.Text));
+        int[] expected = step > 0 ? [.. Enumerable.Range(1, amount / step).Select(i => i * step)] : [amount];
+        Assert.Equal(expected, shown.Where(value => value > 0).Distinct());
+        Assert.InRange(shown.IndexOf(amount), 110, 125);
+        Assert.Equal($"+{amount}", player.TextOf($"ContinuousLoginPanel/{counter}/Number"));
+    }
+
     [Fact]
     public void TheHolidayOpensItselfClaimsTodaysBoxAndGivesItsHero()
     {

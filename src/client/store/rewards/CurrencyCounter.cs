@@ -4,6 +4,8 @@ namespace Velmoro.Client;
 public sealed class CurrencyCounter : Component
 {
     private const float LongestCountUp = 1.5f;
+    private const int ClimbSteps = 40;
+    private const float ClimbPause = 0.05f, PanelRefreshSeconds = 2;
 
     /// <summary>False for the coin counter.</summary>
     public bool showsDiamonds;
@@ -53,6 +55,19 @@ public sealed class CurrencyCounter : Component
         StartRoutine(StartRewardAddAnim(flight, Math.Max(Balance - amount, 0), amount, signed: false));
     }
 
+    /// <summary>
+    /// Shows a gain that is credited already as the seven-day gifts do: every icon flies, the number climbs by a fortieth of
+    /// the gain every 0.05 s, and the panel's refresh 2 s on sets the balance, which a gain below 40 waits for.
+    /// </summary>
+    public void CelebrateInFortieths(SceneObject from, int amount)
+    {
+        if (amount <= 0 || !IsRunning)
+            return;
+        StopAllRoutines();
+        PlayFlyAnim(from, int.MaxValue);
+        StartRoutine(ClimbInFortieths(Math.Max(Balance - amount, 0)));
+    }
+
     public void PlayFlyAnim(SceneObject fromObj, int addCount, Action? onEachLanding = null) => FlyingIcons.Launch(
         showsDiamonds ? FlyingIcons.Diamonds : FlyingIcons.Coins, FlightLayer, fromObj.Position, icon, addCount, onEachLanding);
 
@@ -82,6 +97,18 @@ public sealed class CurrencyCounter : Component
     }
 
     protected override void WhenCreated() => label.Text = $"{Balance}";
+
+    private IEnumerator<Wait> ClimbInFortieths(int start)
+    {
+        int target = Balance, shown = start, step = (target - start) / ClimbSteps;
+        for (float waited = 0; shown < target && waited < PanelRefreshSeconds; waited += ClimbPause)
+        {
+            label.Text = $"{shown += step}";
+            yield return Wait.Seconds(ClimbPause);
+        }
+        label.Text = $"{target}";
+        PlayAddNumAnimation(target - start);
+    }
 
     private IEnumerator<Wait> StartRewardAddAnim(float delay, int start, int addCount, bool signed)
     {
