@@ -152,6 +152,7 @@ public sealed class EventPlaythroughs
         Assert.Equal(UIType.UI_Start, Top);
         player.ComeBackAfter(days: 1);
         player.WaitForText("$4.99");
+        player.WaitUntil(() => player.TextOf("ChristmasHeroPanel/time").Length > 0, withinSeconds: 1.1f);
         string clock = player.TextOf("ChristmasHeroPanel/time");
         Assert.StartsWith("35h:59m:", clock);
         player.Wait(1);
@@ -159,6 +160,8 @@ public sealed class EventPlaythroughs
 
         player.ComeBackAfter(days: 0);
         player.Click("limitBuyHero");
+        Assert.Equal("", player.TextOf("ChristmasHeroPanel/time"));
+        player.WaitUntil(() => player.TextOf("ChristmasHeroPanel/time").Length > 0, withinSeconds: 1.1f);
         player.Pay("ChristmasHeroPanel/buy");
         Assert.True(Account.getIsUnlockSkinId(153) && player.IsShown("ChristmasHeroPanel/bought"));
         player.Click("ChristmasHeroPanel/close");
