@@ -109,6 +109,7 @@ public sealed partial class StorePanelManager
 
     private void PurchaseCoinSuccess(string? productId, int playerDiamond, int playerCoin)
     {
+        // Taken at once rather than when the store closes, so that a game ended with the store open keeps the coins.
         (Account.DiamondNum, Account.CoinNum) = (playerDiamond, playerCoin);
         AnalyticsUtils.m_builder.SendMessageByID(GAEventType.BUY_COIN, productId);
         setPanelDiamond();
