@@ -61,6 +61,7 @@ public sealed class KillBoardControl : Component
         ByHero => report.nameAtt,
         ByMonster => LanguageManager.Text("broadcast_kill_dragon"),
         BySpikes => LanguageManager.Text("skill_content_title_7"),
+        // The saw has a text of its own in every language, where one fixed Chinese name would stand in every feed.
         BySaw => LanguageManager.Text("broadcast_kill_saw"),
         _ => LanguageManager.Text("broadcast_kill_poison"),
     };
