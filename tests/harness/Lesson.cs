@@ -31,9 +31,12 @@ public sealed class Lesson(ScriptedPlayer player)
 
     public void EnterTheDoor()
     {
-        WalkEastUntil(() => GameValues.Instance.player == null);
+        WalkIntoTheDoor();
         player.WaitUntil(() => Step == eGuideStep.StepThird);
     }
+
+    /// <summary>Up to the moment the hero vanishes, before the lesson clears its stage.</summary>
+    public void WalkIntoTheDoor() => WalkEastUntil(() => GameValues.Instance.player == null);
 
     public void PlayThrough()
     {

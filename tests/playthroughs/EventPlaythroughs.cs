@@ -26,6 +26,8 @@ public sealed class EventPlaythroughs
         player.Click(RewardRow(player, 1).Child("receive"));
         player.WaitFor("received");
         player.Has(coins: 100, diamonds: 20);
+        player.WaitFor("NoticePanel/Num_gold/gold");
+        Assert.Equal(("100", "20"), (player.TextOf("Num_gold/gold/Number"), player.TextOf("Num_diamond/diamond/Number")));
         player.ClickText("Arena tips");
         player.WaitForText("Walls stop arrows");
         player.ClickText("New legends");
@@ -72,6 +74,26 @@ public sealed class EventPlaythroughs
         Assert.False(player.IsShown("continuousLogin"));
     }
 
+    [Theory]
+    [InlineData("coins", 200, 5)]
+    [InlineData("diamonds", 20, 0)]
+    public void ASevenDayGiftClimbsAFortiethEveryTwentiethOfASecondAndASmallOneWaitsForTheRefresh(string kind, int amount, int step)
+    {
+        using var player = AtHomeDuring(LiveEvent.SevenDays, ("seven-days", $"gifts: [{{{kind}: {amount}}}]"));
+        string counter = kind == "coins" ? "Num_gold" : "Num_diamond";
+        var label = player.Find($"ContinuousLoginPanel/{counter}").GetInChildren<Label>()!;
+        player.Click("item_1/button_ok");
+        player.WaitFor("item_1/button_complete");
+
+        var shown = new List<int>();
+        for (int frame = 0; frame < 150; frame++, player.Step())
+            shown.Add(int.Parse(label.Text));
+        int[] expected = step > 0 ? [.. Enumerable.Range(1, amount / step).Select(i => i * step)] : [amount];
+        Assert.Equal(expected, shown.Where(value => value > 0).Distinct());
+        Assert.InRange(shown.IndexOf(amount), 110, 125);
+        Assert.Equal($"+{amount}", player.TextOf($"ContinuousLoginPanel/{counter}/Number"));
+    }
+
     [Fact]
     public void TheHolidayOpensItselfClaimsTodaysBoxAndGivesItsHero()
     {
@@ -98,6 +120,27 @@ public sealed class EventPlaythroughs
     }
 
     [Fact]
+    public void AHolidayBoxSendsAnIconForEachCoinAndCountsUpOnlyOnceTheLastHasLanded()
+    {
+        using var player = AtHomeDuring(LiveEvent.Holiday, ("holiday", "boxes: [{coins: 8}]"));
+        var panel = player.Find("ChristmasPanel");
+        var counter = player.Find("ChristmasPanel/MoveContainer/Num_gold/gold_label").Require<Label>();
+        IEnumerable<SceneObject> Flying() => panel.Descendants().Where(each => each.IsActive && each.Get<TweenTransform>() != null);
+        player.WaitUntil(() => Flying().Any());
+
+        Assert.Equal(8, Flying().Count());
+        int frames = 0;
+        for (; Flying().Any(); frames++)
+        {
+            Assert.Equal("0", counter.Text);
+            player.Step();
+        }
+        Assert.InRange(frames, 60, 100);
+        player.WaitUntil(() => counter.Text == "8");
+        Assert.Equal("8", player.TextOf("ChristmasPanel/MoveContainer/Num_gold/gold/Number"));
+    }
+
+    [Fact]
     public void AClaimAfterTheHolidaysLastDayEndsTheEvent()
     {
         using var player = AtHomeDuring(
@@ -117,6 +160,7 @@ public sealed class EventPlaythroughs
         Assert.Equal(UIType.UI_Start, Top);
         player.ComeBackAfter(days: 1);
         player.WaitForText("$4.99");
+        player.WaitUntil(() => player.TextOf("ChristmasHeroPanel/time").Length > 0, withinSeconds: 1.1f);
         string clock = player.TextOf("ChristmasHeroPanel/time");
         Assert.StartsWith("35h:59m:", clock);
         player.Wait(1);
@@ -124,6 +168,8 @@ public sealed class EventPlaythroughs
 
         player.ComeBackAfter(days: 0);
         player.Click("limitBuyHero");
+        Assert.Equal("", player.TextOf("ChristmasHeroPanel/time"));
+        player.WaitUntil(() => player.TextOf("ChristmasHeroPanel/time").Length > 0, withinSeconds: 1.1f);
         player.Pay("ChristmasHeroPanel/buy");
         Assert.True(Account.getIsUnlockSkinId(153) && player.IsShown("ChristmasHeroPanel/bought"));
         player.Click("ChristmasHeroPanel/close");
@@ -136,7 +182,13 @@ public sealed class EventPlaythroughs
     public void TheSummerDealSellsOnceADayAndAPackCountsDoubleOnce()
     {
         using var player = AtHomeDuring(LiveEvent.Summer);
-        Assert.Equal("13d:11h", player.TextOf("summerBuyHero/TimeLabel"));
+        var home = UIManager.GetUI<LoginPanelManager>(UIType.UI_Start)!;
+        home.Txt_SummerBuyHero.Text = "";
+        home.RefreshSummer();
+        player.Wait(0.9f);
+        Assert.Equal("", home.Txt_SummerBuyHero.Text);
+        player.Wait(0.2f);
+        Assert.Equal("13d:11h", home.Txt_SummerBuyHero.Text);
         player.Click("summerOneDollar");
         player.Pay("button_yiyuan");
         player.Has(coins: 0, diamonds: 100);

@@ -1,4 +1,5 @@
 using Velmoro.Client;
+using Velmoro.Server;
 using static Velmoro.Client.UIType;
 
 namespace Velmoro.Tests;
@@ -126,6 +127,25 @@ public sealed class StorePlaythroughs
         player.Has(0, 19);
         player.Click("StorePanel/back");
         Assert.Equal(UI_Start, UIManager.GetStackTopUIType());
+    }
+
+    [Theory]
+    [InlineData(3, 1, null)]
+    [InlineData(0, -1, "gems_not_enough_desc")]
+    [InlineData(0, 7, "check_order_fail_pay")]
+    public void ARefusedCoinPurchaseSaysWhyOnlyWhenTheServerTakesTheRequest(int code, int opCode, string? tip)
+    {
+        using var player = Shopper.With(diamonds: 70);
+        var replies = new CannedReplies();
+        replies.AnswerFor(player);
+        replies.Answer(TaskCode.DiamondOperation, new { code, data = new { op_code = opCode, diamond = 42, coin = 0 } });
+        player.Click("goldButton");
+        player.Click("coins_2/Buy_button");
+
+        player.WaitUntil(() => UserDataManager.Instance.DiamondNum == 42);
+        player.Wait(1);
+        Assert.Equal(tip, new[] { "gems_not_enough_desc", "check_order_fail_pay" }.SingleOrDefault(id => player.Sees(LanguageManager.Text(id))));
+        Assert.Equal(0, Account.CoinNum);
     }
 
     [Fact]

@@ -22,6 +22,10 @@ public sealed class TutorialPlaythroughs
         lesson.EatTheGem();
         Assert.Contains(Lesson.Signs, sign => sign.Contains("mouse"));
         lesson.ShootTheDummy();
+        lesson.WalkIntoTheDoor();
+        player.Step();
+        Assert.Contains(LanguageManager.Text("guide_usemove_2"), Lesson.Signs);
+        Assert.True(player.IsShown("GuideUI/label1/gou"));
         lesson.EnterTheDoor();
 
         PickTheFixedOffers(player);

@@ -23,6 +23,9 @@ public sealed class CannedReplies : Feature
 
     public void Accept(TaskCode task, object data) => _replies[task] = WireJson.Write(new { code = 0, data });
 
+    /// <summary>A whole reply, code and all.</summary>
+    public void Answer(TaskCode task, object reply) => _replies[task] = WireJson.Write(reply);
+
     /// <summary>A reply of only a code, which may be 0.</summary>
     public void Refuse(TaskCode task, int code) => _replies[task] = WireJson.Write(new { code });
 

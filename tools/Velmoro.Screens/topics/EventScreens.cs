@@ -74,8 +74,8 @@ internal static class EventScreens
         player.ComeBackAfter(days: 1);
         player.ComeBackAfter(days: 2);
 
-        // Long enough for the day's coins to have flown to the counter.
-        player.Wait(2.5f);
+        // Long enough for the day's coins to have flown to the counter and been counted up.
+        player.Wait(3.5f);
     }
 
     [Screen("hero-sale")]
@@ -83,6 +83,9 @@ internal static class EventScreens
     {
         Arrive(player, LiveEvent.HeroSale);
         ClickThrough(player, "limitBuyHero");
+
+        // The clock shows from the sale's next tick.
+        player.Wait(1.1f);
     }
 
     [Screen("summer-deal")]

@@ -108,6 +108,7 @@ public sealed partial class ChristmasPanel
                     PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_CHRISTMAS_REWARD_TOTAL_REWARD, reward.count);
                 break;
             case RewardTypeEnum.Hero:
+                // Saved even when the panel has closed meanwhile, or the claimed hero would stay locked until the next sync.
                 Account.setUnlockSkinId(reward.heroId, true);
                 PulvexUtils.ReportHaveHeroNew(reward.heroId, WonInEvent);
                 break;

@@ -132,6 +132,13 @@ public sealed partial class ChristmasPanel : Component
         };
     }
 
-    private void RewardTweenAni(HolidayReward reward, SceneObject from) =>
-        ((RewardTypeEnum)reward.type == RewardTypeEnum.Diamond ? diamonds : coins).Celebrate(from, reward.count);
+    private void RewardTweenAni(HolidayReward reward, SceneObject from)
+    {
+        var dayBox = from.Get<DayReward>();
+        ((RewardTypeEnum)reward.type == RewardTypeEnum.Diamond ? diamonds : coins).CelebrateAfterLanding(from, reward.count, () =>
+        {
+            if (dayBox != null)
+                dayBox.m_BoxEffect.SetActive(false);
+        });
+    }
 }

@@ -18,7 +18,7 @@ public sealed class UISevenLoginPanel : Component
         if (type == RewardTypeEnum.Hero)
             card.LiftHero(heroAnimation, Owner).DestroyAfter(SkinAnimationSeconds);
         else
-            (type == RewardTypeEnum.Coin ? coins : diamonds).Celebrate(card.Owner, amount);
+            (type == RewardTypeEnum.Coin ? coins : diamonds).CelebrateInFortieths(card.Owner, amount);
     }
 
     protected override void WhenStarted()

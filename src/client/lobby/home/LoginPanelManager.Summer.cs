@@ -22,7 +22,7 @@ public sealed partial class LoginPanelManager
         Btn_SummerBuyHero.SetActive(summer?.summerHeroOpen == 1);
         CancelCalls(RefreshBuyHeroCountdown);
         if (summer?.summerHeroOpen == 1 && DateTime.TryParse(summer.summerHeroEndTime, out summerHeroEnd))
-            CallRepeating(0, 1, RefreshBuyHeroCountdown);
+            CallRepeating(1, 1, RefreshBuyHeroCountdown);
     }
 
     public void OnSummerOneDollarClick() => OpenSummerOffer(UIType.UI_OneDollarPanel, SummerDealClicked);

@@ -54,8 +54,8 @@ public sealed partial class UINoticePanel
         row?.ShowButton(isReceive: true);
         coinAndDiamondObj.SetActive(true);
         var fromObj = row?.receiveBtnObj ?? scaleContainer;
-        goldNum.Celebrate(fromObj, reward.coin);
-        diamondNum.Celebrate(fromObj, reward.diamond);
+        goldNum.Celebrate(fromObj, reward.coin, signed: false);
+        diamondNum.Celebrate(fromObj, reward.diamond, signed: false);
         CancelCalls(HideCounters);
         CallAfter(CounterSeconds, HideCounters);
     }

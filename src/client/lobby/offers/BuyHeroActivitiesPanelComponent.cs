@@ -48,7 +48,6 @@ public sealed class BuyHeroActivitiesPanelComponent : Component
         _isHasFirstCharge = UserDataManager.Instance.m_bHasFirstCharge;
         foreach (var (name, handler) in Subscriptions)
             EventDispatcher.instance.AddEventListener(name, handler);
-        OnRefreshTime();
         UIManager.showLoading(true);
         DeviceHelper.QLVRequestProducts();
         if (ConditionManager.Instance.getSkinItemConfig(Sale.HeroID) is { buy: SkinCard.InHeroSale } hero)

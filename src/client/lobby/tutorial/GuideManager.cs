@@ -78,7 +78,6 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     public void shootOver()
     {
         TickPrompt();
-        missHand();
         CallAfter(PauseAfterDoor, overGuide);
     }
 

@@ -66,8 +66,8 @@ public sealed partial class StorePanelManager
     }
 
     /// <param name="goods">What the log calls the operation.</param>
-    /// <param name="takeResult">Is given null for a refusal.</param>
-    private void OnOperateDiamondResponse(NetData reply, string goods, Action<OperateBackData?> takeResult)
+    /// <param name="takeResult">Is given the reply, whatever its code.</param>
+    private void OnOperateDiamondResponse(NetData reply, string goods, Action<DiamondOperate> takeResult)
     {
         reply.ReportTiming(ReportHttpTaskType.HttpTaskType_OperateDiamond);
         UIManager.showLoading(false);
@@ -81,7 +81,7 @@ public sealed partial class StorePanelManager
         Utils.saveLog(
             $"buy {goods} success : old gold: {Account.CoinNum} old diamond: {Account.DiamondNum} net data: {reply.ReadTree()}");
         var operation = reply.Read<DiamondOperate>();
-        takeResult(operation.code == 0 ? operation.data : null);
+        takeResult(operation);
         if (operation.data is not { } balances)
             return;
         if (Account.DiamondNum != balances.diamond)
@@ -93,11 +93,13 @@ public sealed partial class StorePanelManager
         EventDispatcher.instance.InvokeEvent(EventNameList.eEventRefreshHomeGlodAndDiamond);
     }
 
-    private void TakeCoinResult(OperateBackData? result)
+    private void TakeCoinResult(DiamondOperate operation)
     {
-        if (result is not { op_code: 0 })
+        if (operation.code != 0)
+            return;
+        if (operation.data is not { op_code: 0 } result)
         {
-            Checkout.Tell(result?.op_code == TooFewDiamonds ? "gems_not_enough_desc" : "check_order_fail_pay");
+            Checkout.Tell(operation.data?.op_code == TooFewDiamonds ? "gems_not_enough_desc" : "check_order_fail_pay");
             return;
         }
 
@@ -107,6 +109,7 @@ public sealed partial class StorePanelManager
 
     private void PurchaseCoinSuccess(string? productId, int playerDiamond, int playerCoin)
     {
+        // Taken at once rather than when the store closes, so that a game ended with the store open keeps the coins.
         (Account.DiamondNum, Account.CoinNum) = (playerDiamond, playerCoin);
         AnalyticsUtils.m_builder.SendMessageByID(GAEventType.BUY_COIN, productId);
         setPanelDiamond();

@@ -21,6 +21,7 @@ public sealed partial class StorePanelManager
         mPurchasePrice = purchasePrice;
         if (showType == NewPrices && toggle2.IsOn)
             return;
+        // New prices rebuild the tab that is selected: built as the diamond tab they would fill the card tab with packs.
         int tab = showType != NewPrices ? showType : toggle1.IsOn ? CardTab : DiamondTab;
         noticeLabel.Owner.SetActive(true);
         ClearGrid();
@@ -75,7 +76,10 @@ public sealed partial class StorePanelManager
         scrollView.ResetPosition();
     }
 
-    /// <summary>Whether the summer event still doubles the pack at this place of the diamond tab.</summary>
+    /// <summary>
+    /// Whether the summer event still doubles the pack at this place of the diamond tab. Only packs are doubled, so the
+    /// free-video row never promises a doubling it would not pay.
+    /// </summary>
     private static bool IsDoubled(string productId, int index) =>
         ProductIds.IsPack(productId)
         && TempNetData.Instance is { summerOpen: 1, summerActivity: { summerDoubleOpen: 1 } summer }

@@ -13,7 +13,8 @@ public sealed partial class StorePanelManager : IVideoOffer
     public void OnVideoAdComplete()
     {
         if (objFreeVedio != null)
-            DiamondRequests.ClaimVideo(DiamondsAskedFor, reply => OnOperateDiamondResponse(reply, "ad diamond", TakeVideoResult));
+            DiamondRequests.ClaimVideo(DiamondsAskedFor, reply => OnOperateDiamondResponse(
+                reply, "ad diamond", operation => TakeVideoResult(operation.code == 0 ? operation.data : null)));
     }
 
     private static void ReportAdStep(int step) => PulvexUtils.reportAdsArchive(AD_SENCE.SENCE_LOGIN_VIDEO, step);

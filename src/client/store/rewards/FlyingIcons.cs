@@ -15,10 +15,32 @@ public static class FlyingIcons
         string template, SceneObject layer, Vector3 from, SceneObject target,
         int amount = int.MaxValue, Action? onEachLanding = null)
     {
+        var flock = MakeFlock(template, layer, from);
+        flock.DestroyAfter(Lifetime);
+        Fly(flock.Children.Take(amount <= MostCountedSingly ? amount : flock.Children.Count), target, onEachLanding);
+    }
+
+    /// <summary>Makes one icon for each unit of the amount, as many as the template holds.</summary>
+    /// <returns>The seconds until the last of them lands.</returns>
+    public static float LaunchAtMost(string template, SceneObject layer, Vector3 from, SceneObject target, int amount, Action onEachLanding)
+    {
+        var flock = MakeFlock(template, layer, from);
+        float longest = Fly(flock.Children.Take(amount), target, onEachLanding);
+        flock.DestroyAfter(longest + 0.2f);
+        return longest;
+    }
+
+    private static SceneObject MakeFlock(string template, SceneObject layer, Vector3 from)
+    {
         var flock = Resources.Instantiate(template, layer);
         flock.Position = from;
-        flock.DestroyAfter(Lifetime);
-        foreach (var icon in flock.Children.Take(amount <= MostCountedSingly ? amount : flock.Children.Count))
+        return flock;
+    }
+
+    private static float Fly(IEnumerable<SceneObject> icons, SceneObject target, Action? onEachLanding)
+    {
+        float longest = 0;
+        foreach (var icon in icons.ToList())
         {
             var flight = icon.Require<TweenTransform>();
             flight.To = target;
@@ -29,6 +51,8 @@ public static class FlyingIcons
             };
             icon.SetActive(true);
             icon.Get<TweenAlpha>()?.Restart();
+            longest = Math.Max(longest, flight.Delay + flight.Duration);
         }
+        return longest;
     }
 }

@@ -51,6 +51,7 @@ public sealed class GrassMapController : Singleton<GrassMapController>
 
     public bool IsInGrass(float x, float z) => tiles.ContainsKey(CellOf(x, z));
 
+    // A map without a dark room has none, rather than one at the origin, where a hero at a small arena's centre would hide.
     public bool IsInBlackRoom(float x, float z) =>
         blackRoomMin != blackRoomMax && x >= blackRoomMin.X && x <= blackRoomMax.X && z >= blackRoomMin.Y && z <= blackRoomMax.Y;
 
