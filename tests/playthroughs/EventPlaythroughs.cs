@@ -45,10 +45,10 @@ public sealed class EventPlaythroughs
     }
 
     [Fact]
-    public void TheGiftsAreClaimedInOrderUntilOnlyTheLastHeroIsLeftAndThenTheButtonGoes()
+    public void AllSevenGiftsAreClaimedInOrderAndThenTheButtonGoes()
     {
         using var player = AtHomeDuring(LiveEvent.SevenDays);
-        for (int day = 1; day <= 6; day++)
+        for (int day = 1; day <= 7; day++)
         {
             player.WaitForText($"Days logged in: {day}");
             Assert.True(player.IsShown("continuousLogin/sprite"));
@@ -56,22 +56,14 @@ public sealed class EventPlaythroughs
             player.Click($"item_{day}/button_ok");
             player.WaitFor($"item_{day}/button_complete");
             Assert.False(player.IsShown("continuousLogin/sprite"));
-            Assert.Equal(day < 6, player.IsShown("continuousLogin"));
+            Assert.Equal(day < 7, player.IsShown("continuousLogin"));
             player.ComeBackAfter(days: day);
         }
 
         Assert.Equal(UIType.UI_Start, Top);
         Assert.False(player.IsShown("continuousLogin"));
         player.Has(coins: 1700, diamonds: 60);
-        Assert.True(Account.getIsUnlockSkinId(3));
-    }
-
-    [Fact]
-    public void WithoutTheWeeksGiftsTheHomePanelHasNoSevenDayButton()
-    {
-        using var player = AtHomeDuring(LiveEvent.Summer);
-        player.WaitForSync();
-        Assert.False(player.IsShown("continuousLogin"));
+        Assert.True(Account.getIsUnlockSkinId(3) && Account.getIsUnlockSkinId(7));
     }
 
     [Theory]

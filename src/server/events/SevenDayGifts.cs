@@ -6,7 +6,7 @@ namespace Velmoro.Server;
 public sealed class SevenDayGifts(AccountStore accounts, ServerSettings settings, EventCalendar calendar, ServerClock clock)
     : Feature
 {
-    private const int Week = 7, AllDrawn = (1 << Week) - 1;
+    private const int AllDrawn = 0b1111111;
 
     private readonly List<Gift> _gifts = settings.Read<Rules>("seven-days").Gifts;
 
@@ -18,7 +18,7 @@ public sealed class SevenDayGifts(AccountStore accounts, ServerSettings settings
         if (!calendar.Runs(LiveEvent.SevenDays))
         {
             // The client has no switch for these gifts, but hides them once all are drawn.
-            reply.SetAll(new { sevenLoginConfigs = "[]", userSevenDrawLoginCount = Week, userSevenDrawLoginRecord = AllDrawn });
+            reply.SetAll(new { sevenLoginConfigs = "[]", userSevenDrawLoginRecord = AllDrawn });
             return;
         }
 

@@ -71,21 +71,20 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(Json.Write(UserArenaData.ForNewPlayer()), Json.Write(Account.arenaData));
     }
 
-    // The server only counts the days; the gifts of days 2 and 7 are heroes, which decide when the week is over.
     [Theory]
-    [InlineData(6, 7, "1111110", false, true)]
-    [InlineData(6, 7, "1111111", true, false)]
-    [InlineData(6, 6, "1111111", false, false)]
-    [InlineData(5, 6, "1011110", false, true)]
-    [InlineData(5, 6, "1011111", true, false)]
-    [InlineData(2, 3, "1100000", true, false)]
-    [InlineData(7, 9, "1111111", false, true)]
-    [InlineData(0, 0, "", false, false)]
-    [InlineData(6, 7, "11", false, true)]
-    public void TheWeeksGiftsFollowTheDrawnCountAndTheHeroDays(int drawn, int logins, string record, bool waits, bool over)
+    [InlineData(6, "1111110", false, false, false)]
+    [InlineData(7, "1111110", false, true, false)]
+    [InlineData(7, "1111110", true, false, true)]
+    [InlineData(9, "1111111", false, false, true)]
+    [InlineData(3, "1", false, true, false)]
+    [InlineData(0, "", false, false, false)]
+    public void ALoginGiftWaitsUntilItIsDrawnOrItsSkinIsOwned(int logins, string drawn, bool ownsSkin, bool waits, bool over)
     {
         var login = TempNetData.Instance;
-        (login.userSevenDrawLoginCount, login.userSevenLoginCount, login.userSevenDrawRecord) = (drawn, logins, record);
+        (login.userSevenLoginCount, login.userSevenDrawRecord) = (logins, drawn);
+        login.sevenloginAwardConfig = [.. Enumerable.Repeat(new GetSevenActivityRewardReturn { type = "1" }, 6)];
+        login.sevenloginAwardConfig.Add(new GetSevenActivityRewardReturn { type = "3", skinId = "15" });
+        Account.setUnlockSkinId(15, ownsSkin);
 
         Assert.Equal((waits, over), (Account.CanAcceptGift(), Account.SevenDaysOver()));
     }

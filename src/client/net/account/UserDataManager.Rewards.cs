@@ -26,32 +26,10 @@ public sealed partial class UserDataManager
 
     public bool haveIncreaseLuckyboxCard() => LocalData.getWeekCardPerpetual() >= 0b100;
 
-    // Days 2 and 7 give heroes; once only those are left undrawn, the week counts as done.
-    private const int FirstHeroDay = 1, LastHeroDay = 6;
+    /// <summary>One of the days on which the player has logged in still has its gift waiting.</summary>
+    public bool CanAcceptGift() => !AreSettled(Math.Clamp(TempNetData.Instance.userSevenLoginCount, 0, GiftDays));
 
-    /// <summary>A gift of the week can still be drawn: the home panel's red dot.</summary>
-    public bool CanAcceptGift()
-    {
-        var login = TempNetData.Instance;
-        int drawn = login.userSevenDrawLoginCount;
-        if (drawn > GiftDays - 1 || drawn >= login.userSevenLoginCount)
-            return false;
-        return drawn switch
-        {
-            5 => !Undrawn(FirstHeroDay) || !Undrawn(LastHeroDay),
-            6 => !Undrawn(FirstHeroDay) && !Undrawn(LastHeroDay),
-            _ => true,
-        };
-    }
-
-    /// <summary>The week's gifts are over: the home panel hides its seven-day button.</summary>
-    public bool SevenDaysOver() => TempNetData.Instance.userSevenDrawLoginCount switch
-    {
-        > GiftDays - 1 => true,
-        5 => Undrawn(FirstHeroDay) && Undrawn(LastHeroDay),
-        6 => Undrawn(FirstHeroDay) || Undrawn(LastHeroDay),
-        _ => false,
-    };
+    public bool SevenDaysOver() => AreSettled(GiftDays);
 
     /// <summary>Opens the seven-day login panel, if the server has sent its gifts and can be reached for a claim.</summary>
     /// <param name="unasked">It waits for its turn among the panels that open by themselves.</param>
@@ -73,6 +51,5 @@ public sealed partial class UserDataManager
             || (login.sevenloginAwardConfig?.ElementAtOrDefault(dayIndex)?.GiftSkin is { } skin && getIsUnlockSkinId(skin));
     }
 
-    // A record shorter than the week counts its missing days as not drawn.
-    private static bool Undrawn(int dayIndex) => TempNetData.Instance.userSevenDrawRecord.ElementAtOrDefault(dayIndex) is '0' or default(char);
+    private bool AreSettled(int days) => Enumerable.Range(0, days).All(IsSettled);
 }
