@@ -26,6 +26,8 @@ public sealed partial class UserDataManager
 
     public bool haveIncreaseLuckyboxCard() => LocalData.getWeekCardPerpetual() >= 0b100;
 
+    // Each day's own gift is asked about, not the drawn count with the marks of the two hero days: counting an undrawn hero day
+    // as done hid the seventh day's hero for good from a player who had drawn the other six and did not own it.
     /// <summary>One of the days on which the player has logged in still has its gift waiting.</summary>
     public bool CanAcceptGift() => !AreSettled(Math.Clamp(TempNetData.Instance.userSevenLoginCount, 0, GiftDays));
 
