@@ -19,6 +19,25 @@ public sealed class TipTests
     }
 
     [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.7f)]
+    public void HalfwayThroughItsFadeALoneToastIsHalfGoneWhileAPushedOneLingers(bool pushed, float opacity)
+    {
+        using var player = ScriptedPlayer.AtHome();
+        TipsManager.Instance.showTipOnce("older");
+        player.Step();
+
+        if (pushed)
+            TipsManager.Instance.showTipOnce("newer");
+        else
+            player.Wait(1);
+        player.Wait(0.5f);
+
+        var older = Scene.FindAll<Tips1DestroyBehaviour>().Single(toast => toast.Require<Label>().Text == "older");
+        Assert.Equal(opacity, older.Owner.Opacity, 0.05f);
+    }
+
+    [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
     [InlineData(true, true, false)]
