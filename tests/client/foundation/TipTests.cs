@@ -19,6 +19,25 @@ public sealed class TipTests
     }
 
     [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.7f)]
+    public void HalfwayThroughItsFadeALoneToastIsHalfGoneWhileAPushedOneLingers(bool pushed, float opacity)
+    {
+        using var player = ScriptedPlayer.AtHome();
+        TipsManager.Instance.showTipOnce("older");
+        player.Step();
+
+        if (pushed)
+            TipsManager.Instance.showTipOnce("newer");
+        else
+            player.Wait(1);
+        player.Wait(0.5f);
+
+        var older = Scene.FindAll<Tips1DestroyBehaviour>().Single(toast => toast.Require<Label>().Text == "older");
+        Assert.Equal(opacity, older.Owner.Opacity, 0.05f);
+    }
+
+    [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
     [InlineData(true, true, false)]
@@ -74,9 +93,20 @@ public sealed class TipTests
                 string description = LanguageManager.Text($"skill_content_des_{skill.ContentID}");
                 Assert.StartsWith($"[1abcf1]{TitleOf(skill.type)}[-]:{description[0]}", tip.label.Text);
                 Assert.InRange(tip.sprite.ScreenRect.Size.X, tip.label1.ScreenRect.Size.X, GameConfigs.width);
+                if (tip.label1.Owner.IsActiveSelf)
+                    AssertSplitByCount(tip, description);
                 tip.Owner.Destroy();
             });
         }
+    }
+
+    /// <summary>The first line holds as many characters as fit its share of the screen, wherever that count falls.</summary>
+    private static void AssertSplitByCount(TipsController tip, string description)
+    {
+        string first = tip.label.Text[(tip.label.Text.IndexOf("[-]:", StringComparison.Ordinal) + 4)..];
+        tip.label.Text = description;
+        int count = (int)(description.Length / (tip.label.Width / (0.6f * GameConfigs.width)));
+        Assert.Equal((description[..count], description[count..]), (first, tip.label1.Text));
     }
 
     private static string TitleOf(ESkillType skill) =>

@@ -121,6 +121,8 @@ public sealed partial class TeamTipsSelected : IVideoOffer
     private void switchVedioState(storeFreeAdType state)
     {
         objFreeVedioType = state;
+
+        // Only the questions of too few coins or diamonds have a store behind them: any other would gain a buy button.
         if (Owner.IsDoomed || mode is not (LacksCoins or LacksDiamonds))
             return;
 

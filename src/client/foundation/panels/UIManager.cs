@@ -104,6 +104,7 @@ public static partial class UIManager
 
     private static bool MayOpen(UIType type) => type switch
     {
+        // Refused under other panels too: each way home from a match would otherwise leave one more home panel behind.
         UI_Start => !IsOpen(UI_Start),
         UI_MessageTips or UI_Team5V5Return or UI_MoreGames or UI_SharePanel => GetMessageUI(type) == null,
         UI_QualifyingSeasonSettlement => check(type) && !UserDataManager.Instance.m_bIsNewUser && IsOpen(UI_Start),

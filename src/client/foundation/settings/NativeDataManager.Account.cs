@@ -66,7 +66,7 @@ public sealed partial class NativeDataManager
     public int getOnlineBestScore() => SavedSettings.GetInt(KEY_ONLINE_BEST_SCORE, 0);
     public void saveOnlineBestScore(int value) => save(KEY_ONLINE_BEST_SCORE, value);
 
-    public bool getIsNewSkinUnlock(bool fallback = false) => getBoolValue(KEY_NEW_SKIN_UNLOCK, fallback);
+    public bool getIsNewSkinUnlock(bool fallback = false) => getIntValue(KEY_NEW_SKIN_UNLOCK, fallback ? 1 : 0) != 0;
     public void setIsNewSkinUnlock(bool value) => save(KEY_NEW_SKIN_UNLOCK, value);
 
     public bool getRegisterFlag() => getBoolValue(KEY_REGISTER_FLAG, false);

@@ -4,7 +4,6 @@ namespace Velmoro.Client;
 public sealed class Tips1DestroyBehaviour : Component
 {
     private const float StandSeconds = 1;
-    private const float FadeSeconds = 1;
     private const float FastRise = 80;
     private const float SlowRise = 40;
     private const float FastRiseHeight = 40;
@@ -20,11 +19,9 @@ public sealed class Tips1DestroyBehaviour : Component
         if (isFaded)
             return;
         isFaded = true;
-        var tweenAlpha = Owner.Add<TweenAlpha>();
-        tweenAlpha.To = 0;
-        tweenAlpha.Duration = FadeSeconds;
-        tweenAlpha.Ease = canMove ? Ease.InOut : Ease.Linear;
-        tweenAlpha.OnFinished = OnFinish;
+
+        // The template's fades end by calling OnFinish.
+        Require<ClipPlayer>().Play(canMove ? "pushed" : "fade");
     }
 
     public void OnFinish()

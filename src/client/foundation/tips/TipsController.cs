@@ -20,6 +20,7 @@ public sealed class TipsController : Component
         type = TipType.ETip_Skill;
         if (!SkillManager.Instance.m_SkillList.TryGetValue(skillId, out var skill))
         {
+            // Ended at once: left alone, a tip with no row would hold back every tip queued after it.
             onFinish();
             return;
         }
@@ -28,8 +29,8 @@ public sealed class TipsController : Component
         string description = label.Text = LanguageManager.Text($"skill_content_des_{skill.ContentID}");
         if (label.Width > WidestLine)
         {
-            int split = BreakBefore(description, (int)(description.Length / (label.Width / WidestLine)));
-            ShowSecondLine(description[split..].TrimStart());
+            int split = (int)(description.Length / (label.Width / WidestLine));
+            ShowSecondLine(description[split..]);
             description = description[..split];
         }
         ShowLine($"{Highlighted(title)}:{description}");
@@ -51,10 +52,6 @@ public sealed class TipsController : Component
         type == TipType.ETip_Skill ? EventNameList.eEventTipsSkill : EventNameList.eEventTipsDefeat);
 
     private static string Highlighted(string text) => $"[1abcf1]{text}[-]";
-
-    /// <summary>Moves a line break back to the last blank, in the languages that have blanks.</summary>
-    private static int BreakBefore(string text, int limit) =>
-        text.LastIndexOf(' ', limit) is var blank && blank > limit / 2 ? blank : limit;
 
     private void ShowLine(string text)
     {

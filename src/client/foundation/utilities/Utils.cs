@@ -35,6 +35,7 @@ public static partial class Utils
     {
         if (label == null)
             return;
+        // Cut until the dots fit as well: one letter less than what fits would leave them running past the box.
         var letters = new StringInfo(label.Text);
         for (int kept = letters.LengthInTextElements - 1; kept > 0 && label.Overflows; kept--)
             label.Text = letters.SubstringByTextElements(0, kept) + "...";

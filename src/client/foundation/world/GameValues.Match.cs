@@ -11,6 +11,7 @@ public sealed partial class GameValues
     /// <summary>Starts a match, offline with a new hero. False when the tutorial takes over instead.</summary>
     public bool playAgain()
     {
+        // Offline nothing else forgets the last match, whose revives and quit would deny this one its revive offers.
         // Online the match driver does this, since it must keep the pairing reply that has just been stored.
         if (!OnNet)
         {

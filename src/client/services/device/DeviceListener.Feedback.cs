@@ -74,6 +74,7 @@ public sealed partial class DeviceListener
             yield return Wait.NextFrame;
 
         Debugger.Log($"feedback net data: {System.Text.Encoding.UTF8.GetString(reply.Content)}");
+        // Not after any reply that arrives: an error page would thank the player for a message that was lost.
         if (reply.IsSuccess)
             showFeedbackSuccess();
     }

@@ -32,6 +32,7 @@ public sealed class PushManager : Singleton<PushManager>
             Schedule((config.new_one_unlimited_push_starttime - TimeHelper.getUtcSecond()) * TimeSpan.MillisecondsPerSecond);
     }
 
+    /// <param name="delay">Counted by the true clock: from the local offset of 1970, summer time would put it an hour off.</param>
     private static void Schedule(long delay)
     {
         if (delay < 1)

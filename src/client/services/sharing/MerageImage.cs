@@ -23,6 +23,7 @@ public sealed class MerageImage : Singleton<MerageImage>
             Debugger.Log("Null");
             return "";
         }
+        // Drawn over the picture, not copied into it: the soft edges of a copied digit would leave see-through holes.
         byte[] png = BitmapPicture.Of(background).With(numbers.SelectMany(Place)).ToPng();
         string path = DataFolder.PathOf(FileName);
         return DataFolder.TryWrite(() => File.WriteAllBytes(path, png)) ? path : "";
