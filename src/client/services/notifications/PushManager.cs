@@ -27,7 +27,6 @@ public sealed class PushManager : Singleton<PushManager>
             Debugger.Log("The push section is empty or malformed.");
         else if (config.new_one_unlimited_push_open == 0)
             DeviceHelper.cancelNoticeBoard(NEW_ONEUNLIMITED_PUSH_ID);
-        // Now is counted in UTC, as the start is: a local reading would be an hour out wherever daylight saving time changed.
         else
             Schedule((config.new_one_unlimited_push_starttime - TimeHelper.getUtcSecond()) * TimeSpan.MillisecondsPerSecond);
     }
