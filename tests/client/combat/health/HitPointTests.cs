@@ -69,6 +69,20 @@ public sealed class HitPointTests : IDisposable
     }
 
     [Fact]
+    public void TheBarMakesRoomForTheShieldOnlyWhenItIsLaidOutForANewMaximum()
+    {
+        float OffCentre() => Bar.Label_Name.Owner.LocalPosition.X - Bar.Panel_Blood.LocalPosition.X;
+        _match.Player.Step();
+        foreach (var (maximum, shield, offset, shown) in new[] { (125, 50, 0, true), (150, 50, 20, true), (150, 0, 20, false) })
+        {
+            Health.setMaxHP(maximum);
+            Health.SetBlueHP(shield);
+            _match.Player.Step();
+            Assert.Equal((offset, shown), (OffCentre(), Bar.Panel_blue_blood.IsActive));
+        }
+    }
+
+    [Fact]
     public void ALossLeavesATrailThatDrainsAndDeathLeavesOnlyTheName()
     {
         _match.Hero.setName("Juniper");
