@@ -9,6 +9,7 @@ public sealed class HpSlider : Component
     /// <summary>How far the bar moves aside for each cell of shield, when it is laid out for a new maximum.</summary>
     private const float ShieldRoomPerCell = 10;
 
+    private const float LineWidth = 4;
     private const int DrainSteps = 6;
     private const float DrainStepSeconds = 0.05f;
     private const float TrailAlpha = 0.3f;
@@ -150,7 +151,7 @@ public sealed class HpSlider : Component
         for (int i = 0; i < lines.Count; i++)
         {
             lines[i].Owner.LocalPosition = new Vector3(start + spacing * (i + 1), 0, 0);
-            lines[i].Size = lines[i].Size with { Y = frame.Size.Y };
+            lines[i].Size = new Vector2(LineWidth, frame.Size.Y);
             lines[i].Depth = frame.Depth + 1;
         }
     }

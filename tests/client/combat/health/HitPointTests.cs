@@ -51,6 +51,8 @@ public sealed class HitPointTests : IDisposable
             Health.setMaxHP(maximum);
             _match.Player.Step();
             Assert.Equal(lines, Bar.Texture_Fg.Owner.Children.Count);
+            float unit = Bar.Texture_Fg.ScreenRect.Size.X / Bar.Texture_Fg.Size.X;
+            Assert.All(Bar.Texture_Fg.Owner.Children, line => Assert.Equal(4, line.Require<Sprite>().ScreenRect.Size.X / unit, 0.01));
             Assert.Equal(fill * Bar.Texture_Fg.ScreenRect.Size.X, Bar.Texture_Bg.ScreenRect.Size.X, 1.0);
         }
     }
