@@ -20,6 +20,23 @@ public sealed class ReviveTests
         Assert.Equal(LevelManager.Instance.totalCount, UserDataManager.Instance.getFinalScore());
     }
 
+    [Fact]
+    public void A_revived_heros_death_below_the_revive_level_ends_the_match_with_this_matchs_score()
+    {
+        using var player = InOfflineMatch();
+        UserDataManager.Instance.setFinalScore(4321);
+        GameValues.Instance.m_skillController!.switchSkillType(ESkillType.Relive_Skill, ELearnSkillType.eLevel);
+        var fallen = GameValues.Instance.m_playerEvent!;
+        fallen.playFellGround();
+        player.WaitUntil(() => GameValues.Instance.m_playerEvent != fallen && GameValues.Instance.m_playerEvent != null);
+
+        LevelManager.Instance.addExp(3);
+        Assert.Equal(1, LevelManager.Instance.currentLevel);
+        player.Die(until: "GameOverPanel");
+        Assert.False(player.IsShown("ResurrectionPanel2"));
+        Assert.Equal($"{LevelManager.Instance.totalCount}", player.TextOf("board/finalscore"));
+    }
+
     [Theory]
     [InlineData(2, 1, "diamonds2 video coins")]
     [InlineData(2, 2, "diamonds2 video coins")]

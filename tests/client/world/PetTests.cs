@@ -51,6 +51,37 @@ public sealed class PetTests : WorldFixture
         Player.WaitUntil(() => Lost(target) > 0, withinSeconds: 40);
     }
 
+    [Theory]
+    [InlineData(Pet_TrackBaby, false)]
+    [InlineData(Pet_BombCircle, true)]
+    public void ASeekerWithNobodyToShootHoldsItsFacingAfterEachShotPeriodUnlessItLobsBombs(ESkillType pet, bool turns)
+    {
+        Player.Wait(3);
+        Match.Learn(pet);
+        var body = Hero.m_babyList[0];
+        Player.Step();
+        float facing = body.Euler.Y;
+
+        Player.Hold(0.8f, Key.A);
+        Assert.Equal(turns, MathF.Abs(Angles.Between(facing, body.Euler.Y)) > 1);
+    }
+
+    [Theory]
+    [InlineData(Pet_TrackBaby)]
+    [InlineData(Pet_ObliqueBaby)]
+    [InlineData(Pet_BoomerangBaby)]
+    public void APetsShadowStaysOnTheGroundUnderIt(ESkillType pet)
+    {
+        Match.Learn(pet);
+        var body = Hero.m_babyList[0];
+        Player.Step();
+        body.Position = body.Position with { Y = 3 };
+        Player.Step(2);
+
+        var shadow = body.Child("shadow").Position;
+        Assert.Equal(0, Vector3.Distance(body.Position with { Y = 0.5f }, shadow), 0.001);
+    }
+
     [Fact]
     public void TheBoomerangFliesOutAlongTheAimAndBack()
     {

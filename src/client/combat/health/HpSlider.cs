@@ -6,6 +6,10 @@ public sealed class HpSlider : Component
     /// <summary>The template's width of the hit-point bar, and of one cell of the shield, before either is stretched.</summary>
     private const float BarWidth = 100, ShieldCellWidth = 20;
 
+    /// <summary>How far the bar moves aside for each cell of shield, when it is laid out for a new maximum.</summary>
+    private const float ShieldRoomPerCell = 10;
+
+    private const float LineWidth = 4;
     private const int DrainSteps = 6;
     private const float DrainStepSeconds = 0.05f;
     private const float TrailAlpha = 0.3f;
@@ -79,12 +83,16 @@ public sealed class HpSlider : Component
 
         int cells = (int)(max / m_fValuePerCell);
         LayOutLines(m_Lines, Texture_Fg, count: cells - 1, start: -width / 2, spacing: width / cells);
+        float room = ShieldRoomPerCell * fCurrentBlueHP / m_fValuePerCell;
+        Panel_Blood.LocalPosition = Panel_Blood.LocalPosition with { X = Label_Name.Owner.LocalPosition.X - room };
         LayOutShield();
     }
 
+    /// <summary>Draws a shield. The last one drawn is kept through a spell without, for the bar's offset.</summary>
     public void ShowBlueSlider(float value)
     {
-        if (value == fCurrentBlueHP)
+        Panel_blue_blood.SetActive(value > 0);
+        if (value <= 0 || value == fCurrentBlueHP)
             return;
         fCurrentBlueHP = value;
         LayOutShield();
@@ -143,20 +151,18 @@ public sealed class HpSlider : Component
         for (int i = 0; i < lines.Count; i++)
         {
             lines[i].Owner.LocalPosition = new Vector3(start + spacing * (i + 1), 0, 0);
-            lines[i].Size = lines[i].Size with { Y = frame.Size.Y };
+            lines[i].Size = new Vector2(LineWidth, frame.Size.Y);
             lines[i].Depth = frame.Depth + 1;
         }
     }
 
-    /// <summary>The shield carries on from the bar's right end in cells of the same width; the two are centred together.</summary>
+    /// <summary>The shield carries on from the bar's right end in cells of the same width.</summary>
     private void LayOutShield()
     {
-        float cells = MathF.Max(fCurrentBlueHP, 0) / m_fValuePerCell;
+        float cells = fCurrentBlueHP / m_fValuePerCell;
         float cellWidth = ShieldCellWidth * hpScaleValue * m_fOriginScale;
         float width = cells * cellWidth;
-        Panel_Blood.LocalPosition = Panel_Blood.LocalPosition with { X = Label_Name.Owner.LocalPosition.X - width / 2 };
-        Panel_blue_blood.SetActive(cells > 0);
-        if (cells == 0)
+        if (cells <= 0)
             return;
 
         StretchTo(Panel_blue_blood, 1 / Stretch);

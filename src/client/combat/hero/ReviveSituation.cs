@@ -73,6 +73,8 @@ public sealed record ReviveSituation
         {
             if (CanReviveBySkill && Revivals == 0)
                 return DeathRoute.Revive;
+
+            // A revived hero's death below the revive level settles too, or the result panel shows the last match's score.
             return MayRevive && CanShowOffer && (HasReviveSkill || IsRegistered) ? DeathRoute.Offer : Settlement;
         }
     }

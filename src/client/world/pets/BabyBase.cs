@@ -6,6 +6,7 @@ namespace Velmoro.Client;
 public abstract class BabyBase : Component
 {
     private const float Hundredths = 100;
+    private const float ShadowHeight = 0.5f;
 
     public readonly BabyState m_jsonData = new();
 
@@ -119,6 +120,13 @@ public abstract class BabyBase : Component
     {
         if (OnNet && TempNetData.Instance.RoomClock is { } now)
             m_shootTime = now;
+    }
+
+    /// <summary>Keeps its shadow on the ground under it, wherever its owner stands.</summary>
+    protected void placeShadow()
+    {
+        if (Owner.Find("shadow") is { } shadow)
+            shadow.Position = Owner.Position with { Y = ShadowHeight };
     }
 
     protected void updateJsonData()

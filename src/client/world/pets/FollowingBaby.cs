@@ -42,6 +42,7 @@ public abstract class FollowingBaby(float offsetX, float offsetZ) : BabyBase
             return;
         Follow();
         Attack();
+        placeShadow();
         updateJsonData();
     }
 

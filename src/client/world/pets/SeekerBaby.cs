@@ -22,18 +22,26 @@ public abstract class SeekerBaby(float offsetX, float offsetZ, float aimError) :
         if (!IsLoaded)
             return;
         shootCurrentTime = Clock.Time;
-        if (findTarget() is not { } prey)
-            return;
+        var prey = findTarget();
+        if (prey != null)
+            shootAt(prey);
+        if (prey != null || !TurnsOnlyAfterItsShots)
+            rotateCurrentTime = Clock.Time;
+    }
 
+    /// <summary>Whether a shot period without a target leaves it free to turn as it runs.</summary>
+    protected virtual bool TurnsOnlyAfterItsShots => false;
+
+    /// <param name="angle">Counter-clockwise from +z, where a yaw runs clockwise.</param>
+    protected override void Fire(float angle) => createArrow(yaw: -angle);
+
+    private void shootAt(SceneObject prey)
+    {
         var way = prey.Position - Owner.Position;
         RecordShot(Utils.getAngle(way.X, way.Z) + Rng.Range(-aimError, aimError));
         Fire(m_angle);
         Owner.FaceAlong(way);
-        rotateCurrentTime = Clock.Time;
     }
-
-    /// <param name="angle">Counter-clockwise from +z, where a yaw runs clockwise.</param>
-    protected override void Fire(float angle) => createArrow(yaw: -angle);
 
     /// <summary>Between searches it keeps to the last target, however far that has gone.</summary>
     private SceneObject? findTarget()

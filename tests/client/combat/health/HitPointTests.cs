@@ -51,6 +51,8 @@ public sealed class HitPointTests : IDisposable
             Health.setMaxHP(maximum);
             _match.Player.Step();
             Assert.Equal(lines, Bar.Texture_Fg.Owner.Children.Count);
+            float unit = Bar.Texture_Fg.ScreenRect.Size.X / Bar.Texture_Fg.Size.X;
+            Assert.All(Bar.Texture_Fg.Owner.Children, line => Assert.Equal(4, line.Require<Sprite>().ScreenRect.Size.X / unit, 0.01));
             Assert.Equal(fill * Bar.Texture_Fg.ScreenRect.Size.X, Bar.Texture_Bg.ScreenRect.Size.X, 1.0);
         }
     }
@@ -66,6 +68,20 @@ public sealed class HitPointTests : IDisposable
         Assert.Equal(red.Max.X, blue.Min.X, 0.1);
         Assert.Equal(shield / 125, blue.Size.X / red.Size.X, 0.001);
         Assert.Equal(lines, Bar.Texture_blue_fg.Owner.Children.Count);
+    }
+
+    [Fact]
+    public void TheBarMakesRoomForTheShieldOnlyWhenItIsLaidOutForANewMaximum()
+    {
+        float OffCentre() => Bar.Label_Name.Owner.LocalPosition.X - Bar.Panel_Blood.LocalPosition.X;
+        _match.Player.Step();
+        foreach (var (maximum, shield, offset, shown) in new[] { (125, 50, 0, true), (150, 50, 20, true), (150, 0, 20, false) })
+        {
+            Health.setMaxHP(maximum);
+            Health.SetBlueHP(shield);
+            _match.Player.Step();
+            Assert.Equal((offset, shown), (OffCentre(), Bar.Panel_blue_blood.IsActive));
+        }
     }
 
     [Fact]

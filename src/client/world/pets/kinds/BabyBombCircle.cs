@@ -11,6 +11,8 @@ public sealed class BabyBombCircle() : SeekerBaby(0.5f, 0.5f, aimError: 15)
 
     protected override float StrayReach => 0;
 
+    protected override bool TurnsOnlyAfterItsShots => true;
+
     protected override void Tune(SkillData row)
     {
         base.Tune(row);

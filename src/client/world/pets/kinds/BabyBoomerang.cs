@@ -39,6 +39,7 @@ public sealed partial class BabyBoomerang : BabyBase
             statePatrol();
         if (autoShooter)
             shoot();
+        placeShadow();
         updateJsonData();
     }
 
