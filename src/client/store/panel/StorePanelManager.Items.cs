@@ -21,6 +21,7 @@ public sealed partial class StorePanelManager
         mPurchasePrice = purchasePrice;
         if (showType == NewPrices && toggle2.IsOn)
             return;
+        // New prices redraw the tab that is chosen, so that the card tab does not fill with diamond packs.
         int tab = showType != NewPrices ? showType : toggle1.IsOn ? CardTab : DiamondTab;
         noticeLabel.Owner.SetActive(true);
         ClearGrid();
