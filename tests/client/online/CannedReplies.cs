@@ -11,13 +11,15 @@ namespace Velmoro.Tests;
 public sealed class CannedReplies : Feature
 {
     private readonly ConcurrentDictionary<TaskCode, string> _replies = [];
+    private readonly ConcurrentDictionary<TaskCode, TimeSpan> _delays = [];
+    private TestServer? _server;
 
     public ConcurrentQueue<TaskCode> Asked { get; } = new();
 
     /// <summary>From now on, the player's requests come here instead of to the server's own features.</summary>
     public void AnswerFor(ScriptedPlayer player)
     {
-        player.Server.Add(this);
+        (_server = player.Server).Add(this);
         Deployment.Current.messageHost = NetConfig.HttpUrl += "/api";
     }
 
@@ -29,10 +31,15 @@ public sealed class CannedReplies : Feature
     /// <summary>A reply of only a code, which may be 0.</summary>
     public void Refuse(TaskCode task, int code) => _replies[task] = WireJson.Write(new { code });
 
-    public override void MapRoutes(IEndpointRouteBuilder routes) => routes.Map("/api/{*path}", http =>
+    /// <summary>The replies to a task come this much later, in the server's time.</summary>
+    public void Delay(TaskCode task, TimeSpan delay) => _delays[task] = delay;
+
+    public override void MapRoutes(IEndpointRouteBuilder routes) => routes.Map("/api/{*path}", async http =>
     {
         var task = new TaskRequest(http.Request).Code;
         Asked.Enqueue(task);
-        return http.Response.WriteAsync(_replies.GetValueOrDefault(task, """{"code": -1}"""));
+        if (_delays.TryGetValue(task, out var delay))
+            await _server!.HoldReply(delay);
+        await http.Response.WriteAsync(_replies.GetValueOrDefault(task, """{"code": -1}"""));
     });
 }

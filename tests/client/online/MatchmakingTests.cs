@@ -26,6 +26,22 @@ public sealed class MatchmakingTests
         Assert.True(tip is null || player.Sees(LanguageManager.Text(tip)));
     }
 
+    [Theory]
+    [InlineData(UIType.UI_RoomOver, UIType.UI_Start)]
+    [InlineData(UIType.UI_SingleLimitedResultView, UIType.UI_SingleLimitedResultView)]
+    public void AFailedPairingClosesTheResultPanelOfARoomButNotTheViewOfASingleTimedMatch(UIType result, UIType shown)
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        UIManager.PopAll();
+        UIManager.CreateUI(result);
+        player.Step();
+
+        BattleStartNet.Instance.responsePair(new NetData { _isSuccess = true, _data = """{"code": -503}""" });
+        player.Step();
+
+        Assert.Equal((shown, 1), (UIManager.GetStackTopUIType(), UIManager.PanelCount));
+    }
+
     [Fact]
     public void WithoutAServerTheRegistrationLeadsHome()
     {

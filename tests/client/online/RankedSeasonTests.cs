@@ -81,4 +81,22 @@ public sealed class RankedSeasonTests
 
         Assert.Equal(["Juniper", "Wren", "8"], new[] { "ally1/name", "ally2/name", "time/seconds" }.Select(player.TextOf));
     }
+
+    [Fact]
+    public void The_heroes_to_choose_from_alternate_their_colours_by_position_across_rows()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        var skins = ConditionManager.Instance.getSkinConfigItem().Where(skin => skin.skinId != "").ToList();
+        skins.Take(6).ToList().ForEach(skin => UserDataManager.Instance.setUnlockSkinId(skin.id, true));
+        QualifyingDataManager.Instance.CurClientStatus = QualifyingClientStatus.MATCHING;
+        QualifyingPollingStatusProxy.Instance.S2C_PollingStatus($$$"""
+            {"code": 0, "data": {"status": 2, "dataList": [{"teamMembers": [{"userId": {{{UserDataManager.Instance.UserId}}} }]}]}}
+            """);
+        player.WaitFor($"heroes/grid/{skins[5].id}");
+
+        var colours = player.Find("heroes/grid").Children.OrderBy(cell => skins.FindIndex(skin => $"{skin.id}" == cell.Name))
+            .Select(cell => cell.Require<Sprite>("herosprite/bg").Color).ToList();
+        Assert.Equal([.. Enumerable.Range(0, colours.Count).Select(i => colours[i % 2])], colours);
+        Assert.NotEqual(colours[0], colours[1]);
+    }
 }

@@ -43,6 +43,17 @@ public sealed class RemoteFighterTests
     }
 
     [Fact]
+    public void ThePlayersOwnHeroKeepsTheNameItWasMadeWith()
+    {
+        using var room = new StagedRoom();
+        room.Show(Own);
+        string name = GameValues.Instance.player!.Name;
+
+        room.Show(Own with { nickName = "Renamed" });
+        Assert.Equal(name, GameValues.Instance.player!.Name);
+    }
+
+    [Fact]
     public void EachNewAttackTimePlaysOneVolley()
     {
         using var room = new StagedRoom();

@@ -5,7 +5,9 @@ public sealed class PlayerMove : ServerFighter
 {
     private int _playerLevel;
 
-    /// <summary>Applies the first record, the only one whose skills are taken: later ones the player has picked here.</summary>
+    /// <summary>
+    /// Applies the first record, the only one whose skills and name are taken: later skills the player has picked here.
+    /// </summary>
     public void init(SocketHeroData hero)
     {
         if (hero.newSkilLDic is { } skills)
@@ -19,12 +21,11 @@ public sealed class PlayerMove : ServerFighter
     {
         LevelManager.Instance.updateExp(data.level, data.exp);
         TempNetData.Instance.playerLevel = _playerLevel = data.level;
-        playerEvent.setName(data.nickName);
         ShowEffects(data);
         ShowHitPoints(data);
     }
 
-    /// <summary>Whether the hero has a level for which it has not picked a skill yet.</summary>
+    /// <summary>Whether the hero has a level for which it has not picked a skill yet. A fallen hero is offered none.</summary>
     public bool getIsShowSlotMachine() => !IsDead && skillController.m_learnSkillList.Count < _playerLevel;
 
     public float getPlayerMaxHP() => hpController.MaxHP;

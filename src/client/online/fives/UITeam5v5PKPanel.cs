@@ -29,6 +29,7 @@ public sealed partial class UITeam5v5PKPanel : Component
     {
         AudioManager.Instance.playButton();
         BeginRequest(GAEventType.BEGIN_PLAY_5V5);
+        startCountDown();
         m_nStartPairTime = NetUtil.GetTimeStamp();
         Team.startPair(startPairResult);
     }

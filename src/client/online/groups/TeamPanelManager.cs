@@ -114,6 +114,7 @@ public sealed class TeamPanelManager : Component
             place.Show(member);
             place.btnKickoff.Owner.SetActive(Group.IsCaptain && place.IsTaken && !member.isCaptain());
         }
+        // Counted afresh: a running count would take a place that passes from one member to the next for a second player.
         bool hasCompany = playerUIList.Count(place => place.IsTaken) > 1;
         m_btnStart.SetActive(Group.IsCaptain && hasCompany);
         m_btnStart2.SetActive(Group.IsCaptain && !hasCompany);

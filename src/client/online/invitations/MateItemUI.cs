@@ -20,13 +20,22 @@ public sealed class MateItemUI : Component
         Owner.Name = $"{mate.uid}";
         Label_name.Text = mate.uname;
         head.SpriteName = PlayerUI.AvatarOf(mate.icon);
+        ShowPresence(mate.state);
         resetMateState();
     }
 
-    /// <summary>Someone who is in the player's own team is busy, whatever the server has last heard from them.</summary>
+    /// <summary>
+    /// Someone who is in the player's own team is busy, whatever the server has last heard from them. One who has left
+    /// stays busy until the next list tells where they are.
+    /// </summary>
     public void resetMateState()
     {
-        int state = Team5v5Manager.Instance.HasMember(_mate.uid) ? Busy : _mate.state;
+        if (Team5v5Manager.Instance.HasMember(_mate.uid))
+            ShowPresence(Busy);
+    }
+
+    private void ShowPresence(int state)
+    {
         plus_bg.SetActive(state is Free or Playing);
         fight_bg.SetActive(state is Busy);
         offline_bg.SetActive(state is not (Free or Playing or Busy));

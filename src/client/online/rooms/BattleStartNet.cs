@@ -59,7 +59,7 @@ public sealed partial class BattleStartNet : Singleton<BattleStartNet>
     private static void checkGameOverPanel()
     {
         if (UIManager.GetStackTopUIType()
-            is UIType.UI_GameOver or UIType.UI_Team5V5Over or UIType.UI_RoomOver or UIType.UI_SingleLimitedResultView)
+            is UIType.UI_GameOver or UIType.UI_Team5V5Over or UIType.UI_RoomOver)
             UIManager.PopUI();
     }
 

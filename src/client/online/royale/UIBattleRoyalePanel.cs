@@ -71,6 +71,7 @@ public sealed class UIBattleRoyalePanel : Component
             return;
         }
 
+        // The player keeps the first place even when a reply leaves them out.
         int ownId = m_listDatas[0].userId;
         m_listDatas.RemoveAll(shown => shown.userId != ownId && team.All(member => member.userId != shown.userId));
         foreach (var member in team)
@@ -86,6 +87,7 @@ public sealed class UIBattleRoyalePanel : Component
 
     private void updateUI()
     {
+        // A place that nobody holds any more searches again, rather than go on showing the player who left.
         foreach (var (index, place) in m_listUIPlayers.Index())
             place.Show(m_listDatas.ElementAtOrDefault(index), isMe: index == 0);
     }

@@ -27,6 +27,7 @@ public sealed partial class BattleManager
         bool atOnlineRate = GameValues.Instance.OnNet && mode != EModeType.eTeamLimited;
         return level switch
         {
+            // A hero below level 1 claims nothing rather than a negative number of coins.
             < 1 => 0,
             < SlowerRewardLevel => (atOnlineRate ? 4 : 3) * (level - 1),
             _ => atOnlineRate ? 3 * level + 7 : 2 * level + 8,

@@ -34,7 +34,10 @@ public sealed partial class BattleManager
 
     public delegate void BattleResultCallback();
 
-    /// <summary>The coins that can still be earned today, as far as the client knows.</summary>
+    /// <summary>
+    /// The coins that can still be earned today, as far as the client knows. A maximum that the server has not told yet caps
+    /// nothing, so that coins counted before it (a royale's gift) do not leave the match unpaid.
+    /// </summary>
     public int RoomUnderDailyLimit =>
         m_nTodayTotalReward == 0 || m_nRewardMax == 0 ? int.MaxValue : m_nRewardMax - m_nTodayTotalReward;
 

@@ -10,6 +10,9 @@ public sealed class HeroChoices : Component
     public Grid gridRoot = null!;
     public Template choice = null!;
 
+    /// <summary>Each row starts with the colour that the row above did not; otherwise the colours alternate by position.</summary>
+    public bool checkerboard = true;
+
     /// <summary>Explains the skill that was clicked.</summary>
     public SceneObject notice = null!;
 
@@ -32,7 +35,7 @@ public sealed class HeroChoices : Component
             var item = choice.Instantiate(gridRoot.Owner);
             item.Name = $"{skin.id}";
             item.Require<Sprite>("herosprite").SpriteName = Utils.GetHeroIconName(skin.skinId);
-            item.Require<Sprite>("herosprite/bg").Color = Checkerboard[(index + index / gridRoot.Columns) % Checkerboard.Length];
+            item.Require<Sprite>("herosprite/bg").Color = Checkerboard[ColourAt(index)];
             item.Require<Button>().OnClick = () => Choose(item, skin);
             ShowSkills(item, HeroSkill.Of(skin, skills));
             if (skin.id == Account.SkinId)
@@ -40,6 +43,8 @@ public sealed class HeroChoices : Component
         }
         gridRoot.Reposition();
     }
+
+    private int ColourAt(int index) => (checkerboard ? index + index / gridRoot.Columns : index) % Checkerboard.Length;
 
     private void ShowSkills(SceneObject item, List<HeroSkill?> skills)
     {

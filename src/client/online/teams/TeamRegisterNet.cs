@@ -32,7 +32,7 @@ public sealed class TeamRegisterNet : Singleton<TeamRegisterNet>
             if (reply._isSuccess)
                 BattleStartNet.ReportRefusal(Refused, reply._data, reply);
             else
-                reply.ReportFailure(TransportFailure);
+                AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ERROENET, $"http_{TransportFailure}errorcode= {reply._errorCode}");
             return;
         }
 

@@ -50,6 +50,7 @@ public sealed class UIBuyHeroItem : Component
         Checkout.Buy(heroData!.id);
     }
 
+    // The price stays out of this, so that a sale elsewhere does not put the table's price back over the store's.
     private void RefreshUI(object? param)
     {
         if (heroData is null || ConditionManager.Instance.getSkinItemConfig(SkinId) is not { } skin)

@@ -23,6 +23,7 @@ public static partial class GamePurchaseManager
             (_, ProductIds.SeniorWeekCard) => (DIAMOND_GET_TYPE_WEEKCARD_REWARD_HIGH, GAEventType.GET_WEEKCARD_REWARD_HIGH),
             _ => (DIAMOND_GET_TYPE_NONE, null),
         };
+        // The one-dollar deal is never the first purchase, so its total holds no bonus to take out.
         int bonus = FirstPurchase.WouldBe(productId) ? FirstPurchase.Diamonds : 0;
         if (source != DIAMOND_GET_TYPE_NONE)
             PulvexUtils.ReportDiamondGet(source, diamondCount - Account.DiamondNum - bonus);

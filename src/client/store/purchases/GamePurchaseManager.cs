@@ -106,6 +106,8 @@ public static partial class GamePurchaseManager
         if (StoreOnTop is { } store)
         {
             store.PurchaseDiamondSuccess(productId, total, isBuy: true);
+
+            // Never cleared by a later purchase: the store's exit is where the first purchase's reward is claimed.
             if (isFirst)
                 store.setFirstChargeFlag(true);
         }

@@ -1,4 +1,5 @@
 using Velmoro.Client;
+using Velmoro.Desktop;
 
 namespace Velmoro.Tests;
 
@@ -21,5 +22,17 @@ public sealed class TeamNetworkTests
         host.Answers["getNetworkState"] = state;
 
         Assert.Equal(isUsable, Team5v5Manager.checkNetwork());
+    }
+
+    [Fact]
+    public void A_registration_that_never_reaches_the_server_is_reported_by_its_error_code_alone()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        player.Server.Stop();
+        TeamRegisterNet.Instance.requestRegister("Wren", () => Assert.Fail("A failed registration went on."));
+        player.WaitUntil(() => !UIManager.IsLoading());
+
+        var reports = File.ReadAllLines(Path.Combine(player.App.Options.DataFolder, LocalReports.AnalyticsFile));
+        Assert.Matches(@"\tevent\tERROENET\thttp_101errorcode= -?\d+$", Assert.Single(reports, line => line.Contains("http_101")));
     }
 }

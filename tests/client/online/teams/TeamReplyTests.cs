@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmoro.Client;
 using Velmoro.Desktop;
 using Velmoro.Server;
@@ -167,6 +168,37 @@ public sealed class TeamReplyTests : IDisposable
         Assert.False(_player.IsShown("MessageTips"));
     }
 
+    [Fact]
+    public void The_captains_count_down_runs_from_the_click_while_the_server_is_slow_to_answer()
+    {
+        Join(state: 0, captain: UserDataManager.Instance.UserId);
+        _player.WaitFor("Team5V5Panel/start");
+        _api.Accept(TaskCode.TeamStartPairing, true);
+        _api.Delay(TaskCode.TeamStartPairing, TimeSpan.FromSeconds(3.5));
+        _api.Accept(TaskCode.TeamPairing, new { state = 1, members = Members(UserDataManager.Instance.UserId) });
+        _player.Click("Team5V5Panel/start");
+        _player.WaitFor("place1/search", withinSeconds: 5);
+        Assert.InRange(int.Parse(_player.TextOf("place1/search/time"), CultureInfo.InvariantCulture), 5, 7);
+    }
+
+    [Fact]
+    public void A_recent_mate_who_leaves_the_team_stays_busy_until_the_next_list()
+    {
+        int me = UserDataManager.Instance.UserId;
+        var mates = new[] { new { uid = 7, uname = "Wren", state = 0, icon = 1 } };
+        _api.Accept(TaskCode.RecentMates, new { r_teams = WireJson.Write(mates) });
+        _api.Accept(TaskCode.TeamState, new { teamId = "T1", leaderUserId = me, state = 0, members = Members(me, 7) });
+        Join(state: 0, captain: me, mates: 7);
+        _player.WaitFor("mates/7/fight_bg", withinSeconds: 3);
+
+        _api.Accept(TaskCode.TeamState, new { teamId = "T1", leaderUserId = me, state = 0, members = Members(me) });
+        _player.WaitUntil(() => !Team.HasMember(7));
+        _player.Step(2);
+        Assert.Equal((true, false), (_player.IsShown("mates/7/fight_bg"), _player.IsShown("mates/7/plus_bg")));
+        _player.WaitFor("mates/7/plus_bg", withinSeconds: 11);
+        Assert.False(_player.IsShown("mates/7/fight_bg"));
+    }
+
     private static TeamManager Groups => TeamManager.Instance;
 
     private static string Members(params int[] userIds) => WireJson.Write(
@@ -180,10 +212,11 @@ public sealed class TeamReplyTests : IDisposable
         _player.Step(2);
     }
 
-    private void Join(int state)
+    private void Join(int state, int captain = 7, params int[] mates)
     {
-        string members = WireJson.Write(new[] { new { userId = 7 }, new { userId = UserDataManager.Instance.UserId } });
-        _api.Accept(TaskCode.TeamOperation, new { teamId = "T1", leaderUserId = 7, state, members });
-        Team.joinTeam("T1", "7", null);
+        int[] userIds = [captain, .. captain == 7 ? [UserDataManager.Instance.UserId] : mates];
+        string members = WireJson.Write(userIds.Select(userId => new { userId }));
+        _api.Accept(TaskCode.TeamOperation, new { teamId = "T1", leaderUserId = captain, state, members });
+        Team.joinTeam("T1", $"{captain}", null);
     }
 }
