@@ -16,10 +16,15 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
 
     public long EntityId => (long)pairing["entities"]![0]!["eid"]!;
 
-    public static async Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing)
+    /// <summary>The address of the pairing's own seat.</summary>
+    public static Uri Address(JsonNode pairing) =>
+        new($"{pairing["websocketUrl"]}/{pairing["room"]!["roomId"]}/{pairing["entities"]![0]!["eid"]}");
+
+    /// <param name="url">Where the socket is opened, if not at the pairing's own seat.</param>
+    public static async Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing, Uri? url = null)
     {
         var guest = new RoomGuest(server, pairing);
-        var url = new Uri($"{pairing["websocketUrl"]}/{guest.RoomId}/{guest.EntityId}");
+        url ??= Address(pairing);
         await guest._socket.ConnectAsync(url, default);
         guest._peer = server.Server.Get<PeerSockets>().At(url.AbsolutePath)!;
         return guest;

@@ -78,6 +78,32 @@ public sealed class RoomSocketTests : IDisposable
         await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(_server, pairing));
     }
 
+    [Theory]
+    [InlineData("the server's bare address")]
+    [InlineData("the intruder's own key")]
+    [InlineData("the owner's key with a letter changed")]
+    public async Task A_socket_for_another_players_seat_is_refused_and_its_owner_plays_on(string address)
+    {
+        var owning = Pair(_server.NewUser());
+        using var owner = await RoomGuest.Connect(_server, owning);
+        var intruding = Pair(_server.NewUser());
+        string seat = $"/{owner.RoomId}/{owner.EntityId}";
+        string ownerUrl = RoomGuest.Address(owning).ToString();
+        var url = new Uri(address switch
+        {
+            "the server's bare address" => $"ws://{_server.Server.Url.Authority}{seat}",
+            "the intruder's own key" => $"{intruding["websocketUrl"]}{seat}",
+            _ => ownerUrl.Replace($"{(string)owning["websocketUrl"]!}", $"{Altered((string)owning["websocketUrl"]!)}"),
+        });
+
+        await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(_server, intruding, url));
+        await owner.Send(owner.Move(x: 300, timestamp: 7));
+        var seen = await owner.NextSnapshot();
+
+        Assert.Equal(owner.RoomId, (int)intruding["room"]!["roomId"]!);
+        Assert.Equal((3f, 7L), (seen.heros[owner.EntityId].point!.x, seen.upTimestamp));
+    }
+
     [Fact]
     public void A_room_for_given_seats_takes_a_player_back_alive_until_it_is_finished()
     {
@@ -124,6 +150,8 @@ public sealed class RoomSocketTests : IDisposable
     [InlineData(true, 5, 0)]
     public void Pairing_needs_a_known_user_and_a_mode_without_a_queue(bool isKnown, int mode, int code) =>
         Assert.Equal(code, (int)_server.Ask(TaskCode.Pair, Request(isKnown ? _server.NewUser() : 12345, mode))["code"]!);
+
+    private static string Altered(string url) => url[..^1] + (url[^1] == '0' ? '1' : '0');
 
     private static string Request(int user, int mode) => $"{{userId:{user},w:1280,h:720,roomType:2,skinId:1,pairType:{mode}}}";
 
