@@ -16,6 +16,8 @@ public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
 {
     private readonly ConcurrentDictionary<string, PeerSocket> _newest = [];
     private readonly int _cap = settings.Read<TrafficSettings>(TrafficSettings.Topic).ConnectionCap;
+    private readonly TimeSpan _patience =
+        TimeSpan.FromSeconds(settings.Read<TrafficSettings>(TrafficSettings.Topic).UnreadFrameSeconds);
     private int _open;
 
     /// <summary>Raised on a pool thread once a socket's listener has dealt with a message or with the end.</summary>
@@ -49,7 +51,7 @@ public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
 
     private async Task Converse(HttpContext http, Func<PeerSocket, Admission> admit)
     {
-        var socket = new PeerSocket(options.OnFault, () => Handled?.Invoke());
+        var socket = new PeerSocket(options.OnFault, () => Handled?.Invoke(), _patience);
         var admission = admit(socket);
         if (admission.Listener is not { } listener)
         {

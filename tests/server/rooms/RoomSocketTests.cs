@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using Velmoro.Client;
@@ -102,6 +103,28 @@ public sealed class RoomSocketTests : IDisposable
 
         Assert.Equal(owner.RoomId, (int)intruding["room"]!["roomId"]!);
         Assert.Equal((3f, 7L), (seen.heros[owner.EntityId].point!.x, seen.upTimestamp));
+    }
+
+    [Fact]
+    public async Task A_socket_that_never_reads_is_cut_off_and_its_room_goes_on_and_keeps_its_seat()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "unreadFrameSeconds: 0.5"));
+        var idling = server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed));
+        using var idle = await RoomGuest.ConnectIdle(server, idling);
+        using var reader = await RoomGuest.Connect(server, server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed)));
+
+        // The idle socket's buffers fill up, and then its frames wait in the server.
+        for (var watch = Stopwatch.StartNew(); !idle.HasEnded; await reader.NextSnapshot())
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "The socket that never reads is kept.");
+        var room = server.Server.Get<BattleRooms>().Find(reader.RoomId)!;
+        bool wasAway = room.Use(battle => battle.Find(idle.EntityId)!.IsAway);
+        var seen = await reader.NextSnapshot();
+        using var back = await RoomGuest.Connect(server, idling);
+
+        Assert.Equal(reader.RoomId, idle.RoomId);
+        Assert.True(wasAway);
+        Assert.DoesNotContain(idle.EntityId, seen.heros.Keys);
+        Assert.Contains(idle.EntityId, (await back.NextSnapshot()).heros.Keys);
     }
 
     [Fact]
