@@ -75,6 +75,7 @@ public sealed class StandInServer : IDisposable
 
     private void MapFeatures()
     {
+        _web.Use(ClientHost.Guard);
         _web.Use(Get<OtherSites>().Guard);
         _web.UseWebSockets();
         var tasks = Get<TaskRouter>();

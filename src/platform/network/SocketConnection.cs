@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
@@ -29,8 +30,8 @@ public sealed class SocketConnection
 
     public bool HasEnded => _hasEnded;
 
-    /// <summary>The server answered the handshake, and not with a socket: what was asked for is not there.</summary>
-    public bool IsRefused { get; private set; }
+    /// <summary>The status with which the handshake was answered, where it was answered and not with a socket.</summary>
+    public HttpStatusCode? RefusedWith { get; private set; }
 
     /// <summary>The messages that were posted and not dropped again, whether they have left yet or not.</summary>
     public int Posted { get; private set; }
@@ -89,7 +90,7 @@ public sealed class SocketConnection
         }
         catch (Exception failure)
         {
-            IsRefused = !_isOpen && socket.HttpStatusCode != 0;
+            RefusedWith = !_isOpen && socket.HttpStatusCode != 0 ? socket.HttpStatusCode : null;
             last = new SocketEvent(_isOpen ? SocketEventKind.Lost : SocketEventKind.ConnectFailed, failure.Message);
         }
         _outbox.Writer.TryComplete();

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Velmoro.Platform;
 
 /// <summary>Keeps one websocket open. Every run that is not replaced by another ends in exactly one last event.</summary>
@@ -20,8 +22,8 @@ public sealed class SocketTaskLoop : TaskLoop
     /// <summary>The connection of the current run; null when there is none.</summary>
     public SocketConnection? Connection { get; private set; }
 
-    /// <summary>The last run ended because the server refused the socket.</summary>
-    public bool WasRefused { get; private set; }
+    /// <summary>The status with which the socket of the last run was refused; null where it was not.</summary>
+    public HttpStatusCode? LastRefusal { get; private set; }
 
     public override int QueueSize => Connection?.Unsent ?? 0;
 
@@ -48,7 +50,7 @@ public sealed class SocketTaskLoop : TaskLoop
     public override void Run()
     {
         End();
-        (_quitEvent, _hasOpened, _endedWhilePaused, _stock, WasRefused) = (null, false, false, Stock.Low, false);
+        (_quitEvent, _hasOpened, _endedWhilePaused, _stock, LastRefusal) = (null, false, false, Stock.Low, null);
         Connection = new SocketConnection(Url, Worker.AnnounceArrival);
         IsActive = true;
     }
@@ -84,7 +86,7 @@ public sealed class SocketTaskLoop : TaskLoop
         _quitEvent = null;
         if (taken.IsLast)
         {
-            WasRefused = Connection is { IsRefused: true };
+            LastRefusal = Connection?.RefusedWith;
             End();
         }
         Worker.Progress++;

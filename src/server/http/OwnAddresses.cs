@@ -9,31 +9,21 @@ namespace Velmoro.Server;
 /// <summary>The hosts and ports by which this server may rightly be named, as the addresses that it listens on allow.</summary>
 public sealed class OwnAddresses(IServer server)
 {
-    private readonly Lazy<(HashSet<string> Names, string First)> _known = new(() => Gather(server));
-
-    /// <summary>The host and port of the first address that it listens on, with loopback in place of "any".</summary>
-    public string First => _known.Value.First;
-
-    /// <summary>Whether "host:port" names this server.</summary>
-    public bool Names(string authority) =>
-        Uri.TryCreate($"http://{authority}", UriKind.Absolute, out var url) && IsOwn(url);
+    private readonly Lazy<HashSet<string>> _names = new(() => Gather(server));
 
     /// <summary>Whether a page's origin, as a browser states it, is this server itself.</summary>
     public bool IsOwnOrigin(string origin) =>
         Uri.TryCreate(origin, UriKind.Absolute, out var url) && url.Scheme == Uri.UriSchemeHttp && url.AbsolutePath == "/"
         && IsOwn(url);
 
-    private bool IsOwn(Uri url) => _known.Value.Names.Contains(Key(url.Host, url.Port));
+    private bool IsOwn(Uri url) => _names.Value.Contains(Key(url.Host, url.Port));
 
     private static string Key(string host, int port) => $"{host.ToLowerInvariant()}:{port}";
 
-    private static (HashSet<string>, string) Gather(IServer server)
-    {
-        var listening = server.Features.Get<IServerAddressesFeature>()!.Addresses.Select(address => new Uri(address)).ToList();
-        var names = listening.SelectMany(url => HostsOf(url).Select(host => Key(host, url.Port))).ToHashSet();
-        var first = listening[0];
-        return (names, $"{Reachable(first)}:{first.Port}");
-    }
+    private static HashSet<string> Gather(IServer server) => server.Features.Get<IServerAddressesFeature>()!.Addresses
+        .Select(address => new Uri(address))
+        .SelectMany(url => HostsOf(url).Select(host => Key(host, url.Port)))
+        .ToHashSet();
 
     private static IEnumerable<string> HostsOf(Uri listening)
     {
@@ -54,7 +44,4 @@ public sealed class OwnAddresses(IServer server)
     private static bool IsAny(Uri listening) =>
         IPAddress.TryParse(listening.Host.Trim('[', ']'), out var address)
         && (address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any));
-
-    private static string Reachable(Uri listening) =>
-        !IsAny(listening) ? listening.Host : listening.HostNameType == UriHostNameType.IPv6 ? "[::1]" : "127.0.0.1";
 }

@@ -10,14 +10,8 @@ public sealed class TaskRequest(HttpRequest http) : Members(WireJson.ReadObject(
     /// <summary>The sender: the content's "userId" or, where it has none, the user of the URL's tail.</summary>
     public int UserId => Has("userId") ? Int("userId") : QueryInt("user") ?? throw Refusal.UnknownUser();
 
-    /// <summary>
-    /// The host and port by which the client can reach the server's sockets: those by which it reached the server, when they
-    /// name the server at all, or else the address that the server listens on.
-    /// </summary>
-    public string Host =>
-        http.HttpContext.RequestServices.GetRequiredService<OwnAddresses>() is var own && own.Names(http.Host.Value ?? "")
-            ? http.Host.Value!
-            : own.First;
+    /// <inheritdoc cref="ClientHost"/>
+    public string Host => http.Host.Value ?? "";
 
     public string Query(string name) => http.Query[name].FirstOrDefault() ?? "";
 

@@ -29,6 +29,9 @@ public sealed class TrafficSettings
 
     public int KeepAliveSeconds { get; init; }
 
+    /// <summary>How long a websocket's frame may wait unsent before its reader is cut off.</summary>
+    public double UnreadFrameSeconds { get; init; }
+
     /// <summary>The cap on HTTP connections, and apart from them on websockets: the setting, or one from the limit.</summary>
     public int ConnectionCap => MostConnections > 0 ? MostConnections : CapFromFileLimit(OpenFileLimit());
 

@@ -3,15 +3,20 @@ namespace Velmoro.Server;
 // The players' sockets. The room never closes one, since a client takes that for a lost connection.
 public sealed partial class BattleRoom
 {
-    /// <summary>A player's newest socket supersedes any other, which may be that of a client that has crashed.</summary>
-    internal IPeerListener? Admit(long entityId, PeerSocket socket)
+    /// <summary>
+    /// A player's newest socket supersedes any other, which may be that of a client that has crashed, but only with the key
+    /// of the seat: the frames show every fighter's entity id.
+    /// </summary>
+    internal Admission Admit(long entityId, string key, PeerSocket socket)
     {
         lock (_lock)
         {
             if (_isGone || !_battle.HasBegun || _members.Find(member => member.Hero.Id == entityId) is not { } member)
-                return null;
+                return Admission.Gone;
+            if (!member.Key.Opens(key))
+                return Admission.Forbidden;
             (member.Socket, member.Echo, member.HasHeardTheEnd, member.Hero.IsAway) = (socket, null, false, false);
-            return new Line(this, member, socket);
+            return Admission.To(new Line(this, member, socket));
         }
     }
 
@@ -30,6 +35,8 @@ public sealed partial class BattleRoom
     private sealed class Member(Fighter hero, long seatedAt)
     {
         public Fighter Hero => hero;
+
+        public SeatKey Key { get; } = SeatKey.New();
 
         public PeerSocket? Socket { get; set; }
 

@@ -62,7 +62,7 @@ public sealed partial class BattleRoom : IDisposable
             if (!_battle.Enter(member.Hero))
                 return null;
             member.LastSeen = Now;
-            return PairingState.Describe(Id, _battle, member.Hero, $"ws://{host}", Now);
+            return PairingState.Describe(Id, _battle, member.Hero, member.Key.SocketsOf(host), Now);
         }
     }
 

@@ -24,8 +24,9 @@ public sealed class BattleRooms(
     public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Pair, Pair);
 
     public override void MapRoutes(IEndpointRouteBuilder routes) => routes.Map(
-        "/{room:int}/{entity:long}",
-        (HttpContext http, int room, long entity) => sockets.Serve(http, socket => Find(room)?.Admit(entity, socket)));
+        $"{SeatKey.Path}/{{key}}/{{room:int}}/{{entity:long}}",
+        (HttpContext http, string key, int room, long entity) =>
+            sockets.Serve(http, socket => Find(room)?.Admit(entity, key, socket) ?? Admission.Gone));
 
     /// <summary>
     /// Opens a room for these seats alone, and fills it up with stand-ins. With two sides, the first half of the seats meets

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
@@ -8,17 +9,25 @@ namespace Velmoro.Server;
 public sealed class PeerSocket
 {
     private const int LongestMessage = 64 * 1024;
+
+    /// <summary>For frames sent faster than time passes, as a stepped clock does: past it, a frame is missed.</summary>
     private const int MostUnsentFrames = 1024;
 
-    private readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(MostUnsentFrames);
+    private readonly Channel<(byte[] Frame, long QueuedAt)> _outbox =
+        Channel.CreateBounded<(byte[], long)>(MostUnsentFrames);
+
     private readonly Action<Exception> _onFault;
     private readonly Action _announce;
+    private readonly TimeSpan _patience;
+    private volatile HttpContext? _http;
     private int _posted;
     private volatile int _handled;
     private volatile bool _isClosing;
     private volatile bool _hasEnded;
 
-    internal PeerSocket(Action<Exception> onFault, Action announce) => (_onFault, _announce) = (onFault, announce);
+    /// <param name="patience">How long a frame may wait unsent before its reader counts as fallen behind.</param>
+    internal PeerSocket(Action<Exception> onFault, Action announce, TimeSpan patience) =>
+        (_onFault, _announce, _patience) = (onFault, announce, patience);
 
     /// <summary>The frames that were accepted for sending, whether they have left yet or not.</summary>
     public int Posted => Volatile.Read(ref _posted);
@@ -30,10 +39,17 @@ public sealed class PeerSocket
 
     public bool HasEnded => _hasEnded;
 
-    /// <summary>Queues a binary frame, which must not be changed afterwards. A client that is far behind misses it.</summary>
+    /// <summary>
+    /// Queues a binary frame, which must not be changed afterwards. A client that has left a frame unread for longer than the
+    /// patience is cut off, so that its frames do not pile up: it may come back on a new socket.
+    /// </summary>
     public void Send(byte[] frame)
     {
-        if (_outbox.Writer.TryWrite(frame))
+        // Timed by the machine's clock, not the game's: what counts is how long the client keeps the server waiting.
+        long now = Stopwatch.GetTimestamp();
+        if (_outbox.Reader.TryPeek(out var oldest) && Stopwatch.GetElapsedTime(oldest.QueuedAt, now) > _patience)
+            CutOff();
+        else if (_outbox.Writer.TryWrite((frame, now)))
             Interlocked.Increment(ref _posted);
     }
 
@@ -46,6 +62,7 @@ public sealed class PeerSocket
 
     internal async Task Converse(HttpContext http, IPeerListener listener)
     {
+        _http = http;
         await UntilBroken(async () =>
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
@@ -72,9 +89,18 @@ public sealed class PeerSocket
         }
     }
 
+    private void CutOff()
+    {
+        Close();
+        _http?.Abort();
+        while (_outbox.Reader.TryRead(out _))
+        {
+        }
+    }
+
     private async Task SendAll(WebSocket socket, CancellationToken aborted)
     {
-        await foreach (byte[] frame in _outbox.Reader.ReadAllAsync(aborted))
+        await foreach (var (frame, _) in _outbox.Reader.ReadAllAsync(aborted))
             await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, aborted);
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, aborted);
     }

@@ -16,6 +16,8 @@ public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
 {
     private readonly ConcurrentDictionary<string, PeerSocket> _newest = [];
     private readonly int _cap = settings.Read<TrafficSettings>(TrafficSettings.Topic).ConnectionCap;
+    private readonly TimeSpan _patience =
+        TimeSpan.FromSeconds(settings.Read<TrafficSettings>(TrafficSettings.Topic).UnreadFrameSeconds);
     private int _open;
 
     /// <summary>Raised on a pool thread once a socket's listener has dealt with a message or with the end.</summary>
@@ -25,8 +27,8 @@ public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
     public PeerSocket? At(string path) => _newest.GetValueOrDefault(path);
 
     /// <summary>Answers a request for a websocket, and returns when that has ended.</summary>
-    /// <param name="admit">Answers null to refuse. It runs before the client hears of the outcome, and may already send.</param>
-    public async Task Serve(HttpContext http, Func<PeerSocket, IPeerListener?> admit)
+    /// <param name="admit">Takes the socket in or refuses it. It runs before the client hears of the outcome, and may already send.</param>
+    public async Task Serve(HttpContext http, Func<PeerSocket, Admission> admit)
     {
         if (!http.WebSockets.IsWebSocketRequest)
         {
@@ -47,12 +49,13 @@ public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
         }
     }
 
-    private async Task Converse(HttpContext http, Func<PeerSocket, IPeerListener?> admit)
+    private async Task Converse(HttpContext http, Func<PeerSocket, Admission> admit)
     {
-        var socket = new PeerSocket(options.OnFault, () => Handled?.Invoke());
-        if (admit(socket) is not { } listener)
+        var socket = new PeerSocket(options.OnFault, () => Handled?.Invoke(), _patience);
+        var admission = admit(socket);
+        if (admission.Listener is not { } listener)
         {
-            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            http.Response.StatusCode = admission.RefusedWith;
             return;
         }
 

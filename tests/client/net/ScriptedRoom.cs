@@ -37,7 +37,7 @@ public sealed class ScriptedRoom : Feature, IPeerListener
         {
             (Socket, _http) = (socket, http);
             Heard.Enqueue($"open {http.Request.RouteValues["rest"]}");
-            return this;
+            return Admission.To(this);
         }));
 
     public void Received(string message)

@@ -53,7 +53,7 @@ public sealed class NetworkFaultTests
             {
                 if (stage != each.Stage)
                     return;
-                trip.Wire.RefusesSockets = outage == Outage.RoomGone;
+                trip.Wire.RefusesSocketsWith = outage == Outage.RoomGone ? Admission.Gone.RefusedWith : null;
                 trip.Wire.CutSocket();
                 if (outage == Outage.ServerGone)
                     trip.Server.Stop();

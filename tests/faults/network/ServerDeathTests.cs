@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Velmoro.Client;
 
 namespace Velmoro.Tests;
@@ -71,12 +72,36 @@ public sealed class ServerDeathTests
         using var trip = Enter("team");
         var player = trip.Player;
 
-        trip.Wire.RefusesSockets = true;
+        trip.Wire.RefusesSocketsWith = StatusCodes.Status503ServiceUnavailable;
         trip.Wire.CutSocket();
         player.WaitFor("ReturnGame/btnReturn", withinSeconds: 12);
         Assert.True(player.Sees(LanguageManager.Text("exit_relink")));
-        trip.Wire.RefusesSockets = false;
+        trip.Wire.RefusesSocketsWith = null;
         player.Click("ReturnGame/btnReturn");
+
+        player.WaitUntil(() => Wire.OpenSocket is { Received: > 1 } && UIManager.PanelCount == 0, withinSeconds: 12);
+        Assert.True(TempNetData.Instance.isInGame);
+    }
+
+    /// <summary>
+    /// Only the server's own answer that the room has ended ends a group's match: a server at its cap of sockets, or whatever
+    /// stands in front of it, turns a socket away for a while.
+    /// </summary>
+    [Theory]
+    [InlineData(StatusCodes.Status503ServiceUnavailable)]
+    [InlineData(StatusCodes.Status502BadGateway)]
+    [InlineData(StatusCodes.Status404NotFound)]
+    public void A_group_whose_socket_is_turned_away_while_its_room_runs_may_try_again_and_gets_back_in(int status)
+    {
+        using var trip = Enter("group");
+        var player = trip.Player;
+
+        trip.Wire.RefusesSocketsWith = status;
+        trip.Wire.CutSocket();
+        player.WaitUntil(() => UIManager.GetStackTopUIType() is UIType.UI_TeamSelectTips or UIType.UI_Start, withinSeconds: 12);
+        Assert.True(player.CanClick("Button_Confirm"), "The group is sent home.");
+        trip.Wire.RefusesSocketsWith = null;
+        player.Click("Button_Confirm");
 
         player.WaitUntil(() => Wire.OpenSocket is { Received: > 1 } && UIManager.PanelCount == 0, withinSeconds: 12);
         Assert.True(TempNetData.Instance.isInGame);

@@ -27,7 +27,7 @@ public sealed partial class SlowSocketTests
     {
         using var trip = new Trip(Journeys.All.Single(journey => journey.Name == mode));
         var player = trip.Player;
-        (trip.Wire.SocketDelay, trip.Wire.RefusesSockets) = (SocketDelay, isRefused);
+        (trip.Wire.SocketDelay, trip.Wire.RefusesSocketsWith) = (SocketDelay, isRefused ? Admission.Gone.RefusedWith : null);
 
         trip.Enter();
         player.WaitUntil(() => trip.Wire.SocketsAsked > 0, withinSeconds: 30);

@@ -60,7 +60,7 @@ public sealed class Trip : IDisposable
     /// <summary>The home panel works when it leads into a room that hears the player, and a sync restores the balances.</summary>
     public void CheckThatHomeWorks()
     {
-        Wire.RefusesSockets = false;
+        Wire.RefusesSocketsWith = null;
         _journey.Entrance(_player);
         _player.WaitForMatch();
         var account = UserDataManager.Instance;

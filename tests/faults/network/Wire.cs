@@ -36,8 +36,8 @@ public sealed class Wire(TestServer server) : Feature
         set => _silencer.Silence = value;
     }
 
-    /// <summary>No battle socket can be opened.</summary>
-    public bool RefusesSockets { get; set; }
+    /// <summary>No battle socket can be opened: the handshake is answered with this status.</summary>
+    public int? RefusesSocketsWith { get; set; }
 
     /// <summary>How long a battle socket waits before the server takes it in.</summary>
     public TimeSpan SocketDelay { get; set; }
@@ -92,7 +92,10 @@ public sealed class Wire(TestServer server) : Feature
         if (SocketDelay > TimeSpan.Zero)
             await server.HoldReply(SocketDelay);
         _socket = http;
-        await (RefusesSockets ? Results.NotFound().ExecuteAsync(http) : serve(http));
+        if (RefusesSocketsWith is { } status)
+            http.Response.StatusCode = status;
+        else
+            await serve(http);
     }
 
     private async Task Carry(HttpContext http, RequestDelegate serve)

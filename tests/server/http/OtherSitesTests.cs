@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json.Nodes;
 using Velmoro.Server;
 
@@ -55,13 +57,42 @@ public sealed class OtherSitesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("pages.example:8700")]
-    public void The_socket_address_of_a_pairing_is_the_servers_own_whatever_the_request_names(string? host)
+    [InlineData(null, null)]
+    [InlineData("velmoro.example:8700", "ws://velmoro.example:8700")]
+    [InlineData("203.0.113.5:9000", "ws://203.0.113.5:9000")]
+    [InlineData("[2001:db8::1]:8700", "ws://[2001:db8::1]:8700")]
+    [InlineData("velmoro.example", "ws://velmoro.example")]
+    public void The_socket_address_of_a_pairing_names_the_host_by_which_the_client_came(string? host, string? sockets)
     {
         var pairing = Pair(host);
 
-        Assert.Equal($"ws://{_server.Server.Url.Authority}", (string)pairing["websocketUrl"]!);
+        string url = (string)pairing["websocketUrl"]!;
+        Assert.StartsWith($"{sockets ?? $"ws://{_server.Server.Url.Authority}"}{SeatKey.Path}/", url, StringComparison.Ordinal);
+        Assert.True(Uri.IsWellFormedUriString($"{url}/1/2", UriKind.Absolute));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("velmoro example")]
+    [InlineData("velmoro.example:port")]
+    [InlineData("velmoro.example:99999")]
+    [InlineData("velmoro.example:0")]
+    [InlineData("someone@velmoro.example")]
+    [InlineData("velmoro.example/elsewhere")]
+    [InlineData("velmoro.example:8700:1")]
+    [InlineData("[::1")]
+    [InlineData("[velmoro.example]:8700")]
+    public void A_request_whose_host_is_no_host_and_port_gets_400(string host)
+    {
+        using var connection = new TcpClient(_server.Server.Url.Host, _server.Server.Url.Port);
+        var stream = connection.GetStream();
+        stream.Write(Encoding.ASCII.GetBytes(
+            $"POST /velmoro/operation?content=%7B%7D&key={(int)TaskCode.ServerTime} HTTP/1.1\r\nHost: {host}\r\n"
+            + "Content-Length: 0\r\nConnection: close\r\n\r\n"));
+
+        string status = new StreamReader(stream, Encoding.ASCII).ReadLine() ?? "";
+
+        Assert.StartsWith("HTTP/1.1 400", status, StringComparison.Ordinal);
     }
 
     private HttpRequestMessage Task(string method, object content, TaskCode code = TaskCode.Register) => new(

@@ -16,14 +16,20 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
 
     public long EntityId => (long)pairing["entities"]![0]!["eid"]!;
 
-    public static async Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing)
-    {
-        var guest = new RoomGuest(server, pairing);
-        var url = new Uri($"{pairing["websocketUrl"]}/{guest.RoomId}/{guest.EntityId}");
-        await guest._socket.ConnectAsync(url, default);
-        guest._peer = server.Server.Get<PeerSockets>().At(url.AbsolutePath)!;
-        return guest;
-    }
+    /// <summary>The address of the pairing's own seat.</summary>
+    public static Uri Address(JsonNode pairing) =>
+        new($"{pairing["websocketUrl"]}/{pairing["room"]!["roomId"]}/{pairing["entities"]![0]!["eid"]}");
+
+    /// <summary>The server has cut the socket off, or it has ended otherwise.</summary>
+    public bool HasEnded => _peer.HasEnded;
+
+    /// <param name="url">Where the socket is opened, if not at the pairing's own seat.</param>
+    public static Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing, Uri? url = null) =>
+        Connect(server, pairing, url ?? Address(pairing), (socket, at) => socket.ConnectAsync(at, default));
+
+    /// <summary>A guest who never reads, through a <see cref="NarrowWindow"/>.</summary>
+    public static Task<RoomGuest> ConnectIdle(ServerFixture server, JsonNode pairing) =>
+        Connect(server, pairing, Address(pairing), NarrowWindow.Connect);
 
     public string Move(int x = 0, long timestamp = 1, long target = 0, int change = 0) =>
         $$$"""
@@ -64,6 +70,15 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
     }
 
     public void Dispose() => _socket.Dispose();
+
+    private static async Task<RoomGuest> Connect(
+        ServerFixture server, JsonNode pairing, Uri url, Func<ClientWebSocket, Uri, Task> connect)
+    {
+        var guest = new RoomGuest(server, pairing);
+        await connect(guest._socket, url);
+        guest._peer = server.Server.Get<PeerSockets>().At(url.AbsolutePath)!;
+        return guest;
+    }
 
     private static void WaitUntil(Func<bool> condition) =>
         Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));

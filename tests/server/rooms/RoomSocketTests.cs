@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using Velmoro.Client;
@@ -78,6 +79,54 @@ public sealed class RoomSocketTests : IDisposable
         await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(_server, pairing));
     }
 
+    [Theory]
+    [InlineData("the server's bare address")]
+    [InlineData("the intruder's own key")]
+    [InlineData("the owner's key with a letter changed")]
+    public async Task A_socket_for_another_players_seat_is_refused_and_its_owner_plays_on(string address)
+    {
+        var owning = Pair(_server.NewUser());
+        using var owner = await RoomGuest.Connect(_server, owning);
+        var intruding = Pair(_server.NewUser());
+        string seat = $"/{owner.RoomId}/{owner.EntityId}";
+        string ownerUrl = RoomGuest.Address(owning).ToString();
+        var url = new Uri(address switch
+        {
+            "the server's bare address" => $"ws://{_server.Server.Url.Authority}{seat}",
+            "the intruder's own key" => $"{intruding["websocketUrl"]}{seat}",
+            _ => ownerUrl.Replace($"{(string)owning["websocketUrl"]!}", $"{Altered((string)owning["websocketUrl"]!)}"),
+        });
+
+        await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(_server, intruding, url));
+        await owner.Send(owner.Move(x: 300, timestamp: 7));
+        var seen = await owner.NextSnapshot();
+
+        Assert.Equal(owner.RoomId, (int)intruding["room"]!["roomId"]!);
+        Assert.Equal((3f, 7L), (seen.heros[owner.EntityId].point!.x, seen.upTimestamp));
+    }
+
+    [Fact]
+    public async Task A_socket_that_never_reads_is_cut_off_and_its_room_goes_on_and_keeps_its_seat()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "unreadFrameSeconds: 0.5"));
+        var idling = server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed));
+        using var idle = await RoomGuest.ConnectIdle(server, idling);
+        using var reader = await RoomGuest.Connect(server, server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed)));
+
+        // The idle socket's buffers fill up, and then its frames wait in the server.
+        for (var watch = Stopwatch.StartNew(); !idle.HasEnded; await reader.NextSnapshot())
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "The socket that never reads is kept.");
+        var room = server.Server.Get<BattleRooms>().Find(reader.RoomId)!;
+        bool wasAway = room.Use(battle => battle.Find(idle.EntityId)!.IsAway);
+        var seen = await reader.NextSnapshot();
+        using var back = await RoomGuest.Connect(server, idling);
+
+        Assert.Equal(reader.RoomId, idle.RoomId);
+        Assert.True(wasAway);
+        Assert.DoesNotContain(idle.EntityId, seen.heros.Keys);
+        Assert.Contains(idle.EntityId, (await back.NextSnapshot()).heros.Keys);
+    }
+
     [Fact]
     public void A_room_for_given_seats_takes_a_player_back_alive_until_it_is_finished()
     {
@@ -124,6 +173,8 @@ public sealed class RoomSocketTests : IDisposable
     [InlineData(true, 5, 0)]
     public void Pairing_needs_a_known_user_and_a_mode_without_a_queue(bool isKnown, int mode, int code) =>
         Assert.Equal(code, (int)_server.Ask(TaskCode.Pair, Request(isKnown ? _server.NewUser() : 12345, mode))["code"]!);
+
+    private static string Altered(string url) => url[..^1] + (url[^1] == '0' ? '1' : '0');
 
     private static string Request(int user, int mode) => $"{{userId:{user},w:1280,h:720,roomType:2,skinId:1,pairType:{mode}}}";
 

@@ -22,14 +22,23 @@ public sealed class SocketPlayer : IDisposable
     {
     }
 
-    public static async Task<SocketPlayer> Join(HttpClient http, Uri server, int number)
+    /// <param name="listens">False for a player that never reads, through a <see cref="NarrowWindow"/>.</param>
+    public static async Task<SocketPlayer> Join(HttpClient http, Uri server, int number, bool listens = true)
     {
         int userId = (int)(await Ask(http, server, 10, $"{{hardid:\"bench-{number}\",nickName:\"Bench {number}\"}}"))!;
         var pairing = (await Ask(http, server, 12, $"{{userId:{userId},roomType:0,skinId:1,pairType:{FreeForAll}}}"))!;
         var (room, entity) = ((int)pairing["room"]!["roomId"]!, (long)pairing["entities"]![0]!["eid"]!);
         var player = new SocketPlayer();
-        await player._socket.ConnectAsync(new Uri($"{pairing["websocketUrl"]}/{room}/{entity}"), default);
-        _ = Task.Run(player.Listen);
+        var address = new Uri($"{pairing["websocketUrl"]}/{room}/{entity}");
+        if (listens)
+        {
+            await player._socket.ConnectAsync(address, default);
+            _ = Task.Run(player.Listen);
+        }
+        else
+        {
+            await NarrowWindow.Connect(player._socket, address);
+        }
         return player;
     }
 

@@ -36,6 +36,16 @@ public sealed class StandAloneServer : IDisposable
 
     public bool HasEnded => _process.HasExited;
 
+    /// <summary>The server process's resident memory now.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.WorkingSet64;
+        }
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)

@@ -1,3 +1,4 @@
+using System.Net;
 using static Velmoro.Platform.SocketEventKind;
 
 namespace Velmoro.Client;
@@ -28,8 +29,11 @@ public partial class Q7NetSDKBridge
 
     public void postWsTask(string name, string message, bool isBinary) => SocketLoop(name)?.Post(message, isBinary);
 
-    /// <summary>Whether the server turned the last connection away, as it does for a room that has ended.</summary>
-    public bool isWsRefused(string name) => SocketLoop(name) is { WasRefused: true };
+    /// <summary>
+    /// Whether the server said of the last connection that its room has ended, which it alone says by "410 Gone". Any other
+    /// refusal, such as a full server's 503 or a proxy's, is a drop like a lost connection.
+    /// </summary>
+    public bool isWsRoomGone(string name) => SocketLoop(name) is { LastRefusal: HttpStatusCode.Gone };
 
     /// <summary>The pump of the socket loops: their listeners hear every event from inside it.</summary>
     public void updateweb()

@@ -11,13 +11,13 @@ public sealed partial class NetManager
     /// <summary>The tries to rejoin that have failed since the socket last brought a frame.</summary>
     private volatile int m_nFailedReturns;
 
-    /// <summary>The server has turned the socket away: the match that it led to has ended.</summary>
+    /// <summary>The server has answered the socket that the match that it led to has ended.</summary>
     private bool IsRoomGone
     {
         get
         {
             lock (m_gameBrigeLock)
-                return m_NetSdkBridge.isWsRefused(NetConfig.SocketName);
+                return m_NetSdkBridge.isWsRoomGone(NetConfig.SocketName);
         }
     }
 
