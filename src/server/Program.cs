@@ -6,6 +6,19 @@ namespace Velmoro.Server;
 /// <summary>Runs the stand-in server alone, for several players to share.</summary>
 internal static class Program
 {
+    private static readonly string OwnFolder =
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Velmoro Server");
+
+    /// <summary>
+    /// Makes the data folder owner-only where it is the server's own: the one it uses unless told otherwise, or one that it
+    /// makes now. A folder that it was told of and that is there already, which may be shared, keeps its mode.
+    /// </summary>
+    internal static void PrepareFolder(string folder)
+    {
+        if (Path.GetFullPath(folder) == Path.GetFullPath(OwnFolder) || !Directory.Exists(folder))
+            DataFolder.CreatePrivate(folder);
+    }
+
     private static Task<int> Main(string[] args)
     {
         var urls = new Option<string>("--urls")
@@ -16,7 +29,7 @@ internal static class Program
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "Where the accounts are kept.",
-            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Velmoro Server"),
+            DefaultValueFactory = _ => OwnFolder,
         };
         var command = new RootCommand("The stand-in server of Velmoro. Players join it with --server URL.") { urls, dataFolder };
         command.SetAction((parsed, stop) => Serve(parsed.GetRequiredValue(urls), parsed.GetRequiredValue(dataFolder), stop));
@@ -27,6 +40,7 @@ internal static class Program
     {
         try
         {
+            PrepareFolder(dataFolder);
             var content = new ContentLibrary([ContentLibrary.ShippedRoot]);
             using var server = StandInServer.Start(new ServerOptions { Urls = urls.Split(';'), DataFolder = dataFolder, Content = content });
             Console.WriteLine($"Listening on {server.Url}");

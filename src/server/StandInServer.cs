@@ -19,12 +19,16 @@ public sealed class StandInServer : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         var settings = new ServerSettings(options);
+        var traffic = settings.Read<TrafficSettings>(TrafficSettings.Topic);
+        var connections = new OpenConnections(traffic);
         builder.WebHost.UseKestrelCore().UseUrls([.. options.Urls]).ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestLineSize = LongestRequestLine;
             kestrel.Limits.MaxRequestBodySize = LargestBody;
-            settings.Read<TrafficSettings>(TrafficSettings.Topic).Apply(kestrel.Limits);
+            traffic.Apply(kestrel.Limits);
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => connections.Serve(connection, next)));
         });
+        builder.Services.AddSingleton(connections);
         AddServices(builder.Services, options, settings);
 
         var server = new StandInServer(builder.Build());
@@ -75,6 +79,7 @@ public sealed class StandInServer : IDisposable
 
     private void MapFeatures()
     {
+        _web.Use(Get<OpenConnections>().Track);
         _web.Use(ClientHost.Guard);
         _web.Use(Get<OtherSites>().Guard);
         _web.UseWebSockets();

@@ -20,6 +20,19 @@ public sealed class ServerAccountTests : IDisposable
         Assert.Equal("\"小蘑菇 & 🦊\"", WireJson.Write(name));
     }
 
+    [Theory]
+    [InlineData("Ju\u034Fni\uFE0Fper\u17B4\u180B\U000E0100", "Juniper")]
+    [InlineData("\u3164", "Rowan")]
+    [InlineData("\u115F\u1160 \uFFA0\u3000\u17B5", "Rowan")]
+    [InlineData("Kim\u3164Lee", "KimLee")]
+    public void ANameLosesWhatShowsNothingAndOneLeftBlankChangesNothing(string sent, string kept)
+    {
+        _server.Data(TaskCode.Register, new { hardid = "phone", nickName = "Rowan" });
+        int id = (int)_server.Data(TaskCode.Register, new { hardid = "phone", nickName = sent });
+
+        Assert.Equal(kept, _server.Server.Get<AccountStore>().Use(id, account => account.Nickname));
+    }
+
     [Fact]
     public void TheServerAdoptsBalancesOnceAndKeepsTheLargerOfEachArenaStatistic()
     {

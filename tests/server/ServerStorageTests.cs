@@ -62,6 +62,42 @@ public sealed class ServerStorageTests : IDisposable
     }
 
     [Fact]
+    public async Task WritersOfManyAccountsAtOnceTakeTurnsAndNoneSleepsInTheDatabase()
+    {
+        const int Writers = 16, Writes = 20;
+        // A transaction that SQLite refuses, since another holds the writer, is begun again after the driver has slept.
+        int begun = 0, ended = 0;
+        Accounts.WhenLeased = connection =>
+        {
+            SQLitePCL.raw.sqlite3_trace(connection.Handle, (_, sql) =>
+            {
+                if (sql.StartsWith("BEGIN", StringComparison.Ordinal))
+                    Interlocked.Increment(ref begun);
+            }, null);
+            SQLitePCL.raw.sqlite3_commit_hook(connection.Handle, _ =>
+            {
+                Interlocked.Increment(ref ended);
+                return 0;
+            }, null);
+            SQLitePCL.raw.sqlite3_rollback_hook(connection.Handle, _ => Interlocked.Increment(ref ended), null);
+        };
+        using var start = new Barrier(Writers);
+        var writers = Enumerable.Range(0, Writers).Select(writer => Task.Factory.StartNew(() =>
+        {
+            start.SignalAndWait();
+            int userId = Accounts.Register($"writer {writer}");
+            for (int write = 0; write < Writes; write++)
+                Accounts.Use(userId, account => account.Nickname = $"{writer}-{write}");
+        }, TaskCreationOptions.LongRunning));
+
+        await Task.WhenAll(writers);
+        Accounts.WhenLeased = null;
+
+        Assert.Equal(Writers * (1 + Writes), ended);
+        Assert.Equal(ended, begun);
+    }
+
+    [Fact]
     public void RanksCountOnlyHigherScoresOfTheSameSeasonAndFollowEveryChange()
     {
         int season = _server.Server.Get<RankedSeason>().Current;

@@ -5,7 +5,7 @@ namespace Velmoro.Server;
 
 /// <summary>
 /// The accounts, in SQLite. Uses of one account take turns; uses of different accounts run side by side, and each
-/// holds the database's single writer only while it saves what it changed.
+/// holds the database's single writer, in its turn among the others, only while it saves what it changed.
 /// </summary>
 public sealed class AccountStore : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class AccountStore : IDisposable
     private readonly ConcurrentBag<SqliteConnection> _idle = [];
     private readonly ConcurrentDictionary<int, Lock> _turns = [];
     private readonly ThreadLocal<bool> _inUse = new();
+    private readonly WriterTurn _writer = new();
     private volatile bool _disposed;
 
     public AccountStore(ServerOptions options)
@@ -178,6 +179,6 @@ public sealed class AccountStore : IDisposable
             settings.ExecuteNonQuery();
         }
         WhenLeased?.Invoke(connection);
-        return new Lease(connection, GiveBack);
+        return new Lease(connection, GiveBack, _writer);
     }
 }

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Velmoro.Server;
 
 /// <summary>A connection of the <see cref="AccountStore"/> while one caller has it, with the commands that it runs.</summary>
-internal sealed class Lease(SqliteConnection connection, Action<SqliteConnection> giveBack) : IDisposable
+internal sealed class Lease(SqliteConnection connection, Action<SqliteConnection> giveBack, WriterTurn writer) : IDisposable
 {
     public SqliteConnection Connection => connection;
 
@@ -22,8 +22,8 @@ internal sealed class Lease(SqliteConnection connection, Action<SqliteConnection
         return command;
     }
 
-    /// <summary>A transaction that holds the database's one writer from its start.</summary>
-    public SqliteTransaction Write() => connection.BeginTransaction(deferred: false);
+    /// <summary>A transaction that holds the database's one writer from its start, once it is this caller's turn.</summary>
+    public WriterTurn.Writing Write() => writer.Begin(connection);
 
     public void Dispose()
     {

@@ -11,11 +11,23 @@ public sealed class Registration(AccountStore accounts) : Feature
 
     public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Register, request => Register(request));
 
+    // Unicode's default-ignorable code points, which show nothing; those of the categories that IsUnseen takes are here too.
+    private static readonly (int First, int Last)[] Ignorable =
+    [
+        (0x00AD, 0x00AD), (0x034F, 0x034F), (0x061C, 0x061C), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x180B, 0x180F),
+        (0x200B, 0x200F), (0x202A, 0x202E), (0x2060, 0x206F), (0x3164, 0x3164), (0xFE00, 0xFE0F), (0xFEFF, 0xFEFF),
+        (0xFFA0, 0xFFA0), (0xFFF0, 0xFFF8), (0x1BCA0, 0x1BCA3), (0x1D173, 0x1D17A), (0xE0000, 0xE0FFF),
+    ];
+
     // Names go to other players inside replies that lose their backslashes, so nothing that JSON would escape is kept; nor
-    // anything unseen (controls, zero widths, turns of writing direction) with which one player could pass for another.
-    private static string Clean(string nickname) => string.Concat(nickname.EnumerateRunes()
-        .Where(letter => letter.Value is not ('"' or '\\') && !IsUnseen(letter))
-        .Take(LongestNickname)).Trim();
+    // anything unseen (controls, zero widths, turns of writing direction, fillers) with which one player could pass for
+    // another. A name that is left blank is no name.
+    private static string Clean(string nickname)
+    {
+        var seen = string.Concat(nickname.EnumerateRunes()
+            .Where(letter => letter.Value is not ('"' or '\\') && !IsUnseen(letter)));
+        return string.Concat(seen.Trim().EnumerateRunes().Take(LongestNickname)).TrimEnd();
+    }
 
     /// <summary>The account that a device which has lost its id names, and the digest of that id.</summary>
     private static (int, string)? ClaimIn(TaskRequest request) =>
@@ -24,7 +36,8 @@ public sealed class Registration(AccountStore accounts) : Feature
             : null;
 
     private static bool IsUnseen(Rune letter) => Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control
-        or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+        or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+        || Ignorable.Any(range => letter.Value >= range.First && letter.Value <= range.Last);
 
     private int Register(TaskRequest request)
     {

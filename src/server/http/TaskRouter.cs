@@ -29,18 +29,22 @@ public sealed class TaskRouter(ServerOptions options)
     internal void MapRoutes(IEndpointRouteBuilder routes)
     {
         foreach (string path in Paths)
-            routes.Map(path, http => Respond(http, () => Dispatch(http.Request)));
+            routes.Map(path, http => Respond(http, () => Dispatch(http)));
     }
 
     private static string Reply(int code, string message, object? data) =>
         data is null ? WireJson.Write(new { code, key = 0, message }) : WireJson.Write(new { code, key = 0, message, data });
 
-    private object? Dispatch(HttpRequest http)
+    private object? Dispatch(HttpContext http)
     {
         // A page of any site could make the player's browser send a GET, by nothing more than a picture's address.
-        if (!HttpMethods.IsPost(http.Method))
+        if (!HttpMethods.IsPost(http.Request.Method))
+        {
+            http.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+            http.Response.Headers.Allow = HttpMethods.Post;
             throw new Refusal(WrongMethod, "a task is sent as a POST");
-        var request = new TaskRequest(http);
+        }
+        var request = new TaskRequest(http.Request);
         var handler = _handlers.GetValueOrDefault((request.Code, null))
             ?? _handlers.GetValueOrDefault((request.Code, request.Int("operateType", 0)))
             ?? throw new Refusal(UnknownTask, "unknown task");

@@ -32,6 +32,9 @@ public sealed class TrafficSettings
     /// <summary>How long a websocket's frame may wait unsent before its reader is cut off.</summary>
     public double UnreadFrameSeconds { get; init; }
 
+    /// <summary>The part of the cap, in hundredths, that the connections from one address may hold.</summary>
+    public int OneAddressPercent { get; init; }
+
     /// <summary>The cap on HTTP connections, and apart from them on websockets: the setting, or one from the limit.</summary>
     public int ConnectionCap => MostConnections > 0 ? MostConnections : CapFromFileLimit(OpenFileLimit());
 
@@ -41,7 +44,8 @@ public sealed class TrafficSettings
 
     public void Apply(KestrelServerLimits limits)
     {
-        limits.MaxConcurrentConnections = ConnectionCap;
+        // The cap on HTTP connections is kept by OpenConnections, which can make room at it.
+        limits.MaxConcurrentConnections = null;
         limits.MaxConcurrentUpgradedConnections = ConnectionCap;
         limits.RequestHeadersTimeout = TimeSpan.FromSeconds(HeadersSeconds);
         limits.KeepAliveTimeout = TimeSpan.FromSeconds(KeepAliveSeconds);

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Velmoro.Server;
 
 /// <summary>Keeps the latest feedback in the data folder: the form's fields as a JSON file and, beside it, the zipped log.</summary>
@@ -23,6 +25,13 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
         }
     }
 
+    /// <summary>Opens a file of the inbox for writing, so that a test can stand in a full disk for the real one.</summary>
+    internal Func<string, Stream> Create { get; set; } = File.Create;
+
+    // ENOSPC and EDQUOT on Linux, ENOSPC on other systems, and on Windows the two kinds of a full disk.
+    private static bool IsDiskFull(IOException failure) =>
+        failure.HResult is 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
+
     private async Task Receive(HttpContext http)
     {
         if (await ReadForm(http.Request) is not { } form)
@@ -30,24 +39,56 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
+        bool kept;
         lock (_lock)
-            Store(form);
+            kept = Store(form);
+        if (!kept)
+        {
+            http.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+            return;
+        }
         await http.Response.WriteAsync("ok");
     }
 
-    private void Store(IFormCollection form)
+    /// <summary>Keeps the report whole or not at all, and answers false when the disk has no room for it.</summary>
+    private bool Store(IFormCollection form)
     {
-        Directory.CreateDirectory(Folder);
-
         // The names sort by time, and nothing that the sender wrote is part of them.
         string file = Path.Combine(Folder, $"{options.Time.GetUtcNow():yyyyMMdd-HHmmss}-{Guid.NewGuid():N}");
-        File.WriteAllText(file + ".json", WireJson.Write(form.ToDictionary(field => field.Key, field => $"{field.Value}")));
-        if (form.Files["log"] is { } log)
+        try
         {
-            using var zip = File.Create(file + ".zip");
-            log.CopyTo(zip);
+            Directory.CreateDirectory(Folder);
+            Write(file + ".json", output => output.Write(Encoding.UTF8.GetBytes(
+                WireJson.Write(form.ToDictionary(field => field.Key, field => $"{field.Value}")))));
+            if (form.Files["log"] is { } log)
+                Write(file + ".zip", log.CopyTo);
         }
+        catch (IOException failure)
+        {
+            Discard(file);
+            if (!IsDiskFull(failure))
+                throw;
+            options.OnNotice($"A feedback report was refused: {failure.Message}");
+            return false;
+        }
+        KeepOnlyTheLatest();
+        return true;
+    }
 
+    private void Write(string path, Action<Stream> write)
+    {
+        using var output = Create(path);
+        write(output);
+    }
+
+    private static void Discard(string file)
+    {
+        foreach (string part in new[] { file + ".json", file + ".zip" }.Where(File.Exists))
+            File.Delete(part);
+    }
+
+    private void KeepOnlyTheLatest()
+    {
         foreach (string old in Directory.GetFiles(Folder, "*.json").OrderDescending(StringComparer.Ordinal).Skip(MostKept))
         {
             File.Delete(old);

@@ -38,9 +38,10 @@ public sealed class OtherSitesTests : IDisposable
         if (header is not null)
             request.Headers.Add(header, value!.Replace(Own, _server.Server.Url.GetLeftPart(UriPartial.Authority)));
 
-        var reply = await Send(request);
+        using var answer = await _http.SendAsync(request);
+        var reply = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
 
-        Assert.Equal(code, (int)reply["code"]!);
+        Assert.Equal((code, code == 0 ? 200 : code), ((int)reply["code"]!, (int)answer.StatusCode));
         Assert.Equal(code == 0, _server.Server.Get<AccountStore>().Exists((int?)reply["data"] ?? 0));
     }
 

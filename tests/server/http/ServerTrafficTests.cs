@@ -8,22 +8,7 @@ namespace Velmoro.Tests;
 
 public sealed class ServerTrafficTests
 {
-    private const int Cap = 4;
-
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(4.5);
-
-    [Fact]
-    public void A_flood_of_idle_connections_past_the_cap_is_refused_and_the_server_answers_once_it_ends()
-    {
-        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}"));
-        var flood = Enumerable.Range(0, 2 * Cap).Select(_ => Connect(server)).ToList();
-
-        int refused = flood.Count(connection => IsClosedByServer(connection, TimeSpan.FromSeconds(1)));
-        flood.ForEach(connection => connection.Dispose());
-
-        Assert.InRange(refused, Cap, 2 * Cap);
-        Assert.Equal(0, (int)server.Ask(TaskCode.ServerTime, "{}")["code"]!);
-    }
 
     [Theory]
     [InlineData("keepAliveSeconds: 1", "")]
@@ -44,7 +29,7 @@ public sealed class ServerTrafficTests
     public async Task A_websocket_past_the_cap_is_refused_before_it_takes_a_seat()
     {
         // The fixture's client holds one HTTP connection, and each handshake takes another until it is upgraded.
-        using var server = new ServerFixture(("traffic", "mostConnections: 2"), ("rooms", "peaceful: true"));
+        using var server = new ServerFixture(("traffic", "mostConnections: 2\noneAddressPercent: 100"), ("rooms", "peaceful: true"));
         using var first = await Guest(server);
         using var second = await Guest(server);
 
@@ -64,7 +49,7 @@ public sealed class ServerTrafficTests
     private static TcpClient Connect(ServerFixture server) => new(server.Server.Url.Host, server.Server.Url.Port);
 
     /// <summary>Whether the server closes the connection within the time, whatever it says before.</summary>
-    private static bool IsClosedByServer(TcpClient connection, TimeSpan time)
+    internal static bool IsClosedByServer(TcpClient connection, TimeSpan time)
     {
         connection.ReceiveTimeout = (int)time.TotalMilliseconds;
         byte[] buffer = new byte[4096];

@@ -4,8 +4,8 @@ using Velmoro.Server;
 namespace Velmoro.Bench;
 
 /// <summary>
-/// What a sync costs among a thousand and a hundred thousand accounts, and how long a cheap request waits while one
-/// account stores all it may and others sync without a pause.
+/// What a sync costs among a thousand and a hundred thousand accounts, how long a cheap request waits while one account
+/// stores all it may and others sync without a pause, and how long an order waits while many accounts order at once.
 /// </summary>
 public static class ServerStorageFigures
 {
@@ -14,6 +14,8 @@ public static class ServerStorageFigures
     private const int CheapRequests = 1_000;
     private const int SwollenOrders = 2_000;
     private const int SyncingCallers = 4;
+    private const int Writers = 16;
+    private const int BystanderOrders = 1_000;
 
     /// <summary>Long enough for the runtime to have optimised the server's hot code before the first figure.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
@@ -39,6 +41,7 @@ public static class ServerStorageFigures
         Measure.Report("server_sync_ms_100k", many);
         Measure.Report("server_sync_growth", many / few);
         Measure.Report("server_cheap_p99_ms", CheapUnderLoad(caller));
+        Measure.Report("server_write_p99_ms", BystanderAmongWriters(caller));
     }
 
     private static int Seeded(Random random, int count) => 100001 + random.Next(count);
@@ -82,6 +85,34 @@ public static class ServerStorageFigures
         Task.WaitAll(load);
         Measure.Detail("cheap_p50_ms", Measure.Percentile(times, 50));
         Measure.Detail("swollen_orders", ordersDuringLoad);
+        return Measure.Percentile(times, 99);
+    }
+
+    /// <summary>The 99th percentile of an order by a player while other accounts, each its own, order without a pause.</summary>
+    private static double BystanderAmongWriters(ServerCaller caller)
+    {
+        int bystander = caller.NewPlayer("writing bystander");
+        var writers = Enumerable.Range(0, Writers).Select(writer => caller.NewPlayer($"writer {writer}")).ToList();
+        using var stop = new CancellationTokenSource();
+        int writes = 0;
+        var load = writers
+            .Select(writer => Task.Factory.StartNew(() =>
+            {
+                for (int order = 0; !stop.IsCancellationRequested; order++)
+                {
+                    caller.Order(writer, $"w{order}");
+                    Interlocked.Increment(ref writes);
+                }
+            }, TaskCreationOptions.LongRunning))
+            .ToArray();
+
+        var times = Enumerable.Range(0, BystanderOrders)
+            .Select(order => Measure.Once(() => caller.Order(bystander, $"b{order}")))
+            .ToList();
+        stop.Cancel();
+        Task.WaitAll(load);
+        Measure.Detail("write_p50_ms", Measure.Percentile(times, 50));
+        Measure.Detail("writers_orders", writes);
         return Measure.Percentile(times, 99);
     }
 }

@@ -19,10 +19,15 @@ public static class ServerTrafficFigures
     private const int MostPlayers = 3000;
     private const int JoiningAtOnce = 50;
 
+    /// <summary>Far more idle connections than the cap, and than the files that the server may open.</summary>
+    private const int FloodHeldOpen = 3000;
+    private const int AnswersInFlood = 5;
+
     private const string ServerTime = "/velmoro/operation?content=%7B%7D&key=14";
 
     private static readonly TimeSpan FloodHeld = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan AnswerAfterFlood = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestAnswerInFlood = TimeSpan.FromSeconds(10);
 
     /// <summary>For the first answer, which waits for the code that makes it to be compiled.</summary>
     private static readonly TimeSpan WarmingUp = TimeSpan.FromSeconds(10);
@@ -32,6 +37,7 @@ public static class ServerTrafficFigures
     public static void Report()
     {
         Measure.Report("server_flood_survives", FloodSurvives() ? 1 : 0);
+        Measure.Report("server_flood_answer_ms", SlowestAnswerInFlood());
         Measure.Report("server_players", MostPlayersServed().GetAwaiter().GetResult());
     }
 
@@ -61,6 +67,26 @@ public static class ServerTrafficFigures
         bool answers = AnswersWithin(server.Url, AnswerAfterFlood);
         Measure.Detail("answer_after_flood_ms", Stopwatch.GetElapsedTime(ended).TotalMilliseconds);
         return answers && !server.HasEnded;
+    }
+
+    /// <summary>The slowest of a few requests, each on a connection of its own, while a flood of idle connections is held.</summary>
+    private static double SlowestAnswerInFlood()
+    {
+        using var server = new StandAloneServer(FloodFileLimit);
+        AnswersWithin(server.Url, WarmingUp);
+        var flood = new List<TcpClient>();
+        try
+        {
+            for (int i = 0; i < FloodHeldOpen && !server.HasEnded; i++)
+                flood.Add(new TcpClient(server.Url.Host, server.Url.Port));
+            Measure.Detail("flood_held_open", flood.Count);
+            return Enumerable.Range(0, AnswersInFlood)
+                .Max(_ => Measure.Once(() => AnswersWithin(server.Url, LongestAnswerInFlood)));
+        }
+        finally
+        {
+            flood.ForEach(connection => connection.Dispose());
+        }
     }
 
     private static bool AnswersWithin(Uri server, TimeSpan time)

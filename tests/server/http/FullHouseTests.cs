@@ -1,0 +1,110 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Velmoro.Server;
+
+namespace Velmoro.Tests;
+
+public sealed class FullHouseTests
+{
+    private const int Cap = 4;
+
+    private const string ServerTime = "POST /velmoro/operation?content=%7B%7D&key=14 HTTP/1.1\r\nHost: 127.0.0.1\r\n"
+        + "Content-Length: 0\r\n\r\n";
+
+    // A feedback form whose body stops halfway, which holds its request open until the rest comes.
+    private const string HalfAForm = "POST /feedback/report HTTP/1.1\r\nHost: 127.0.0.1\r\n"
+        + "Content-Type: multipart/form-data; boundary=b\r\nContent-Length: 7\r\n\r\n--b";
+
+    private const string RestOfTheForm = "--\r\n";
+
+    private static readonly IPAddress Neighbour = IPAddress.Parse("127.0.0.2"), Stranger = IPAddress.Parse("127.0.0.3");
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("POST /velmoro/operation?key=14 HTTP/1.1\r\nHost: 127.0.0.1\r\n", false)]
+    [InlineData(ServerTime, true)]
+    public async Task A_house_full_of_connections_that_wait_still_answers_a_request(string eachSent, bool asked)
+    {
+        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}\noneAddressPercent: 100"));
+        var waiting = new List<TcpClient>();
+        for (int count = 1; count <= Cap; count++)
+        {
+            var counted = WhenAt(server, (count, asked ? 0 : count, asked ? count : 0));
+            waiting.Add(Open(server, eachSent));
+            await counted.WaitAsync(Patience);
+        }
+
+        for (int request = 0; request < 5; request++)
+            Assert.Equal(0, (int)server.Ask(TaskCode.ServerTime, "{}")["code"]!);
+
+        Assert.True(ServerTrafficTests.IsClosedByServer(waiting[0], Patience), "The one that waited longest makes room.");
+        waiting.ForEach(connection => connection.Dispose());
+    }
+
+    [Fact]
+    public async Task Busy_connections_are_never_taken_and_one_address_holds_only_its_share()
+    {
+        using var server = new ServerFixture(
+            ("traffic", $"mostConnections: {Cap}\noneAddressPercent: 50\nbodyGraceSeconds: 600"));
+        var firstHalf = WhenAt(server, (Cap / 2, 0, 0));
+        var busy = Enumerable.Range(0, Cap / 2).Select(_ => Open(server, HalfAForm)).ToList();
+        await firstHalf.WaitAsync(Patience);
+
+        using (var pastTheShare = Open(server, ServerTime))
+            Assert.True(ServerTrafficTests.IsClosedByServer(pastTheShare, Patience));
+        using (var neighbour = Open(server, ServerTime, Neighbour))
+            Assert.True(Reads(neighbour, "\"code\":0"));
+
+        var full = WhenAt(server, (Cap, 0, 0));
+        busy.AddRange(Enumerable.Range(0, Cap / 2).Select(_ => Open(server, HalfAForm, Neighbour)));
+        await full.WaitAsync(Patience);
+        using (var pastTheCap = Open(server, ServerTime, Stranger))
+            Assert.True(ServerTrafficTests.IsClosedByServer(pastTheCap, Patience));
+
+        foreach (var connection in busy)
+        {
+            connection.GetStream().Write(Encoding.ASCII.GetBytes(RestOfTheForm));
+            Assert.True(Reads(connection, "HTTP/1.1 200"));
+        }
+    }
+
+    /// <summary>Done once the house holds so many connections, of which so many wait unasked and so many idle.</summary>
+    private static Task WhenAt(ServerFixture server, (int Count, int Unasked, int Idle) state)
+    {
+        var reached = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        server.Server.Get<OpenConnections>().WhenChanged = now =>
+        {
+            if (now == state)
+                reached.TrySetResult();
+        };
+        return reached.Task;
+    }
+
+    /// <summary>A connection that has sent the text, from loopback's usual address or from another of its own.</summary>
+    private static TcpClient Open(ServerFixture server, string sent, IPAddress? from = null)
+    {
+        var connection = new TcpClient(new IPEndPoint(from ?? IPAddress.Loopback, 0));
+        connection.Connect(IPAddress.Loopback, server.Server.Url.Port);
+        connection.GetStream().Write(Encoding.ASCII.GetBytes(sent));
+        return connection;
+    }
+
+    /// <summary>Whether the server's answer on the connection comes to hold the text before it ends or stalls.</summary>
+    private static bool Reads(TcpClient connection, string text)
+    {
+        connection.ReceiveTimeout = (int)Patience.TotalMilliseconds;
+        byte[] buffer = new byte[4096];
+        var answer = new StringBuilder();
+        while (!answer.ToString().Contains(text, StringComparison.Ordinal))
+        {
+            int read = connection.GetStream().Read(buffer);
+            if (read == 0)
+                return false;
+            answer.Append(Encoding.ASCII.GetString(buffer, 0, read));
+        }
+        return true;
+    }
+}
