@@ -83,6 +83,14 @@ public sealed class AnnouncementTests
         player.Step(2);
         Assert.Equal(("25h:01m:01s", -402), (player.TextOf("limitBuyHero"), player.Find("register").LocalPosition.X));
 
+        // A home panel opened while the sale runs shows the clock from the sale's next tick on.
+        UIManager.RemoveUI(UIType.UI_Start);
+        UIManager.CreateUI(UIType.UI_Start);
+        player.Step(2);
+        Assert.Equal("", player.TextOf("limitBuyHero"));
+        player.Wait(1);
+        Assert.Equal("25h:01m:00s", player.TextOf("limitBuyHero"));
+
         sale.AnalysisNetData(new() { limitHeroStatus = 0, limitHeroRemainSecond = 0 });
         player.Wait(1.1f);
         int ticks = 0;

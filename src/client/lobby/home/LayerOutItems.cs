@@ -13,18 +13,15 @@ public sealed class LayerOutItemFirstCharge : Component, ILayerOutItem
     public bool IsActive() => !UserDataManager.Instance.m_bHasFirstCharge;
 }
 
-/// <summary>The button of the hero sale, whose caption is the time that is left.</summary>
+/// <summary>The button of the hero sale, whose caption is the time that is left, from the count-down's next tick on.</summary>
 public sealed class LayerOutItemLimitBuyHero : Component, ILayerOutItem
 {
     public Label _time = null!;
 
     public bool IsActive() => BuyHeroActivitiesDataManager.Instance.IsOpen;
 
-    protected override void WhenStarted()
-    {
+    protected override void WhenStarted() =>
         EventDispatcher.instance.AddEventListener(EventNameList.eEventBuyHeroActivities_RefreshTime, ShowTime);
-        ShowTime(null);
-    }
 
     protected override void WhenDestroyed() =>
         EventDispatcher.instance.RemoveEventListener(EventNameList.eEventBuyHeroActivities_RefreshTime, ShowTime);

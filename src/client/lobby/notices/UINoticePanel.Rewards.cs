@@ -45,6 +45,7 @@ public sealed partial class UINoticePanel
 
     private void TakeReward(NoticeReceiveData reward)
     {
+        // Credited before the count-up, or a board closed during it would leave the totals short until the next sync.
         UserDataManager.Instance.addCoin(reward.coin);
         UserDataManager.Instance.DiamondNum += reward.diamond;
         if (this == null)

@@ -91,6 +91,7 @@ public sealed partial class UINoticePanel : Component
 
     private void OnClickItemStart()
     {
+        // A tab that the player chose in the meantime stays chosen.
         if (singleNoticeDic.Count > 0 && currentTab == null)
             InitNoticeTabContent(singleNoticeDic.GetAt(0).Value);
     }
