@@ -3,7 +3,7 @@ namespace Velmoro.Client;
 /// <summary>One received reply, as it is handed to its handler on the main thread.</summary>
 public sealed class NetData
 {
-    /// <summary>The request went through and the text is JSON. Whether the server agreed is in the text.</summary>
+    /// <summary>The request went through and the text is the server's reply. Whether the server agreed is in the text.</summary>
     public bool _isSuccess;
 
     /// <summary>The HTTP status, or below 0 when none came.</summary>
@@ -13,9 +13,6 @@ public sealed class NetData
     public string _data = "";
 
     public string _key = "";
-
-    /// <summary>No answer came: the server could not be reached, or did not finish its reply in time.</summary>
-    public bool IsUnanswered => _errorCode < 0;
 
     /// <summary>The reply as a tree; missing when the request failed.</summary>
     public JsonTree ReadTree() => _isSuccess ? JsonTree.Parse(_data) : JsonTree.Missing;

@@ -80,16 +80,19 @@ public sealed partial class NetManager
         is HttpTaskType_SENDUSER_ALIVE or HttpTaskType_MESSAGE_LIST or HttpTaskType_Marquee
         or HttpTaskType_Report_Http or HttpTaskType_Report_Websocket or HttpTaskType_UpdateTips2;
 
+    /// <summary>Every answer of the game's servers is an object with a code, whatever else it holds.</summary>
+    private static bool IsServersReply(string text) => JsonTree.Parse(text)["code"].Int is not null;
+
     private static string Content(string json, HttpTaskType code) => $"content={Uri.EscapeDataString(json)}{getHttpTail(code)}";
 
     /// <summary>
     /// The failed replies of one outage and the way home that they lead to all tell of it; the player reads it once, for as long
     /// as its toast is shown.
     /// </summary>
-    private void ShowNoConnection(bool forced)
+    private void ShowNoConnection()
     {
         if (Clock.Time - m_fNoConnectionShownAt >= NoConnectionSeconds
-            && TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"), forced))
+            && TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"), bForceShow: true))
             m_fNoConnectionShownAt = Clock.Time;
     }
 
@@ -126,7 +129,7 @@ public sealed partial class NetManager
         {
             _key = response.szReqTaskGuid,
             _errorCode = response.lResultCode,
-            _isSuccess = response.bSuc && isJson,
+            _isSuccess = response.bSuc && isJson && IsServersReply(text),
             _data = isJson ? text : "{}",
         });
     }
@@ -141,9 +144,10 @@ public sealed partial class NetManager
     {
         if (!m_mapCallbacks.TryGetValue(reply._key, out var request))
             return;
-        // The device may well have a network while the server is out of reach, and a click that came to nothing must say so.
+        // The device may well have a network while the server is out of reach, or answers as no game server would, and a click
+        // that came to nothing must say so.
         if (!reply._isSuccess && !FailsQuietly(request.Code))
-            ShowNoConnection(forced: reply.IsUnanswered);
+            ShowNoConnection();
         Log.Guard(request.Handler, reply);
         m_mapCallbacks.Remove(reply._key);
     }
