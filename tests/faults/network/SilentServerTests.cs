@@ -54,6 +54,29 @@ public sealed class SilentServerTests
     public void A_click_that_a_wrong_answer_cannot_serve_ends_as_a_silent_one_does(string entrance, WrongAnswer answer) =>
         EndsSoonAndSaysSo(entrance, wire => wire.WrongAnswer = answer, wire => wire.WrongAnswer = null);
 
+    /// <summary>The team's room, not the count-down of a search that never began, and a search that starts once it is heard.</summary>
+    [Theory]
+    [InlineData(Silence.Mute)]
+    [InlineData(Silence.Trickle)]
+    public void A_team_whose_search_cannot_start_is_gathering_again(Silence silence)
+    {
+        using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
+        var player = trip.Player;
+        trip.Walk();
+        player.CreateTeam();
+
+        trip.Wire.Silence = silence;
+        player.Click("Team5V5Panel/start");
+        player.WaitUntil(() => !UIManager.IsLoading(), LongestWait, "the veil is down");
+        player.Step(2);
+
+        Assert.True(Team5v5Manager.Instance.IsGathering, $"{Team5v5Manager.Instance.Team_State}");
+        Assert.True(player.CanClick("Team5V5Panel/start"));
+        Assert.False(player.IsShown("Team5V5Panel/cancel"));
+        trip.Wire.Silence = null;
+        player.PairTeam();
+    }
+
     private static void EndsSoonAndSaysSo(string entrance, Action<Wire> spoil, Action<Wire> mend)
     {
         using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
