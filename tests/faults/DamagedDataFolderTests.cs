@@ -67,25 +67,28 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.NotEqual(userId, kept[^1]);
     }
 
+    /// <summary>The save itself, and the temporary file that is written before it takes the save's place.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_folder_where_the_save_should_be_is_set_aside_and_progress_is_saved(bool beforeTheStart)
+    [InlineData("save.json", true)]
+    [InlineData("save.json", false)]
+    [InlineData("save.json.tmp", true)]
+    [InlineData("save.json.tmp", false)]
+    public void A_folder_where_the_save_should_be_is_set_aside_and_progress_is_saved(string file, bool beforeTheStart)
     {
         if (beforeTheStart)
-            Directory.CreateDirectory(_data["save.json/inside"]);
+            Directory.CreateDirectory(_data[$"{file}/inside"]);
         using var player = Start();
         if (!beforeTheStart)
         {
-            File.Delete(_data["save.json"]);
-            Directory.CreateDirectory(_data["save.json/inside"]);
+            File.Delete(_data[file]);
+            Directory.CreateDirectory(_data[$"{file}/inside"]);
         }
         NativeDataManager.Instance.saveBestScore(321);
 
         player.Restart();
 
         Assert.Equal(321, NativeDataManager.Instance.getBestScore());
-        Assert.True(Directory.Exists(Assert.Single(Directory.GetDirectories(_data.Path, "save.json.unreadable-*")) + "/inside"));
+        Assert.True(Directory.Exists(Assert.Single(Directory.GetDirectories(_data.Path, $"{file}.unreadable-*")) + "/inside"));
     }
 
     [LinuxFact]

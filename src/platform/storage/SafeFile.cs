@@ -29,8 +29,7 @@ public sealed class SafeFile(string path, string backup)
     public void Write(Action<Stream> write)
     {
         string unfinished = path + ".tmp";
-        ClearWay(path);
-        ClearWay(backup);
+        Array.ForEach([unfinished, path, backup], ClearWay);
         using (var stream = new FileStream(unfinished, DataFolder.PrivateFile(FileMode.Create)))
         {
             write(stream);
