@@ -17,6 +17,9 @@ public sealed record GameSetup
 
     public required string DataFolder { get; init; }
 
+    /// <summary>The data folder is the one that the game names for itself, not one that the player chose.</summary>
+    public bool OwnsDataFolder { get; init; }
+
     public ContentLibrary Content { get; init; } = ShippedContent;
 
     /// <summary>Null starts with an empty scene.</summary>

@@ -42,6 +42,7 @@ public static class CommandLine
         command.SetAction(given => ReportFailure(error, () => play(new GameSetup
         {
             DataFolder = given.GetRequiredValue(dataFolder).FullName,
+            OwnsDataFolder = given.GetRequiredValue(dataFolder).FullName == new DirectoryInfo(DefaultDataFolder).FullName,
             Server = given.GetValue(server),
             Channel = given.GetRequiredValue(channel),
             Invitation = given.GetValue(invitation),

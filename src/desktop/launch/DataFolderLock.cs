@@ -8,12 +8,16 @@ public static class DataFolderLock
     private const int HeldOnWindows = unchecked((int)0x80070020);
 
     /// <summary>Answers the lock, or null for a folder that cannot be written, where there is nothing to protect.</summary>
+    /// <param name="isOwn">The folder is the game's own, which it closes to others; any other keeps its mode.</param>
     /// <exception cref="StartupException">Another game holds the folder.</exception>
-    public static IDisposable? Take(string folder)
+    public static IDisposable? Take(string folder, bool isOwn = false)
     {
         try
         {
-            DataFolder.CreatePrivate(folder);
+            if (isOwn)
+                DataFolder.CreatePrivate(folder);
+            else
+                DataFolder.CreateIfMissing(folder);
             var options = DataFolder.PrivateFile(FileMode.OpenOrCreate);
             options.Share = FileShare.None;
             return new FileStream(Path.Combine(folder, "running.lock"), options);

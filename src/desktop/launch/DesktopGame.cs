@@ -17,7 +17,7 @@ public static class DesktopGame
     public static void Play(GameSetup setup)
     {
         NativeHeaps.Share();
-        using var folderLock = DataFolderLock.Take(setup.DataFolder);
+        using var folderLock = DataFolderLock.Take(setup.DataFolder, setup.OwnsDataFolder);
         using var rehearsal = new Rehearsal(setup.Content);
         using var server = new EmbeddedServer(setup, Console.Error);
         using var window = new GameWindow();

@@ -33,7 +33,9 @@ public sealed class EmbeddedServer(GameSetup setup, TextWriter error) : IDisposa
             return null;
         try
         {
-            return StandInServer.Start(OptionsFor(setup));
+            var options = OptionsFor(setup);
+            DataFolder.CreatePrivate(options.DataFolder);
+            return StandInServer.Start(options);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
         {

@@ -11,8 +11,8 @@ public static class DataFolder
     public static string PathOf(string file) => System.IO.Path.Combine(Path, file);
 
     /// <summary>
-    /// Makes a folder that only its owner may enter, or closes one that an earlier version left open to everyone. Windows
-    /// keeps a user's application data to that user already.
+    /// Makes one of the game's own folders so that only its owner may enter it, or closes one that an earlier version left
+    /// open to everyone. Windows keeps a user's application data to that user already.
     /// </summary>
     public static void CreatePrivate(string folder)
     {
@@ -24,6 +24,16 @@ public static class DataFolder
         Directory.CreateDirectory(folder, OwnerOnly);
         if ((File.GetUnixFileMode(folder) & ~OwnerOnly) != 0)
             File.SetUnixFileMode(folder, OwnerOnly);
+    }
+
+    /// <summary>
+    /// Makes a data folder that is missing, as the game's own. One that was there already may be shared, as /tmp is, and keeps
+    /// what its owner allowed; what the game puts in it is private all the same.
+    /// </summary>
+    public static void CreateIfMissing(string folder)
+    {
+        if (!Directory.Exists(folder))
+            CreatePrivate(folder);
     }
 
     /// <summary>How to open a file in the folder that only its owner may read, should it be made.</summary>
@@ -47,7 +57,7 @@ public static class DataFolder
     {
         try
         {
-            CreatePrivate(Path);
+            CreateIfMissing(Path);
             write();
             return null;
         }
