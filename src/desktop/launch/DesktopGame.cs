@@ -28,6 +28,7 @@ public static class DesktopGame
         setup = setup with
         {
             Server = server.WaitForUrl() ?? setup.Server,
+            MissingServer = server.WaitForFailure(),
             SoundOutput = speaker?.Mixer,
             Language = SystemLanguages.FromLocale(CultureInfo.CurrentUICulture.Name),
             Browser = DesktopHost.OpenInSystemBrowser,

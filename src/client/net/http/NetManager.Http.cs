@@ -92,7 +92,7 @@ public sealed partial class NetManager
     private void ShowNoConnection()
     {
         if (Clock.Time - m_fNoConnectionShownAt >= NoConnectionSeconds
-            && TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"), bForceShow: true))
+            && TipsManager.Instance.showTipOnce(MissingServer.NoConnectionText, bForceShow: true))
             m_fNoConnectionShownAt = Clock.Time;
     }
 
