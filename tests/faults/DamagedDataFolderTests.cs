@@ -136,6 +136,17 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Contains(player.Logged, entry => entry.Message.StartsWith(_data[Deployment.FileName], StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_damaged_save_is_set_aside_and_the_folders_own_log_says_so()
+    {
+        _data.Write("save.json", "{ \"bestScore\": ");
+
+        using var player = Start();
+
+        string aside = Assert.Single(Directory.GetFiles(_data.Path, "save.json.unreadable-*"));
+        Assert.Contains(File.ReadLines(_data[DataFolder.LogFile]), line => line.Contains(aside, StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A folder that the game makes is closed to others. One that was there keeps what its owner allowed, a shared one's sticky
     /// bit too, and only what the game puts in it is private; the server's files lie in a folder that is.

@@ -6,6 +6,14 @@ public static class DataFolder
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>The folder's own log, which the player's feedback takes along.</summary>
+    public const string LogFile = "log.txt";
+
+    /// <summary>A log past this size starts again.</summary>
+    private const long LongestLog = 5 * 1024 * 1024;
+
+    private static readonly System.Text.UTF8Encoding WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
+
     public static string Path => App.Current.Options.DataFolder;
 
     public static string PathOf(string file) => System.IO.Path.Combine(Path, file);
@@ -44,6 +52,15 @@ public static class DataFolder
             options.UnixCreateMode = OwnerOnlyFile;
         return options;
     }
+
+    /// <summary>Adds a line to the folder's log. One that cannot be written is lost, and the game goes on.</summary>
+    public static void AppendToLog(string line) => TryWrite(() =>
+    {
+        var file = new FileInfo(PathOf(LogFile));
+        var mode = file is { Exists: true, Length: <= LongestLog } ? FileMode.Append : FileMode.Create;
+        using var writer = new StreamWriter(file.FullName, WithoutMark, PrivateFile(mode));
+        writer.WriteLine(line);
+    });
 
     /// <summary>
     /// Runs file work that the game can live without, and answers whether it succeeded. The first failure is logged
