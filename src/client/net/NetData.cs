@@ -3,8 +3,14 @@ namespace Velmoro.Client;
 /// <summary>One received reply, as it is handed to its handler on the main thread.</summary>
 public sealed class NetData
 {
-    /// <summary>The request went through and the text is the server's reply. Whether the server agreed is in the text.</summary>
+    /// <summary>The request went through and the text is JSON. Whether the server agreed is in the text.</summary>
     public bool _isSuccess;
+
+    /// <summary>
+    /// The text is the answer of a game server, an object with a code, whatever else it holds. Any other is a failure that the
+    /// player is told of, even where a handler makes something of it.
+    /// </summary>
+    public bool IsServersReply { get; init; }
 
     /// <summary>The HTTP status, or below 0 when none came.</summary>
     public long _errorCode = 200;

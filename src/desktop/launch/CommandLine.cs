@@ -11,7 +11,7 @@ public static class CommandLine
         GameWindow.Title);
 
     /// <summary>Hands <paramref name="play"/> the set-up that the arguments ask for, and answers the exit code.</summary>
-    /// <param name="tell">Shows the player what keeps the game from starting, beside the terminal.</param>
+    /// <param name="tell">Shows the player, beside the terminal, what keeps a game that did start from going on.</param>
     public static int Run(
         string[] arguments, Action<GameSetup> play, TextWriter output, TextWriter error, Action<string>? tell = null)
     {
@@ -65,7 +65,8 @@ public static class CommandLine
         catch (Exception failure) when (failure is StartupException or ContentException)
         {
             error.WriteLine($"{GameWindow.Title} cannot start. {failure.Message}");
-            tell?.Invoke(failure.Message);
+            if (failure is StartupException { IsToldOnDesktop: true })
+                tell?.Invoke(failure.Message);
             return 1;
         }
     }

@@ -24,7 +24,10 @@ public static class DataFolderLock
         }
         catch (IOException failure) when (failure.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
         {
-            throw new StartupException($"It is already running on {folder}; close it, or choose another --data-dir.", failure);
+            throw new StartupException($"It is already running on {folder}; close it, or choose another --data-dir.", failure)
+            {
+                IsToldOnDesktop = true,
+            };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

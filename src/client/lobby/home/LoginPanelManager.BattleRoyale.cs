@@ -44,7 +44,7 @@ public sealed partial class LoginPanelManager
             if (!reply.ReadTree()["data"].Exists)
             {
                 EnableRoyaleButton();
-                if (reply._isSuccess)
+                if (reply.IsServersReply)
                     ShowNoNetwork(forced: true);
                 return;
             }
@@ -82,7 +82,7 @@ public sealed partial class LoginPanelManager
         if (queue is { IsQueued: true })
             UIManager.CreateUI(UIType.UI_BattleRoyalePanel);
         // A reply that failed has already told the player that the server could not be reached.
-        else if (reply._isSuccess)
+        else if (reply.IsServersReply)
             TipsManager.Instance.showTipOnce(LanguageManager.Text("net_error_check_your_net"));
     }
 

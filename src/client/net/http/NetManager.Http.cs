@@ -80,9 +80,6 @@ public sealed partial class NetManager
         is HttpTaskType_SENDUSER_ALIVE or HttpTaskType_MESSAGE_LIST or HttpTaskType_Marquee
         or HttpTaskType_Report_Http or HttpTaskType_Report_Websocket or HttpTaskType_UpdateTips2;
 
-    /// <summary>Every answer of the game's servers is an object with a code, whatever else it holds.</summary>
-    private static bool IsServersReply(string text) => JsonTree.Parse(text)["code"].Int is not null;
-
     private static string Content(string json, HttpTaskType code) => $"content={Uri.EscapeDataString(json)}{getHttpTail(code)}";
 
     /// <summary>
@@ -129,7 +126,8 @@ public sealed partial class NetManager
         {
             _key = response.szReqTaskGuid,
             _errorCode = response.lResultCode,
-            _isSuccess = response.bSuc && isJson && IsServersReply(text),
+            _isSuccess = response.bSuc && isJson,
+            IsServersReply = response.bSuc && isJson && JsonTree.Parse(text)["code"].Int is not null,
             _data = isJson ? text : "{}",
         });
     }
@@ -146,7 +144,7 @@ public sealed partial class NetManager
             return;
         // The device may well have a network while the server is out of reach, or answers as no game server would, and a click
         // that came to nothing must say so.
-        if (!reply._isSuccess && !FailsQuietly(request.Code))
+        if (!reply.IsServersReply && !FailsQuietly(request.Code))
             ShowNoConnection();
         Log.Guard(request.Handler, reply);
         m_mapCallbacks.Remove(reply._key);
