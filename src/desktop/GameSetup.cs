@@ -17,6 +17,9 @@ public sealed record GameSetup
 
     public required string DataFolder { get; init; }
 
+    /// <summary>The data folder is the one that the game names for itself, not one that the player chose.</summary>
+    public bool OwnsDataFolder { get; init; }
+
     public ContentLibrary Content { get; init; } = ShippedContent;
 
     /// <summary>Null starts with an empty scene.</summary>
@@ -42,6 +45,9 @@ public sealed record GameSetup
 
     /// <summary>The server to play on; null for the one that the game starts itself.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>Why the server that the game starts for itself is not there.</summary>
+    public MissingServer? MissingServer { get; init; }
 
     /// <summary>Null keeps the game silent.</summary>
     public ISoundOutput? SoundOutput { get; init; }
@@ -82,6 +88,8 @@ public sealed record GameSetup
     {
         if (SoundOutput is not null)
             yield return SoundOutput;
+        if (MissingServer is not null)
+            yield return MissingServer;
 
         var deployment = LoadDeployment(out var damage);
         yield return deployment;

@@ -1,3 +1,3 @@
 using Velmoro.Desktop;
 
-return CommandLine.Run(args, DesktopGame.Play, Console.Out, Console.Error);
+return CommandLine.Run(args, DesktopGame.Play, Console.Out, Console.Error, GameWindow.ShowStartupFailure);

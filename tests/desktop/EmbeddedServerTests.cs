@@ -1,3 +1,4 @@
+using Velmoro.Client;
 using Velmoro.Desktop;
 
 namespace Velmoro.Tests;
@@ -17,5 +18,23 @@ public sealed class EmbeddedServerTests
 
         Assert.Null(server.WaitForUrl());
         Assert.Matches(complaint, error.ToString());
+    }
+
+    [Fact]
+    public void The_player_is_told_which_folder_keeps_the_game_from_starting_its_server()
+    {
+        using var folder = new TempFolder();
+        folder.Write("a file", "");
+        string unwritable = folder["a file/saves"];
+        using var server = new EmbeddedServer(new GameSetup { DataFolder = unwritable }, TextWriter.Null);
+        Assert.Null(server.WaitForUrl());
+        var missing = Assert.IsType<MissingServer>(server.WaitForFailure());
+
+        using var player = ScriptedPlayer.ReadyToPlay(setup => setup with { MissingServer = missing });
+        player.Server.Stop();
+        player.Click(OnlineMatch.FreeForAll);
+
+        player.WaitForText(LanguageManager.Format("server_folder_unwritable", Path.Combine(unwritable, "server")));
+        Assert.False(player.Sees(LanguageManager.Text("no_network_connection")));
     }
 }

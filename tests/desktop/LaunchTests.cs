@@ -48,6 +48,16 @@ public sealed class LaunchTests
             Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path)).Message);
         DataFolderLock.Take(folder.Path)!.Dispose();
 
+        // Started from the desktop, with no terminal to read, the second game says so in a message box too.
+        List<string> told = [];
+        using (DataFolderLock.Take(folder.Path))
+        {
+            int code = CommandLine.Run(
+                ["--data-dir", folder.Path], setup => DataFolderLock.Take(setup.DataFolder), TextWriter.Null, TextWriter.Null, told.Add);
+            Assert.Equal(1, code);
+        }
+        Assert.Contains("already running", Assert.Single(told));
+
         folder.Write("a file", "");
         Assert.Null(DataFolderLock.Take(folder["a file/saves"]));
     }

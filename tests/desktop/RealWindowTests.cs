@@ -108,8 +108,14 @@ public sealed class RealWindowTests
         Assert.Equal("Wanda", Next(game, "named"));
     }
 
-    private static void RefusesASecondGame(VirtualDesktop desktop, TempFolder folder) =>
-        Assert.Contains("already running", Refusal(desktop, folder));
+    /// <summary>A game started from the desktop has no terminal to read, so it says so in a message box too.</summary>
+    private static void RefusesASecondGame(VirtualDesktop desktop, TempFolder folder)
+    {
+        using var game = desktop.Start("Velmoro", "--data-dir", folder.Path);
+        desktop.CloseMessageBox("Velmoro cannot start");
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("already running", Assert.Single(game.Lines));
+    }
 
     private static string Refusal(VirtualDesktop desktop, TempFolder folder)
     {

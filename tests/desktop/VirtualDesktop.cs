@@ -12,6 +12,9 @@ public sealed class LinuxFactAttribute : FactAttribute
 /// <summary>An X server of its own, on which programs get real windows, keys and clicks.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
+    /// <summary>Where the middle of a message box's button lies above the box's foot.</summary>
+    private const int ButtonFromFoot = 27;
+
     private readonly TempFolder _screenFolder = new();
     private readonly RunningProgram _server;
 
@@ -32,6 +35,28 @@ public sealed class VirtualDesktop : IDisposable
     {
         using var tool = new RunningProgram("xdotool", $"search --sync --name ^Velmoro$ {commands}".Split(' '), Environment);
         Assert.True(tool.WaitForExit() == 0, $"xdotool {commands}: {string.Join('\n', tool.Lines)}");
+    }
+
+    /// <summary>
+    /// Waits for a message box of the given title and clicks its one button, which lies in the middle of its foot. The box has
+    /// no window manager to name it to xdotool's search, so it is found in the tree of windows.
+    /// </summary>
+    public void CloseMessageBox(string title)
+    {
+        string? box = null;
+        Assert.True(SpinWait.SpinUntil(() => (box = Find()) is not null, TimeSpan.FromSeconds(30)), $"No box is titled {title}.");
+        var shape = System.Text.RegularExpressions.Regex.Match(box!, @"^\s*(0x[0-9a-f]+) .*\)\s+(\d+)x(\d+)");
+        var (id, width, height) = (shape.Groups[1].Value, int.Parse(shape.Groups[2].Value), int.Parse(shape.Groups[3].Value));
+        using var tool = new RunningProgram(
+            "xdotool", ["mousemove", "--window", id, $"{width / 2}", $"{height - ButtonFromFoot}", "click", "1"], Environment);
+        Assert.Equal(0, tool.WaitForExit());
+
+        string? Find()
+        {
+            using var tree = new RunningProgram("xwininfo", ["-root", "-tree"], Environment);
+            tree.WaitForExit();
+            return tree.Lines.FirstOrDefault(line => line.Contains($"\"{title}\":", StringComparison.Ordinal));
+        }
     }
 
     /// <summary>The colours, as 0xRRGGBB, that the screen shows at points of the game's window.</summary>

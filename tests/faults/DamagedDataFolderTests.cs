@@ -9,6 +9,8 @@ namespace Velmoro.Tests;
 /// <summary>A data folder that a crash, the system or another program spoils between two runs, or during one.</summary>
 public sealed class DamagedDataFolderTests : IDisposable
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private const UnixFileMode OthersMay = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
@@ -67,25 +69,28 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.NotEqual(userId, kept[^1]);
     }
 
+    /// <summary>The save itself, and the temporary file that is written before it takes the save's place.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_folder_where_the_save_should_be_is_set_aside_and_progress_is_saved(bool beforeTheStart)
+    [InlineData("save.json", true)]
+    [InlineData("save.json", false)]
+    [InlineData("save.json.tmp", true)]
+    [InlineData("save.json.tmp", false)]
+    public void A_folder_where_the_save_should_be_is_set_aside_and_progress_is_saved(string file, bool beforeTheStart)
     {
         if (beforeTheStart)
-            Directory.CreateDirectory(_data["save.json/inside"]);
+            Directory.CreateDirectory(_data[$"{file}/inside"]);
         using var player = Start();
         if (!beforeTheStart)
         {
-            File.Delete(_data["save.json"]);
-            Directory.CreateDirectory(_data["save.json/inside"]);
+            File.Delete(_data[file]);
+            Directory.CreateDirectory(_data[$"{file}/inside"]);
         }
         NativeDataManager.Instance.saveBestScore(321);
 
         player.Restart();
 
         Assert.Equal(321, NativeDataManager.Instance.getBestScore());
-        Assert.True(Directory.Exists(Assert.Single(Directory.GetDirectories(_data.Path, "save.json.unreadable-*")) + "/inside"));
+        Assert.True(Directory.Exists(Assert.Single(Directory.GetDirectories(_data.Path, $"{file}.unreadable-*")) + "/inside"));
     }
 
     [LinuxFact]
@@ -131,17 +136,41 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Contains(player.Logged, entry => entry.Message.StartsWith(_data[Deployment.FileName], StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_damaged_save_is_set_aside_and_the_folders_own_log_says_so()
+    {
+        _data.Write("save.json", "{ \"bestScore\": ");
+
+        using var player = Start();
+
+        string aside = Assert.Single(Directory.GetFiles(_data.Path, "save.json.unreadable-*"));
+        Assert.Contains(File.ReadLines(_data[DataFolder.LogFile]), line => line.Contains(aside, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A folder that the game makes is closed to others. One that was there keeps what its owner allowed, a shared one's sticky
+    /// bit too, and only what the game puts in it is private; the server's files lie in a folder that is.
+    /// </summary>
     [LinuxFact]
     [UnsupportedOSPlatform("windows")]
-    public void The_data_folder_and_the_files_that_hold_the_account_are_for_their_owner_alone()
+    public void What_the_game_keeps_is_for_its_owner_alone_and_a_shared_folder_stays_shared()
     {
-        File.SetUnixFileMode(_data.Path, File.GetUnixFileMode(_data.Path) | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
-        using (var player = Start())
-            Utils.saveLog("bought");
+        var shared = (UnixFileMode)Convert.ToInt32("1777", 8);
+        File.SetUnixFileMode(_data.Path, shared);
+        foreach (var (folder, mode) in ((string, UnixFileMode)[])[(_data["made by the game"], OwnerOnly), (_data.Path, shared)])
+        {
+            using (DataFolderLock.Take(folder))
+            using (var server = new EmbeddedServer(new GameSetup { DataFolder = folder }, TextWriter.Null))
+                Assert.NotNull(server.WaitForUrl());
+            using (ScriptedPlayer.ReadyToPlay(setup => setup with { DataFolder = folder }))
+                Utils.saveLog("bought");
 
-        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(_data.Path) & OthersMay);
-        foreach (string file in (string[])["device-id.txt", "device-id.backup.txt", "save.json", "log.txt"])
-            Assert.Equal((file, UnixFileMode.None), (file, File.GetUnixFileMode(_data[file]) & OthersMay));
+            Assert.Equal(mode, File.GetUnixFileMode(folder));
+            string[] kept = [.. Directory.GetFileSystemEntries(folder), .. Directory.GetFiles(Path.Combine(folder, "reports"))];
+            Assert.Superset(new HashSet<string?> { "log.txt", "save.json", "device-id.txt", "reports", "server" }, kept.Select(Path.GetFileName).ToHashSet());
+            foreach (string entry in kept.Where(entry => !entry.EndsWith("made by the game", StringComparison.Ordinal)))
+                Assert.Equal((entry, UnixFileMode.None), (entry, File.GetUnixFileMode(entry) & OthersMay));
+        }
     }
 
     [Fact]

@@ -111,4 +111,36 @@ public sealed class GroupPlaythroughs
         member.Click("TeamCreatePanel/back");
         member.WaitForPanel(UI_Start);
     }
+
+    /// <summary>The room goes on after a fall in its last seconds, when the player's own match is over.</summary>
+    [Fact]
+    public void The_result_of_a_player_who_falls_at_the_end_agrees_with_the_last_board_they_saw()
+    {
+        const int Seconds = 30;
+        using var friends = new Friends("groupMateAfter: 1", matchSeconds: Seconds);
+        var player = friends.Host;
+        player.CreateGroup();
+        player.WaitFor("TeamPanel/start");
+        var match = player.StartGroupBattle();
+        match.GrowTo(6);
+        player.WaitUntil(() => match.Battle.Elapsed > Seconds - 8, withinSeconds: Seconds);
+        var rival = match.Battle.Heroes.First(hero => !hero.IsPlayer);
+
+        match.Die();
+        string[] board = Board(player);
+        match.Room.Use(_ => rival.Gain(900));
+        player.WaitForPanel(UI_GIFT_BOX);
+        player.Wait(3);
+        player.Click("BoxPanel/Return");
+        player.WaitForPanel(UI_RoomOver);
+
+        string[] best = board[0].Split(' '), own = board[^1].Split(' ');
+        Assert.Equal((best[1], best[2]), (player.TextOf("board/mvp/heading"), player.TextOf("board/mvp/score")));
+        Assert.Equal((own[0], own[2]), ("#" + player.TextOf("board/me/rank"), player.TextOf("board/me/score")));
+        Assert.Equal(best[1] == own[1], player.IsShown("board/me/mvp_node"));
+    }
+
+    /// <summary>Rank, name and score of each row the board shows, the player's own last.</summary>
+    private static string[] Board(ScriptedPlayer player) =>
+        [.. Scene.FindAll<RankRow>().Where(row => row.Owner.IsActive).Select(row => $"{row.rank.Text} {row.name.Text} {row.Owner.GetAllInChildren<Label>().Last().Text}")];
 }

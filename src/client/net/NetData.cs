@@ -6,6 +6,12 @@ public sealed class NetData
     /// <summary>The request went through and the text is JSON. Whether the server agreed is in the text.</summary>
     public bool _isSuccess;
 
+    /// <summary>
+    /// The text is the answer of a game server, an object with a code, whatever else it holds. Any other is a failure that the
+    /// player is told of, even where a handler makes something of it.
+    /// </summary>
+    public bool IsServersReply { get; init; }
+
     /// <summary>The HTTP status, or below 0 when none came.</summary>
     public long _errorCode = 200;
 
@@ -13,9 +19,6 @@ public sealed class NetData
     public string _data = "";
 
     public string _key = "";
-
-    /// <summary>No answer came: the server could not be reached, or did not finish its reply in time.</summary>
-    public bool IsUnanswered => _errorCode < 0;
 
     /// <summary>The reply as a tree; missing when the request failed.</summary>
     public JsonTree ReadTree() => _isSuccess ? JsonTree.Parse(_data) : JsonTree.Missing;

@@ -1,8 +1,12 @@
+using System.Text;
+
 namespace Velmoro.Desktop;
 
 /// <summary>A file of dated, tab-separated entries. When full, it becomes the one older file that is kept.</summary>
 public sealed class CappedLog(string file, int mostBytes = 1 << 20)
 {
+    private static readonly UTF8Encoding WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly Lock _lock = new();
 
     /// <summary>An entry that cannot be written is lost. Safe on any of the application's threads.</summary>
@@ -17,9 +21,10 @@ public sealed class CappedLog(string file, int mostBytes = 1 << 20)
     {
         var current = new FileInfo(file);
         if (!current.Exists)
-            current.Directory!.Create();
+            DataFolder.CreatePrivate(current.DirectoryName!);
         else if (current.Length >= mostBytes)
             File.Move(file, file + ".old", overwrite: true);
-        File.AppendAllText(file, entry);
+        using var writer = new StreamWriter(file, WithoutMark, DataFolder.PrivateFile(FileMode.Append));
+        writer.Write(entry);
     }
 }

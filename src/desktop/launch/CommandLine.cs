@@ -11,7 +11,9 @@ public static class CommandLine
         GameWindow.Title);
 
     /// <summary>Hands <paramref name="play"/> the set-up that the arguments ask for, and answers the exit code.</summary>
-    public static int Run(string[] arguments, Action<GameSetup> play, TextWriter output, TextWriter error)
+    /// <param name="tell">Shows the player, beside the terminal, what keeps a game that did start from going on.</param>
+    public static int Run(
+        string[] arguments, Action<GameSetup> play, TextWriter output, TextWriter error, Action<string>? tell = null)
     {
         var dataFolder = new Option<DirectoryInfo>("--data-dir")
         {
@@ -39,9 +41,10 @@ public static class CommandLine
         };
 
         var command = new RootCommand("Velmoro, a top-down arena shooter.") { dataFolder, server, channel, invitation };
-        command.SetAction(given => ReportFailure(error, () => play(new GameSetup
+        command.SetAction(given => ReportFailure(error, tell, () => play(new GameSetup
         {
             DataFolder = given.GetRequiredValue(dataFolder).FullName,
+            OwnsDataFolder = given.GetRequiredValue(dataFolder).FullName == new DirectoryInfo(DefaultDataFolder).FullName,
             Server = given.GetValue(server),
             Channel = given.GetRequiredValue(channel),
             Invitation = given.GetValue(invitation),
@@ -50,7 +53,9 @@ public static class CommandLine
     }
 
     /// <summary>Answers an exit code, and prints in one line what kept the window or the content from starting.</summary>
-    public static int ReportFailure(TextWriter error, Action run)
+    public static int ReportFailure(TextWriter error, Action run) => ReportFailure(error, null, run);
+
+    private static int ReportFailure(TextWriter error, Action<string>? tell, Action run)
     {
         try
         {
@@ -60,6 +65,8 @@ public static class CommandLine
         catch (Exception failure) when (failure is StartupException or ContentException)
         {
             error.WriteLine($"{GameWindow.Title} cannot start. {failure.Message}");
+            if (failure is StartupException { IsToldOnDesktop: true })
+                tell?.Invoke(failure.Message);
             return 1;
         }
     }

@@ -8,19 +8,26 @@ public static class DataFolderLock
     private const int HeldOnWindows = unchecked((int)0x80070020);
 
     /// <summary>Answers the lock, or null for a folder that cannot be written, where there is nothing to protect.</summary>
+    /// <param name="isOwn">The folder is the game's own, which it closes to others; any other keeps its mode.</param>
     /// <exception cref="StartupException">Another game holds the folder.</exception>
-    public static IDisposable? Take(string folder)
+    public static IDisposable? Take(string folder, bool isOwn = false)
     {
         try
         {
-            DataFolder.CreatePrivate(folder);
+            if (isOwn)
+                DataFolder.CreatePrivate(folder);
+            else
+                DataFolder.CreateIfMissing(folder);
             var options = DataFolder.PrivateFile(FileMode.OpenOrCreate);
             options.Share = FileShare.None;
             return new FileStream(Path.Combine(folder, "running.lock"), options);
         }
         catch (IOException failure) when (failure.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
         {
-            throw new StartupException($"It is already running on {folder}; close it, or choose another --data-dir.", failure);
+            throw new StartupException($"It is already running on {folder}; close it, or choose another --data-dir.", failure)
+            {
+                IsToldOnDesktop = true,
+            };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

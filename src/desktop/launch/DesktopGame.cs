@@ -17,7 +17,7 @@ public static class DesktopGame
     public static void Play(GameSetup setup)
     {
         NativeHeaps.Share();
-        using var folderLock = DataFolderLock.Take(setup.DataFolder);
+        using var folderLock = DataFolderLock.Take(setup.DataFolder, setup.OwnsDataFolder);
         using var rehearsal = new Rehearsal(setup.Content);
         using var server = new EmbeddedServer(setup, Console.Error);
         using var window = new GameWindow();
@@ -28,6 +28,7 @@ public static class DesktopGame
         setup = setup with
         {
             Server = server.WaitForUrl() ?? setup.Server,
+            MissingServer = server.WaitForFailure(),
             SoundOutput = speaker?.Mixer,
             Language = SystemLanguages.FromLocale(CultureInfo.CurrentUICulture.Name),
             Browser = DesktopHost.OpenInSystemBrowser,

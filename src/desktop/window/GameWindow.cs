@@ -14,6 +14,13 @@ public sealed unsafe partial class GameWindow : IDisposable
     private Presenter? _presenter;
     private bool _hasPresented;
 
+    /// <summary>
+    /// Says why the game cannot start in the desktop's own message box, for a player who started it without a terminal, and
+    /// returns once it is closed. Without a display it returns at once.
+    /// </summary>
+    public static void ShowStartupFailure(string reason) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{Title} cannot start", reason, null);
+
     /// <param name="hidden">For tools that draw off screen and need only the context.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(bool hidden = false)

@@ -6,13 +6,21 @@ public static class DataFolder
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>The folder's own log, which the player's feedback takes along.</summary>
+    public const string LogFile = "log.txt";
+
+    /// <summary>A log past this size starts again.</summary>
+    private const long LongestLog = 5 * 1024 * 1024;
+
+    private static readonly System.Text.UTF8Encoding WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
+
     public static string Path => App.Current.Options.DataFolder;
 
     public static string PathOf(string file) => System.IO.Path.Combine(Path, file);
 
     /// <summary>
-    /// Makes a folder that only its owner may enter, or closes one that an earlier version left open to everyone. Windows
-    /// keeps a user's application data to that user already.
+    /// Makes one of the game's own folders so that only its owner may enter it, or closes one that an earlier version left
+    /// open to everyone. Windows keeps a user's application data to that user already.
     /// </summary>
     public static void CreatePrivate(string folder)
     {
@@ -26,6 +34,16 @@ public static class DataFolder
             File.SetUnixFileMode(folder, OwnerOnly);
     }
 
+    /// <summary>
+    /// Makes a data folder that is missing, as the game's own. One that was there already may be shared, as /tmp is, and keeps
+    /// what its owner allowed; what the game puts in it is private all the same.
+    /// </summary>
+    public static void CreateIfMissing(string folder)
+    {
+        if (!Directory.Exists(folder))
+            CreatePrivate(folder);
+    }
+
     /// <summary>How to open a file in the folder that only its owner may read, should it be made.</summary>
     public static FileStreamOptions PrivateFile(FileMode mode)
     {
@@ -34,6 +52,15 @@ public static class DataFolder
             options.UnixCreateMode = OwnerOnlyFile;
         return options;
     }
+
+    /// <summary>Adds a line to the folder's log. One that cannot be written is lost, and the game goes on.</summary>
+    public static void AppendToLog(string line) => TryWrite(() =>
+    {
+        var file = new FileInfo(PathOf(LogFile));
+        var mode = file is { Exists: true, Length: <= LongestLog } ? FileMode.Append : FileMode.Create;
+        using var writer = new StreamWriter(file.FullName, WithoutMark, PrivateFile(mode));
+        writer.WriteLine(line);
+    });
 
     /// <summary>
     /// Runs file work that the game can live without, and answers whether it succeeded. The first failure is logged
@@ -47,7 +74,7 @@ public static class DataFolder
     {
         try
         {
-            CreatePrivate(Path);
+            CreateIfMissing(Path);
             write();
             return null;
         }

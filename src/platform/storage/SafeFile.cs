@@ -29,8 +29,7 @@ public sealed class SafeFile(string path, string backup)
     public void Write(Action<Stream> write)
     {
         string unfinished = path + ".tmp";
-        ClearWay(path);
-        ClearWay(backup);
+        Array.ForEach([unfinished, path, backup], ClearWay);
         using (var stream = new FileStream(unfinished, DataFolder.PrivateFile(FileMode.Create)))
         {
             write(stream);
@@ -63,11 +62,13 @@ public sealed class SafeFile(string path, string backup)
             SetAside(file, "is a folder");
     }
 
-    /// <summary>Moves a damaged file or a folder out of the way, under a name that says when, and says so in the log.</summary>
+    /// <summary>Moves a damaged file or a folder out of the way, under a name that says when, and says so in both logs.</summary>
     public static void SetAside(string file, string problem)
     {
         string aside = $"{file}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}";
-        Log.Warning($"{file} {problem.TrimEnd('.')}. It is set aside as {aside}.");
+        string told = $"{file} {problem.TrimEnd('.')}. It is set aside as {aside}.";
+        Log.Warning(told);
+        DataFolder.AppendToLog($"{Clock.Now:yyyy-MM-dd HH:mm} : {told}");
         DataFolder.TryWrite(() =>
         {
             if (Directory.Exists(file))

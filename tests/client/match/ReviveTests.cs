@@ -38,6 +38,19 @@ public sealed class ReviveTests
     }
 
     [Theory]
+    [InlineData(3, "Only 30 points to go until Lv4!")]
+    [InlineData(0.04f, "Only 1 points to go until Lv4!")]
+    public void The_hint_counts_the_points_that_a_near_level_still_wants(float missing, string hint)
+    {
+        using var player = InOfflineMatch();
+        ReachLevel(3);
+        var levels = LevelManager.Instance;
+        levels.addExp(levels.m_expList[levels.currentLevel] - levels.currentExp - missing);
+        player.Die(until: "ResurrectionPanel2");
+        Assert.Equal(hint, player.TextOf("ResurrectionPanel2/hint"));
+    }
+
+    [Theory]
     [InlineData(2, 1, "diamonds2 video coins")]
     [InlineData(2, 2, "diamonds2 video coins")]
     [InlineData(2, 3, "diamonds coins")]

@@ -42,7 +42,7 @@ public sealed class RoyaleQueuePanelTests : IDisposable
         _player.Server.Stop();
         _player.Click(OnlineMatch.Royale);
         Assert.False(_player.CanClick(OnlineMatch.Royale));
-        _player.WaitForText("Network error");
+        _player.WaitForText(LanguageManager.Text("no_network_connection"));
 
         _player.Server.Start();
         OpenQueue();

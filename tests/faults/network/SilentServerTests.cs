@@ -4,7 +4,7 @@ namespace Velmoro.Tests;
 
 /// <summary>
 /// A server that takes requests and then says nothing, or next to nothing, holds the player behind the loading veil for a few
-/// seconds at most, and they are told why.
+/// seconds at most, and they are told why; one that answers at once but wrongly leaves them no wiser than a silent one.
 /// </summary>
 public sealed class SilentServerTests
 {
@@ -33,31 +33,73 @@ public sealed class SilentServerTests
         ["ranked"] = (player => player.Click("ranked/open"), UIType.UI_Start),
     };
 
+    public static TheoryData<string, WrongAnswer> WrongCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, WrongAnswer>();
+            foreach (string entrance in Entrances.Keys)
+                Array.ForEach(WrongAnswer.All, answer => cases.Add(entrance, answer));
+            return cases;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_click_that_a_silent_server_cannot_serve_ends_soon_and_says_so(string entrance, Silence silence)
+    public void A_click_that_a_silent_server_cannot_serve_ends_soon_and_says_so(string entrance, Silence silence) =>
+        EndsSoonAndSaysSo(entrance, wire => wire.Silence = silence, wire => wire.Silence = null);
+
+    [Theory]
+    [MemberData(nameof(WrongCases))]
+    public void A_click_that_a_wrong_answer_cannot_serve_ends_as_a_silent_one_does(string entrance, WrongAnswer answer) =>
+        EndsSoonAndSaysSo(entrance, wire => wire.WrongAnswer = answer, wire => wire.WrongAnswer = null);
+
+    /// <summary>The team's room, not the count-down of a search that never began, and a search that starts once it is heard.</summary>
+    [Theory]
+    [InlineData(Silence.Mute)]
+    [InlineData(Silence.Trickle)]
+    public void A_team_whose_search_cannot_start_is_gathering_again(Silence silence)
+    {
+        using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
+        var player = trip.Player;
+        trip.Walk();
+        player.CreateTeam();
+
+        trip.Wire.Silence = silence;
+        player.Click("Team5V5Panel/start");
+        player.WaitUntil(() => !UIManager.IsLoading(), LongestWait, "the veil is down");
+        player.Step(2);
+
+        Assert.True(Team5v5Manager.Instance.IsGathering, $"{Team5v5Manager.Instance.Team_State}");
+        Assert.True(player.CanClick("Team5V5Panel/start"));
+        Assert.False(player.IsShown("Team5V5Panel/cancel"));
+        trip.Wire.Silence = null;
+        player.PairTeam();
+    }
+
+    private static void EndsSoonAndSaysSo(string entrance, Action<Wire> spoil, Action<Wire> mend)
     {
         using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
         var player = trip.Player;
         var (click, panel) = Entrances[entrance];
         trip.Walk();
-        var toasts = new HashSet<string>();
+        var toasts = new HashSet<Tips1DestroyBehaviour>();
 
-        trip.Wire.Silence = silence;
+        spoil(trip.Wire);
         float clickedAt = Clock.Time;
         click(player);
         player.WaitUntil(
             () =>
             {
-                toasts.UnionWith(Scene.FindAll<Tips1DestroyBehaviour>().Select(toast => toast.Require<Label>().Text));
+                toasts.UnionWith(Scene.FindAll<Tips1DestroyBehaviour>());
                 return !UIManager.IsLoading() && UIManager.GetStackTopUIType() == panel;
             },
             withinSeconds: LongestWait,
             $"the veil is down and {panel} is on top");
 
         Assert.InRange(Clock.Time - clickedAt, 0, LongestWait);
-        Assert.Contains(LanguageManager.Text("no_network_connection"), toasts);
-        trip.Wire.Silence = null;
+        Assert.Equal([LanguageManager.Text("no_network_connection")], toasts.Select(toast => toast.Require<Label>().Text));
+        mend(trip.Wire);
         trip.GoHome();
         trip.CheckThatHomeWorks();
     }

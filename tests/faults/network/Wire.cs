@@ -36,6 +36,9 @@ public sealed class Wire(TestServer server) : Feature
         set => _silencer.Silence = value;
     }
 
+    /// <summary>Answers every request, sockets too, while it is set, in place of the server.</summary>
+    public WrongAnswer? WrongAnswer { get; set; }
+
     /// <summary>No battle socket can be opened: the handshake is answered with this status.</summary>
     public int? RefusesSocketsWith { get; set; }
 
@@ -55,8 +58,8 @@ public sealed class Wire(TestServer server) : Feature
         .FirstOrDefault(connection => connection is { IsOpen: true, HasEnded: false });
 
     public override void MapRoutes(IEndpointRouteBuilder routes) =>
-        ((IApplicationBuilder)routes).Use((http, next) =>
-            http.WebSockets.IsWebSocketRequest ? Admit(http, next) : Carry(http, next));
+        ((IApplicationBuilder)routes).Use((http, next) => WrongAnswer is { } wrong ? wrong.Answer(http)
+            : http.WebSockets.IsWebSocketRequest ? Admit(http, next) : Carry(http, next));
 
     /// <summary>Breaks the battle socket without a closing handshake.</summary>
     public void CutSocket()

@@ -44,7 +44,8 @@ public sealed partial class LoginPanelManager
             if (!reply.ReadTree()["data"].Exists)
             {
                 EnableRoyaleButton();
-                ShowNoNetwork(forced: true);
+                if (reply.IsServersReply)
+                    ShowNoNetwork(forced: true);
                 return;
             }
             Account.NickName = nickName;
@@ -80,7 +81,8 @@ public sealed partial class LoginPanelManager
         EnableRoyaleButton();
         if (queue is { IsQueued: true })
             UIManager.CreateUI(UIType.UI_BattleRoyalePanel);
-        else
+        // A reply that failed has already told the player that the server could not be reached.
+        else if (reply.IsServersReply)
             TipsManager.Instance.showTipOnce(LanguageManager.Text("net_error_check_your_net"));
     }
 

@@ -25,6 +25,7 @@ public abstract class SoloRanking : BaseRanking
             MeItem = list[ownIndex];
         ShowRows(list.Count, own: true);
         Show(list, ownIndex);
+        NetDataCache.keepShownRanks(list);
     }
 
     /// <summary>Writes the server's list, which is not empty, into the rows.</summary>

@@ -35,7 +35,7 @@ public sealed class UIRoomOverController : ResultPanel
 
     protected override void WhenCreated()
     {
-        var rows = NetDataCache.getRankList();
+        var rows = NetDataCache.getShownRanks();
         if (IsSolo)
             ShowKills(RoomOutcome.ByKills(rows, Play.entityId));
         else

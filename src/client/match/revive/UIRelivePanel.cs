@@ -103,9 +103,12 @@ public sealed partial class UIRelivePanel : Component
             ? levels.m_expList[levels.currentLevel] - levels.currentExp
             : float.PositiveInfinity;
         return missing <= NearlyALevelExp
-            ? LanguageManager.Format("revive_desc_1", MathF.Round(missing * ScorePerExp), $"Lv{levels.currentLevel + 1}")
+            ? LanguageManager.Format("revive_desc_1", PointsToGo(missing), $"Lv{levels.currentLevel + 1}")
             : LanguageManager.Text("revive_desc_2");
     }
+
+    /// <summary>A level that is still missing is never 0 points away, however little it wants.</summary>
+    private static float PointsToGo(float missingExp) => MathF.Max(1, MathF.Round(missingExp * ScorePerExp));
 
     private void ShowPrices()
     {

@@ -36,13 +36,22 @@ public static class NetDataCache
         return copy;
     }
 
+    /// <summary>
+    /// Keeps the solo ranking that the board has just shown. A room goes on after the player's own end, which may come with a
+    /// fall in its last seconds, so its result reads this, not the server's later rows.
+    /// </summary>
+    public static void keepShownRanks(List<ScoreData> rows) => Cache.shownRanks = [.. rows];
+
+    /// <summary>The solo ranking as the board last showed it, or else the server's latest.</summary>
+    public static List<ScoreData> getShownRanks() => Cache.shownRanks is { Count: > 0 } shown ? [.. shown] : getRankList();
+
     /// <summary>The player's own side, in a new list.</summary>
     public static List<ScoreData> getRank5V5BlueList() => [.. Cache.teams.rank5V5BlueListData];
 
     /// <summary>The other side, in a new list.</summary>
     public static List<ScoreData> getRank5V5RedList() => [.. Cache.teams.rank5V5RedListData];
 
-    public static void clearRankData() => (Cache.rankListData, Cache.teams) = ([], new Teams([], []));
+    public static void clearRankData() => (Cache.rankListData, Cache.teams, Cache.shownRanks) = ([], new Teams([], []), []);
 
     public static int getTimeTriaEnd() => Cache.timeTrialEnd;
 
@@ -55,6 +64,7 @@ public static class NetDataCache
         public readonly ConcurrentQueue<HerosList> dataCache = new();
         public readonly List<ScoreData> rankListDataMainThread = [];
         public volatile List<ScoreData> rankListData = [];
+        public List<ScoreData> shownRanks = [];
         public volatile Teams teams = new([], []);
         public volatile int timeTrialEnd = NoTimeFlag;
     }

@@ -86,10 +86,10 @@ public sealed partial class NetManager
     /// The failed replies of one outage and the way home that they lead to all tell of it; the player reads it once, for as long
     /// as its toast is shown.
     /// </summary>
-    private void ShowNoConnection(bool forced)
+    private void ShowNoConnection()
     {
         if (Clock.Time - m_fNoConnectionShownAt >= NoConnectionSeconds
-            && TipsManager.Instance.showTipOnce(LanguageManager.Text("no_network_connection"), forced))
+            && TipsManager.Instance.showTipOnce(MissingServer.NoConnectionText, bForceShow: true))
             m_fNoConnectionShownAt = Clock.Time;
     }
 
@@ -127,6 +127,7 @@ public sealed partial class NetManager
             _key = response.szReqTaskGuid,
             _errorCode = response.lResultCode,
             _isSuccess = response.bSuc && isJson,
+            IsServersReply = response.bSuc && isJson && JsonTree.Parse(text)["code"].Int is not null,
             _data = isJson ? text : "{}",
         });
     }
@@ -141,9 +142,10 @@ public sealed partial class NetManager
     {
         if (!m_mapCallbacks.TryGetValue(reply._key, out var request))
             return;
-        // The device may well have a network while the server is out of reach, and a click that came to nothing must say so.
-        if (!reply._isSuccess && !FailsQuietly(request.Code))
-            ShowNoConnection(forced: reply.IsUnanswered);
+        // The device may well have a network while the server is out of reach, or answers as no game server would, and a click
+        // that came to nothing must say so.
+        if (!reply.IsServersReply && !FailsQuietly(request.Code))
+            ShowNoConnection();
         Log.Guard(request.Handler, reply);
         m_mapCallbacks.Remove(reply._key);
     }

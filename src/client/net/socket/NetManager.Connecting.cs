@@ -79,7 +79,7 @@ public sealed partial class NetManager
 
     private void GiveUpConnecting()
     {
-        ShowNoConnection(forced: true);
+        ShowNoConnection();
         ReleaseStartPanel();
         if (!IsPanelOpen)
             UIManager.CreateUI(UIType.UI_Start);

@@ -34,7 +34,7 @@ public sealed partial class NetManager
     /// <summary>Ends the online match, and leads home with a tip.</summary>
     public void outPlayer()
     {
-        ShowNoConnection(forced: true);
+        ShowNoConnection();
         GameValues.Instance.resetAndPause(bClearData: true, bQuitWs: true);
         UIManager.PopAll();
         UIManager.CreateUI(UIType.UI_Start);

@@ -53,6 +53,8 @@ public sealed partial class Team5v5Manager
         }
         if (content.code != 0)
             TeamNetFail(reply, eError_5v5_start_pair_fail);
+        // No search has begun that the panel could count down, and a poll brings back whatever the server did begin.
+        Team_State = TEAM_STATE_Concentrate;
         Answer(false, reply._isSuccess ? ERROR_CODE_START_PAIR_ERROR : ERROR_CODE_Net_Error);
     }
 

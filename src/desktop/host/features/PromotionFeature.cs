@@ -127,7 +127,7 @@ public sealed class PromotionFeature : IHostFeature
         file = DataFolder.PathOf(Path.Combine("promoted", $"{game.number}.png"));
         DataFolder.TryWrite(() =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            DataFolder.CreatePrivate(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, _drawnIcons.GetValueOrDefault(game.package)?.Result ?? Draw(icon));
         });
         return _iconFiles[game.package] = file;
