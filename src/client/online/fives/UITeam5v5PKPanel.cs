@@ -125,8 +125,14 @@ public sealed partial class UITeam5v5PKPanel : Component
     {
         EndRequest();
         if (success)
+        {
             Team.StartPair = true;
-        else if (code == ERROR_CODE.ERROR_CODE_START_PAIR_ERROR)
+            return;
+        }
+
+        // The count-down began at the click; left running, it would cancel the next search when it ran out.
+        removeCountDwon();
+        if (code == ERROR_CODE.ERROR_CODE_START_PAIR_ERROR)
             ShowTip("start_pair_fail");
     }
 
