@@ -70,6 +70,19 @@ public sealed class StandInTests
         Assert.Equal(battle.Rules.SideOf(3, battle.Heroes.Count()), renamed.Side);
     }
 
+    [Fact]
+    public void A_stand_in_whose_name_a_player_has_keeps_it_when_players_have_every_other_name()
+    {
+        using var server = new ServerFixture();
+        var rooms = server.Server.Get<BattleRooms>();
+        var standIn = rooms.StandIns(1)[0];
+        var players = rooms.StandIns(int.MaxValue).Append(standIn).Select((seat, i) => new Seat(i + 1, seat.Name, SkinId: 1));
+
+        var battle = rooms.NewBattle(RoomMode.FreeForAll, RoomArena.Low, [.. players, standIn]);
+
+        Assert.Equal(standIn.Name, battle.Heroes.Single(hero => hero.Seat.UserId == standIn.UserId).Seat.Name);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(19)]
