@@ -138,6 +138,20 @@ public sealed class StandInTests
         Assert.True(match.Player.Hp < match.Player.MaxHp);
     }
 
+    /// <summary>A group room, like a timed one, ends by its clock and needs no death to be left, so it spares newcomers as long.</summary>
+    [Fact]
+    public void The_rooms_that_end_by_their_clock_spare_newcomers_alike_and_longer_than_the_others()
+    {
+        using var server = new ServerFixture();
+        var sparing = server.Server.Get<BattleRooms>().Settings.Sparing;
+        static object Levels(Sparing each) => (each.GentleUpTo, each.TruceUpTo, each.FullStrengthFrom, each.AimError, each.Hesitation);
+
+        Assert.Equal(Levels(sparing.Timed), Levels(sparing.Group));
+        Assert.All(
+            (RoomMode[])[RoomMode.Sides, RoomMode.Ranked, RoomMode.FreeForAll, RoomMode.LargeFreeForAll, RoomMode.Royale],
+            mode => Assert.True(sparing.For(mode).GentleUpTo < sparing.Group.GentleUpTo));
+    }
+
     private static float DamageTakenStanding(int level)
     {
         using var match = new SteppedBattle(RoomMode.FreeForAll, isLively: true, seats: 11);
