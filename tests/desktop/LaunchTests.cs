@@ -15,16 +15,17 @@ public sealed class LaunchTests
     }
 
     [Theory]
-    [InlineData("--help", 0)]
-    [InlineData("--fast", 1)]
-    [InlineData("--data-dir", 1)]
-    [InlineData("--server localhost:80", 1)]
-    public void HelpAndWrongOptionsShowTheUsageAndStartNothing(string arguments, int expectedCode)
+    [InlineData("--help", 0, "")]
+    [InlineData("--fast", 1, "Unknown option '--fast'.")]
+    [InlineData("--data-dir", 1, "")]
+    [InlineData("--server localhost:80", 1, "'localhost:80' is not an http or https address.")]
+    public void HelpAndWrongOptionsShowTheUsageAndStartNothing(string arguments, int expectedCode, string complaint)
     {
         var (code, setup, text) = Run(arguments);
 
         Assert.Equal((expectedCode, null), (code, setup));
         Assert.Contains("--channel <name>", text);
+        Assert.Contains(complaint, text);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class RealGameTests
     {
         using var desktop = new VirtualDesktop();
         using var folder = new TempFolder();
-        var (close, entrance) = ReturningPlayer(folder.Path);
+        var (close, entrance) = ReturnedOnce(folder.Path);
         desktop.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         using var game = desktop.Start("Velmoro", "--data-dir", folder.Path);
         game.WaitForLine(line => line.Contains(DesktopGame.DrawingReadyMessage, StringComparison.Ordinal));
@@ -64,21 +64,11 @@ public sealed class RealGameTests
         Assert.DoesNotMatch("(?m)^Error:|unseen", string.Join('\n', game.Lines));
     }
 
-    /// <summary>
-    /// Makes a player who has come back once, the day before today, so that the game's first start today greets it with a
-    /// card; and answers where that card closes and where the free-for-all starts.
-    /// </summary>
-    private static (Vector2 Close, Vector2 Entrance) ReturningPlayer(string dataFolder)
+    private static ReturningPlayer.Spots ReturnedOnce(string dataFolder)
     {
-        var twoDaysAgo = new SteppedTime(DateTimeOffset.Now.AddDays(-2));
-        using var player = new ScriptedPlayer(setup => setup with { DataFolder = dataFolder, Interrupts = true, Time = twoDaysAgo });
-        player.BootReadyToPlay();
-        player.ComeBackAfter(days: 1);
-        player.WaitFor("HostSheet/close");
-        return (CenterOf(player, "HostSheet/close"), CenterOf(player, OnlineMatch.FreeForAll));
+        using var player = new ScriptedPlayer(setup => ReturningPlayer.On(setup, dataFolder));
+        return ReturningPlayer.Return(player);
     }
-
-    private static Vector2 CenterOf(ScriptedPlayer player, string path) => player.Find(path).Require<Widget>().ScreenRect.Center;
 
     private static string ClickAt(Vector2 point) =>
         ClickAt((int)(point.X + Viewport.VirtualWidth / 2), (int)(Viewport.VirtualHeight / 2 - point.Y));

@@ -14,6 +14,9 @@ public sealed class DamagedDataFolderTests : IDisposable
     private const UnixFileMode OthersMay = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
+    /// <summary>Far longer than a save takes.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -104,16 +107,14 @@ public sealed class DamagedDataFolderTests : IDisposable
         DeviceHelper.openFeedBack();
         player.Step();
         SavedSettings.SetInt("round", 1);
-        SavedSettings.Save();
-        Thread.Sleep(500);
+        Assert.True(SavedSettings.Save().Wait(Patience));
         player.Wait(3);
         player.Click("HostSheet/cancel");
         player.WaitForText(told);
         player.WaitUntil(() => !player.Sees(told), withinSeconds: 20);
 
         SavedSettings.SetInt("round", 2);
-        SavedSettings.Save();
-        Thread.Sleep(500);
+        Assert.True(SavedSettings.Save().Wait(Patience));
         for (int frame = 0; frame < 60; frame++)
         {
             player.Step();

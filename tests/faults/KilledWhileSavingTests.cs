@@ -7,6 +7,9 @@ public sealed class KilledWhileSavingTests
 {
     private const int Kills = 6;
 
+    /// <summary>Far longer than a round of saving takes.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     private static readonly int Seed = int.Parse(Environment.GetEnvironmentVariable("VELMORO_KILL_SEED") ?? "1");
 
     [Fact]
@@ -23,7 +26,10 @@ public sealed class KilledWhileSavingTests
                 "Velmoro.Tests", [folder["game"], $"{orders + 1}"], new() { ["TMPDIR"] = folder.Path, ["TMP"] = folder.Path });
             foreach (string saved in (string[])[ForeverSaving.SavedRound, ForeverSaving.SavedOrder])
                 victim.WaitForLine(line => line.StartsWith(saved, StringComparison.Ordinal));
-            Thread.Sleep(random.Next(100));
+
+            // A few rounds more, so that the kill finds the saves at a different point each time.
+            int rounds = SavedRounds(victim) + random.Next(4);
+            Assert.True(SpinWait.SpinUntil(() => SavedRounds(victim) >= rounds, Patience), "The victim stopped saving.");
             victim.Kill();
             int round = Last(victim, ForeverSaving.SavedRound);
             orders = Last(victim, ForeverSaving.SavedOrder) + 1;
@@ -39,6 +45,9 @@ public sealed class KilledWhileSavingTests
             Assert.Equal(diamonds, ForeverSaving.Order(player, userId, orders));
         }
     }
+
+    private static int SavedRounds(RunningProgram victim) =>
+        victim.Lines.Count(line => line.StartsWith(ForeverSaving.SavedRound, StringComparison.Ordinal));
 
     private static (int UserId, int Diamonds) CreateAccount(string dataFolder)
     {

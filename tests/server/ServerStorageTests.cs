@@ -7,6 +7,9 @@ namespace Velmoro.Tests;
 /// <summary>What one account may store, and that no account, nor the number of them, slows another's requests.</summary>
 public sealed class ServerStorageTests : IDisposable
 {
+    /// <summary>Far longer than any use of an account takes.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     private readonly ServerFixture _server = new();
 
     private AccountStore Accounts => _server.Server.Get<AccountStore>();
@@ -40,24 +43,26 @@ public sealed class ServerStorageTests : IDisposable
             entered.Set();
             release.Wait();
         }));
-        Task? sameAccount = null;
+        var sameAccount = new Thread(() => Accounts.Use(held, account => account.Credit(Currency.Coins, 1)));
         try
         {
             entered.Wait();
             var syncing = Task.Run(() => _server.Data(TaskCode.Sync, new { userId = other, currentSkinId = 1 }));
-            var waited = await Task.WhenAny(syncing, Task.Delay(TimeSpan.FromSeconds(20)));
+            var waited = await Task.WhenAny(syncing, Task.Delay(Patience));
             Assert.True(waited == syncing, "A request for one account waited for another's.");
 
             // Were it not to wait for its turn, it would save a balance that the held use then overwrites.
-            sameAccount = Task.Run(() => Accounts.Use(held, account => account.Credit(Currency.Coins, 1)));
-            await Task.WhenAny(sameAccount, Task.Delay(TimeSpan.FromMilliseconds(500)));
+            sameAccount.Start();
+            Assert.True(
+                SpinWait.SpinUntil(() => (sameAccount.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0, Patience),
+                "The second use neither waited nor ended.");
         }
         finally
         {
             release.Set();
             await holder;
         }
-        await sameAccount!;
+        sameAccount.Join();
         Assert.Equal(2, _server.Balances(held).Coins);
     }
 

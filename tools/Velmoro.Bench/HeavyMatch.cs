@@ -56,6 +56,7 @@ public sealed class HeavyMatch : IDisposable
             if (Clock.Frame % Clock.FramesFor(champion.hitInter) == 0)
                 champion.m_arrowEvent.onNetAttack();
         }
+        KeepTheWholeSpread();
         RunLaps();
     }
 
@@ -70,6 +71,16 @@ public sealed class HeavyMatch : IDisposable
     }
 
     public void Dispose() => _match.Dispose();
+
+    /// <summary>
+    /// The first arena's floor on a bot's aim, set as each is set up, sends its shots wide of the heroes; the match keeps
+    /// the whole spread, so that it plays the shots that it played before there was a floor.
+    /// </summary>
+    private static void KeepTheWholeSpread()
+    {
+        foreach (var bot in AIManager.Instance.m_AIList)
+            bot.Require<AIController>().aimFloor = 0;
+    }
 
     /// <summary>Makes top bots of the roster that the match started with, and of as many more rosters as asked.</summary>
     private static void DraftTopBots(int rosters)

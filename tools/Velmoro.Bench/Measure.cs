@@ -10,11 +10,20 @@ public static class Measure
 {
     public const string DetailsOption = "--details";
 
+    /// <summary>Runs every topic at a small size, only to see that it still runs whole; its figures mean nothing.</summary>
+    public const string SmallOption = "--small";
+
+    public static bool IsSmall { get; } = Environment.GetCommandLineArgs().Contains(SmallOption);
+
     /// <summary>Long enough for the runtime to have optimised the hot code and for every list to have grown.</summary>
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan WarmUp = Sized(TimeSpan.FromSeconds(1), TimeSpan.Zero);
+
+    /// <summary>A count or a length of the measurement, or of the small run that only tries it.</summary>
+    public static T Sized<T>(T full, T small) => IsSmall ? small : full;
 
     public static FrameCost Frames(Action frame, int count = 600)
     {
+        count = Sized(count, 10);
         Warm(frame);
         return Time(frame, count);
     }
@@ -23,6 +32,7 @@ public static class Measure
     public static (FrameCost One, FrameCost Other) SideBySide(Action one, Action other, int turns = 50)
     {
         const int FramesPerTurn = 30;
+        turns = Sized(turns, 1);
         Warm(one + other);
         var costs = Enumerable.Range(0, turns)
             .Select(_ => (One: Time(one, FramesPerTurn), Other: Time(other, FramesPerTurn)))

@@ -9,7 +9,7 @@ var benches = (
     orderby bench.Order, bench.Topic
     select (bench.Topic, Run: method.CreateDelegate<Action>())).ToList();
 
-string[] options = [.. args.Intersect([Measure.DetailsOption])];
+string[] options = [.. args.Intersect([Measure.DetailsOption, Measure.SmallOption])];
 string[] wanted = [.. args.Except(options)];
 var chosen = benches.FindAll(bench => wanted.Length == 0 || wanted.Contains(bench.Topic));
 if (chosen.Count < wanted.Length)

@@ -39,8 +39,8 @@ command.SetAction(given =>
         given.GetValue(cell));
     List<Screen> screens = given.GetValue(scene) is { } sceneName ? [Screen.OfScene(sceneName)]
         : preview.Names.Length > 0 ? [preview.ToScreen()]
-        : [.. Screen.All.Where(screen => wanted.Length == 0 || wanted.Any(screen.Name.Contains))];
-    if (screens.Count == 0)
+        : [.. Screen.All.Where(screen => wanted.Length == 0 || wanted.Contains(screen.Name))];
+    if (screens.Count == 0 || screens.Count < wanted.Distinct().Count())
     {
         Console.Error.WriteLine($"No such screen. There are: {string.Join(", ", Screen.All.Select(screen => screen.Name))}");
         return 1;

@@ -7,8 +7,6 @@ namespace Velmoro.Desktop;
 /// <summary>The desktop as a phone on Wi-Fi with the store app installed. Each data folder is a device of its own.</summary>
 public sealed class DeviceFeature(string dataFolder, string channel) : IHostFeature
 {
-    private const int NoNetwork = 0, WiFi = 3;
-
     /// <summary>Only a test takes the network away.</summary>
     public bool IsOnline { get; set; } = true;
 
@@ -19,7 +17,7 @@ public sealed class DeviceFeature(string dataFolder, string channel) : IHostFeat
 
     public void AddTo(HostMethods methods)
     {
-        methods.Add("getNetworkState", () => IsOnline ? WiFi : NoNetwork);
+        methods.Add("getNetworkState", () => (int)(IsOnline ? NetworkState.WiFi : NetworkState.None));
         methods.Add("getDeviceId", () => Id);
         methods.Add("getDeviceBranch", () => Debugger.os);
         methods.Add("getDeviceModel", () => RuntimeInformation.RuntimeIdentifier);

@@ -23,7 +23,7 @@ public static class CommandLine
         };
         var server = new Option<Uri?>("--server")
         {
-            Description = "Play on this server, such as http://192.168.1.20:8080",
+            Description = "Play on this server, such as http://192.168.1.20:8700",
             HelpName = "url",
             CustomParser = ParseAddress,
         };
@@ -37,7 +37,7 @@ public static class CommandLine
         {
             Description = "An invitation link that a friend has sent",
             Arity = ArgumentArity.ZeroOrOne,
-            CustomParser = argument => ParseAddress(argument)?.OriginalString,
+            CustomParser = argument => IsOption(argument) ? null : ParseAddress(argument)?.OriginalString,
         };
 
         var command = new RootCommand("Velmoro, a top-down arena shooter.") { dataFolder, server, channel, invitation };
@@ -69,6 +69,16 @@ public static class CommandLine
                 tell?.Invoke(failure.Message);
             return 1;
         }
+    }
+
+    /// <summary>A word that looks like an option and is none of them is no invitation.</summary>
+    private static bool IsOption(ArgumentResult argument)
+    {
+        string text = argument.Tokens[0].Value;
+        if (!text.StartsWith('-'))
+            return false;
+        argument.AddError($"Unknown option '{text}'.");
+        return true;
     }
 
     private static Uri? ParseAddress(ArgumentResult argument)

@@ -125,7 +125,11 @@ public sealed class HttpTaskLoop : TaskLoop
                 return true;
             }
             if (_transfers.Count == 0 && _queue.TryDequeue(out var next))
+            {
+                if (IsOverdue(next.PostedAt))
+                    return AnswerUnsent(next, out result);
                 Start(next);
+            }
             return false;
         }
     }
@@ -155,6 +159,15 @@ public sealed class HttpTaskLoop : TaskLoop
             return null;
         transfer.Cancellation.Cancel();
         return TimedOut(transfer.Key);
+    }
+
+    /// <summary>A request whose time ran out while it waited its turn is answered as timed out, and never leaves.</summary>
+    private bool AnswerUnsent(Request request, out HttpResult result)
+    {
+        request.Body?.Dispose();
+        result = TimedOut(request.Key);
+        Worker.Progress++;
+        return true;
     }
 
     private static HttpResult TimedOut(string key) => new(key, HttpResult.TimedOut, [], "The server did not answer in time.");

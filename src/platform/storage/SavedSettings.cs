@@ -20,8 +20,11 @@ public static class SavedSettings
 
     public static void SetString(string key, string value) => Store.Set(key, new SettingValue(Text: value));
 
-    /// <summary>Has the settings written now, off the calling thread, in place of at the next tick of the timer.</summary>
-    public static void Save() => Store.SaveSoon();
+    /// <summary>
+    /// Has the settings written now, off the calling thread, in place of at the next tick of the timer; answers a task that
+    /// ends once what was set before has been written, or writing it has failed.
+    /// </summary>
+    public static Task Save() => Store.SaveSoon();
 
     /// <summary>Why the settings could not be written, the first time this is asked after a failure; otherwise null.</summary>
     public static SaveFailure? TakeSaveFailure() => Store.Unsaved.Take();

@@ -15,6 +15,7 @@ internal sealed class SettingsStore : IDisposable
     private readonly Timer _timer;
     private bool _changed;
     private bool _disposed;
+    private TaskCompletionSource _nextSave = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Why the settings could not be written, until the game has told the player.</summary>
     public UnsavedProgress Unsaved { get; } = new();
@@ -39,7 +40,14 @@ internal sealed class SettingsStore : IDisposable
         }
     }
 
-    public void SaveSoon() => _timer.Change(TimeSpan.Zero, SaveInterval);
+    public Task SaveSoon()
+    {
+        Task saved;
+        lock (_valuesLock)
+            saved = _nextSave.Task;
+        _timer.Change(TimeSpan.Zero, SaveInterval);
+        return saved;
+    }
 
     public void Dispose()
     {
@@ -55,24 +63,34 @@ internal sealed class SettingsStore : IDisposable
     {
         lock (_fileLock)
         {
-            if (_disposed || TakeChanges() is not { } values)
-                return;
-            _app.MakeCurrent();
-            if (DataFolder.Attempt(() => SettingsFile.Write(values)) is not { } failure)
-                return;
-            Unsaved.Note(failure);
-            lock (_valuesLock)
-                _changed = true;
+            var (values, attempt) = TakeChanges();
+            try
+            {
+                if (_disposed || values is null)
+                    return;
+                _app.MakeCurrent();
+                if (DataFolder.Attempt(() => SettingsFile.Write(values)) is not { } failure)
+                    return;
+                Unsaved.Note(failure);
+                lock (_valuesLock)
+                    _changed = true;
+            }
+            finally
+            {
+                attempt.TrySetResult();
+            }
         }
     }
 
-    private Dictionary<string, SettingValue>? TakeChanges()
+    /// <summary>What there is to write, if anything has changed, and the attempt that those who asked for it wait for.</summary>
+    private (Dictionary<string, SettingValue>? Values, TaskCompletionSource Attempt) TakeChanges()
     {
         lock (_valuesLock)
         {
             var copy = _changed ? new Dictionary<string, SettingValue>(_values) : null;
-            _changed = false;
-            return copy;
+            var attempt = _nextSave;
+            (_changed, _nextSave) = (false, new(TaskCreationOptions.RunContinuationsAsynchronously));
+            return (copy, attempt);
         }
     }
 }

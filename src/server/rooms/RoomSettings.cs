@@ -34,6 +34,8 @@ public sealed class RoomSettings
     public List<int> RareDrops { get; init; } = [];
 
     public bool Peaceful { get; init; }
+
+    public SparingByMode Sparing { get; init; } = new();
 }
 
 /// <summary>What the rooms of one mode are stocked with.</summary>

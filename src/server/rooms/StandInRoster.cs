@@ -16,4 +16,11 @@ public sealed class StandInRoster(GameTables tables)
         string[] free = random.Shuffled(Names.Except(seated.Select(seat => seat.Name)));
         return [.. free.Take(count).Select(name => new Seat(Interlocked.Increment(ref _lastId), name, random.Pick(Skins)))];
     }
+
+    /// <summary>A name that none of the seated has; null when they have taken every one.</summary>
+    public string? FreeName(IEnumerable<Seat> seated, Random random)
+    {
+        string[] free = [.. Names.Except(seated.Select(seat => seat.Name))];
+        return free.Length == 0 ? null : random.Pick(free);
+    }
 }

@@ -102,6 +102,16 @@ public sealed class HudTests : IDisposable
             (MatchClock.Label_time.Text, MatchClock.Label_time.Color != Color.White, _player.IsShown("TimeBg10Node")));
     }
 
+    [Fact]
+    public void The_clock_overtakes_a_frame_from_far_ahead_by_a_few_seconds_a_second_and_the_room_goes_on()
+    {
+        StartClock(seconds: 64, roomAge: 0);
+        TempNetData.Instance.serverTime = (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        _player.Wait(1);
+        Assert.True(_player.IsShown("Time_BG"));
+        Assert.InRange(TimeSpan.ParseExact(MatchClock.Label_time.Text, @"mm\:ss", null).TotalSeconds, 58, 61);
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(9, false)]

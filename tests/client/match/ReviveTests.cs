@@ -93,10 +93,11 @@ public sealed class ReviveTests
         Assert.Equal("6", player.TextOf("dial/seconds"));
     }
 
+    // A request that waited past its time is never sent, so nothing is paid for the revive that did not come.
     [Theory]
     [InlineData(90, 0, true, 80)]
     [InlineData(91, 0, false, 100)]
-    [InlineData(90, 31, false, 80)]
+    [InlineData(90, 31, false, 100)]
     public void Online_a_revive_must_be_asked_for_and_paid_in_time(int asked, int answered, bool revives, int coinsLeft)
     {
         using var player = InOfflineMatch(coins: 100);

@@ -61,16 +61,20 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void TheLengthOfAMatchIsReportedInThirtyTwoBitsEvenWithNoStartNoted()
+    public void AResultWithNoStartNotedReportsNoLengthAndBringsNoAd()
     {
         using var app = Start();
         IsFollowedByAd(app, 75);
-        Ads.endGameAndCheckInsert();
+        Assert.Equal(["&duration=75)"], Durations());
 
-        int sinceYearOne = unchecked((int)(Clock.Now.Ticks / TimeSpan.TicksPerSecond));
-        Assert.Equal(
-            ["&duration=75)", $"&duration={sinceYearOne})"],
-            _host.Calls.Where(call => call.Contains("velmoro_gameplay_duration")).Select(call => call[call.LastIndexOf('&')..]));
+        _host.Calls.Clear();
+        app.Time.Advance(TimeSpan.FromMinutes(10));
+        Ads.endGameAndCheckInsert();
+        Assert.Empty(Durations());
+        Assert.DoesNotContain("showAd(2, 0)", _host.Calls);
+
+        IEnumerable<string> Durations() =>
+            _host.Calls.Where(call => call.Contains("velmoro_gameplay_duration")).Select(call => call[call.LastIndexOf('&')..]);
     }
 
     [Theory]

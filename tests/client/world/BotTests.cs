@@ -39,6 +39,7 @@ public sealed class BotTests : WorldFixture
             Assert.All(skills, bot => Assert.Equal(bot.level, Picks(bot)));
             Assert.All(skills, bot => Assert.Equal(bot.level == 25, bot.Holds((ESkillType)133)));
             Assert.True(skills[0].level >= skills[^1].level);
+            Assert.All(Bots, bot => Assert.Equal(arena == EArenaType.eLow ? 0.5f : 0, bot.Require<AIController>().aimFloor));
         }
     }
 
@@ -66,21 +67,26 @@ public sealed class BotTests : WorldFixture
         var bot = AddBot(-5, 0);
         bot.Require<SkillController>().switchSkillType(weapon, ELearnSkillType.eLevel);
 
-        Assert.InRange(WorstShot(aimError: 0), 0, 15);
-        Assert.InRange(WorstShot(aimError: 40), 20, 60);
+        Assert.InRange(Errors(aimError: 0).Max(), 0, 15);
+        Assert.InRange(Errors(aimError: 40).Max(), 20, 60);
+        Assert.InRange(Errors(aimError: 40).Min(), 0, 5);
 
-        float WorstShot(float aimError)
+        // The floor of the first arena: however the bot turns, no shot comes near the line to the hero.
+        bot.aimFloor = 0.5f;
+        Assert.InRange(Errors(aimError: 60).Min(), 15, 75);
+
+        IEnumerable<float> Errors(float aimError)
         {
             bot.randomAngle = aimError;
             var errors = new Dictionary<SceneObject, float>();
-            for (int frame = 0; frame < 900; frame++)
+            for (int frame = 0; frame < 1800; frame++)
             {
                 (bot.Owner.Position, Hero.m_hpController.HP) = (At(-5, 0), 100);
                 Player.Step();
                 foreach (var shot in Shots)
                     errors.TryAdd(shot, MathF.Abs(Angles.Between(shot.Euler.Y, 90)));
             }
-            return errors.Values.Max();
+            return errors.Values;
         }
     }
 

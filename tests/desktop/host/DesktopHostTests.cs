@@ -25,11 +25,11 @@ public sealed class DesktopHostTests : IDisposable
     public void ReachabilityAndTheNetworkStateAgree()
     {
         using var app = Start(_data);
-        Assert.Equal((Reachability.LocalNetwork, 3), (Device.Reachability, DeviceHelper.getNetWorkState()));
+        Assert.Equal((Reachability.LocalNetwork, NetworkState.WiFi), (Device.Reachability, DeviceHelper.getNetWorkState()));
 
         App.Service<DeviceFeature>()!.IsOnline = false;
 
-        Assert.Equal((Reachability.None, 0), (Device.Reachability, DeviceHelper.getNetWorkState()));
+        Assert.Equal((Reachability.None, NetworkState.None), (Device.Reachability, DeviceHelper.getNetWorkState()));
     }
 
     [Fact]

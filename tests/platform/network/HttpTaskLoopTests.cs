@@ -54,4 +54,23 @@ public sealed class HttpTaskLoopTests
         Assert.Equal((second, HttpResult.TimedOut), (secondResult.Key, secondResult.Code));
         Assert.InRange(loop.Deadline, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(9));
     }
+
+    [Fact]
+    public void ARequestWhoseTimeRanOutWhileItWaitedIsAnsweredAtOnceAndNeverSent()
+    {
+        using var player = ScriptedPlayer.InEmptyScene();
+        using var silent = new FakeHttpServer(_ => null);
+        using var loop = new HttpTaskLoop();
+        loop.Run();
+
+        loop.Post(HttpMethod.Post, $"{silent.Url}one", "");
+        Assert.False(loop.TryTake(out _));
+        string late = loop.Post(HttpMethod.Post, $"{silent.Url}two", "");
+        player.Time.Advance(loop.Deadline);
+        Assert.True(loop.TryTake(out _));
+        Assert.True(loop.TryTake(out var result));
+
+        Assert.Equal((late, HttpResult.TimedOut), (result.Key, result.Code));
+        Assert.False(SpinWait.SpinUntil(() => silent.Requests.Count > 1, Patience), "The late request was sent.");
+    }
 }

@@ -70,6 +70,19 @@ public sealed class StandInTests
         Assert.Equal(battle.Rules.SideOf(3, battle.Heroes.Count()), renamed.Side);
     }
 
+    [Fact]
+    public void A_stand_in_whose_name_a_player_has_keeps_it_when_players_have_every_other_name()
+    {
+        using var server = new ServerFixture();
+        var rooms = server.Server.Get<BattleRooms>();
+        var standIn = rooms.StandIns(1)[0];
+        var players = rooms.StandIns(int.MaxValue).Append(standIn).Select((seat, i) => new Seat(i + 1, seat.Name, SkinId: 1));
+
+        var battle = rooms.NewBattle(RoomMode.FreeForAll, RoomArena.Low, [.. players, standIn]);
+
+        Assert.Equal(standIn.Name, battle.Heroes.Single(hero => hero.Seat.UserId == standIn.UserId).Seat.Name);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(19)]
@@ -123,6 +136,20 @@ public sealed class StandInTests
         match.Run(seconds: 5);
 
         Assert.True(match.Player.Hp < match.Player.MaxHp);
+    }
+
+    /// <summary>A group room, like a timed one, ends by its clock and needs no death to be left, so it spares newcomers as long.</summary>
+    [Fact]
+    public void The_rooms_that_end_by_their_clock_spare_newcomers_alike_and_longer_than_the_others()
+    {
+        using var server = new ServerFixture();
+        var sparing = server.Server.Get<BattleRooms>().Settings.Sparing;
+        static object Levels(Sparing each) => (each.GentleUpTo, each.TruceUpTo, each.FullStrengthFrom, each.AimError, each.Hesitation);
+
+        Assert.Equal(Levels(sparing.Timed), Levels(sparing.Group));
+        Assert.All(
+            (RoomMode[])[RoomMode.Sides, RoomMode.Ranked, RoomMode.FreeForAll, RoomMode.LargeFreeForAll, RoomMode.Royale],
+            mode => Assert.True(sparing.For(mode).GentleUpTo < sparing.Group.GentleUpTo));
     }
 
     private static float DamageTakenStanding(int level)

@@ -9,16 +9,17 @@ namespace Velmoro.Bench;
 /// </summary>
 public static class ServerStorageFigures
 {
-    private const int FewAccounts = 1_000, ManyAccounts = 100_000;
-    private const int TimedSyncs = 400;
-    private const int CheapRequests = 1_000;
-    private const int SwollenOrders = 2_000;
+    private const int FewAccounts = 1_000;
+    private static readonly int ManyAccounts = Measure.Sized(100_000, 2 * FewAccounts);
+    private static readonly int TimedSyncs = Measure.Sized(400, 5);
+    private static readonly int CheapRequests = Measure.Sized(1_000, 10);
+    private static readonly int SwollenOrders = Measure.Sized(2_000, 10);
     private const int SyncingCallers = 4;
     private const int Writers = 16;
     private const int BystanderOrders = 1_000;
 
     /// <summary>Long enough for the runtime to have optimised the server's hot code before the first figure.</summary>
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan WarmUp = Measure.Sized(TimeSpan.FromSeconds(2), TimeSpan.Zero);
 
     public static void Report()
     {

@@ -14,9 +14,9 @@ public static class ServerTrafficFigures
     /// <summary>A frame is due every 45 ms; a gap above this the player sees as a stall.</summary>
     private const double LongestGap = 100;
 
-    private const int FewestPlayers = 500;
+    private static readonly int FewestPlayers = Measure.Sized(500, 20);
     private const int PlayersStep = 250;
-    private const int MostPlayers = 3000;
+    private static readonly int MostPlayers = Measure.Sized(3000, FewestPlayers);
     private const int JoiningAtOnce = 50;
 
     /// <summary>Far more idle connections than the cap, and than the files that the server may open.</summary>
@@ -31,8 +31,8 @@ public static class ServerTrafficFigures
 
     /// <summary>For the first answer, which waits for the code that makes it to be compiled.</summary>
     private static readonly TimeSpan WarmingUp = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Settling = Measure.Sized(TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(0.5));
+    private static readonly TimeSpan Watched = Measure.Sized(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(1));
 
     public static void Report()
     {

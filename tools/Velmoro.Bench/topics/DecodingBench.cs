@@ -16,7 +16,7 @@ public static class DecodingBench
         battle.Enter(hero);
 
         // By then the heroes have skills and pets to report.
-        while (battle.Now < TimeSpan.FromMinutes(2).TotalMilliseconds)
+        while (battle.Now < Measure.Sized(TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(5)).TotalMilliseconds)
             battle.Step(battle.Now + BattleRoom.FrameMilliseconds);
         var encoder = new FrameEncoder(battle);
         encoder.Capture();

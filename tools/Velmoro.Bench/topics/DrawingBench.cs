@@ -3,8 +3,8 @@ namespace Velmoro.Bench;
 /// <summary>Whole frames in a window of 1280 x 720: logic, drawing and showing.</summary>
 public static class DrawingBench
 {
-    private const int Frames = 900;
-    private const int WarmUpFrames = 120;
+    private static readonly int Frames = Measure.Sized(900, 10);
+    private static readonly int WarmUpFrames = Measure.Sized(120, 2);
 
     [Bench("drawing", order: 2)]
     public static void Matches()

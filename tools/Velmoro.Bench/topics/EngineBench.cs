@@ -3,8 +3,8 @@ namespace Velmoro.Bench;
 /// <summary>The engine layer's two promises: an idle frame allocates nothing, and physics grows with the colliders.</summary>
 public static class EngineBench
 {
-    private const int IdleObjects = 1000;
-    private const int FewColliders = 1000;
+    private static readonly int IdleObjects = Measure.Sized(1000, 100);
+    private static readonly int FewColliders = Measure.Sized(1000, 100);
 
     [Bench("idle-frame")]
     public static void IdleFrame()

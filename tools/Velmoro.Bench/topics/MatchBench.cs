@@ -5,7 +5,7 @@ namespace Velmoro.Bench;
 /// <summary>The game's logic in the heavy match, with no drawing.</summary>
 public static class MatchBench
 {
-    private const int TenMinutes = 10 * 60 * Clock.FramesPerSecond;
+    private static readonly int TenMinutes = Measure.Sized(10 * 60 * Clock.FramesPerSecond, 60);
 
     [Bench("logic", order: 1)]
     public static void Logic()

@@ -5,7 +5,7 @@ namespace Velmoro.Bench;
 /// <summary>How smoothly the other fighters of an online room walk, and how closely the camera keeps to the player's hero.</summary>
 public static class MotionBench
 {
-    private const int Frames = 3600;
+    private static readonly int Frames = Measure.Sized(3600, 120);
 
     /// <summary>A walk's first frames, and those after a knock-back, are not steady yet.</summary>
     private const int SettlingFrames = 10;
@@ -56,7 +56,7 @@ public static class MotionBench
     /// <summary>The longest way that another player is seen to go in one frame, while the player's arrows knock it back.</summary>
     private static float KnockBacks(OnlineMatch match, OnlineMatch rival)
     {
-        const int Shots = 6;
+        int shots = Measure.Sized(6, 1);
         Turn(match.Player, key: null);
         Turn(rival.Player, key: null);
         match.Face(rival.Self, to => rival.MoveTo(to));
@@ -68,7 +68,7 @@ public static class MotionBench
             app.Step();
             walk.Watch();
         };
-        for (int shot = 0; shot < Shots; shot++)
+        for (int shot = 0; shot < shots; shot++)
         {
             rival.Self.Hp = rival.Self.MaxHp;
             match.Player.ShootAt(match.Shown(rival.Self)!.Owner.Position);

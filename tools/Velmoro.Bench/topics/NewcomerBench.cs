@@ -3,8 +3,11 @@ namespace Velmoro.Bench;
 /// <summary>How long a newcomer lives in a first match, offline in the rookie arena and in the online rooms.</summary>
 public static class NewcomerBench
 {
-    private const int Seeds = 10;
-    private const float StandingSeconds = 30;
+    private static readonly int Seeds = Measure.Sized(10, 1);
+    private static readonly float StandingSeconds = Measure.Sized(30, 2);
+
+    /// <summary>The longest life that is timed: the whole match.</summary>
+    private static readonly float Longest = Measure.Sized(FirstMatch.Minutes * 60, 2);
 
     /// <summary>The figure is the median of the room that is hardest on a newcomer.</summary>
     [Bench("newcomer", order: 10)]
@@ -14,8 +17,8 @@ public static class NewcomerBench
         {
             string name = room.ToString().ToLowerInvariant();
             var seeds = Enumerable.Range(1, Seeds).ToList();
-            double[] lives = [.. seeds.Select(seed => Measure.Detail($"{name}_{seed}_s", FirstMatch.FirstDeath(room, seed)))];
-            Measure.Detail($"{name}_survivals", lives.Count(life => life >= FirstMatch.Minutes * 60));
+            double[] lives = [.. seeds.Select(seed => Measure.Detail($"{name}_{seed}_s", FirstMatch.FirstDeath(room, seed, seconds: Longest)))];
+            Measure.Detail($"{name}_survivals", lives.Count(life => life >= Longest));
             Measure.Detail($"{name}_standing_30s", seeds.Count(seed => StandsThrough(room, seed)));
             return Measure.Detail($"{name}_median_s", Measure.Percentile(lives, 50));
         }).ToList();

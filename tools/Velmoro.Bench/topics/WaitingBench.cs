@@ -5,7 +5,10 @@ namespace Velmoro.Bench;
 /// <summary>How long the player waits: for the game, for a panel and for a match.</summary>
 public static class WaitingBench
 {
-    private const int Launches = 3;
+    private static readonly int Launches = Measure.Sized(3, 1);
+
+    /// <summary>How many panels, and maps, a small run opens.</summary>
+    private const int SmallShare = 2;
 
     /// <summary>Some panels fill in when their first reply comes, a few frames after they open.</summary>
     private const int OpeningFrames = 8;
@@ -17,7 +20,8 @@ public static class WaitingBench
     public static void Panels()
     {
         using var window = new BenchWindow();
-        var types = Enum.GetValues<UIType>().Where(type => type != UIType.UI_Start && HasTemplate(type));
+        var types = Enum.GetValues<UIType>().Where(type => type != UIType.UI_Start && HasTemplate(type))
+            .Take(Measure.Sized(int.MaxValue, SmallShare));
         Measure.Report("panel_open_max_ms", types.Max(type => Measure.Detail($"{type}_ms", Open(window, type))));
         Measure.Detail("home_frame_max_ms", HomeFrames.Max());
     }
@@ -30,7 +34,8 @@ public static class WaitingBench
         // The largest goes first, and so also pays for all that a process does only once.
         var maps = GameSetup.ShippedContent.List("maps", ".yaml").Where(name => name.All(char.IsAsciiDigit))
             .Select(name => int.Parse(name, CultureInfo.InvariantCulture))
-            .OrderByDescending(map => map == LargeRoom.LargestMap);
+            .OrderByDescending(map => map == LargeRoom.LargestMap)
+            .Take(Measure.Sized(int.MaxValue, SmallShare));
         Measure.Report("match_start_ms", maps.Max(map => Measure.Detail($"map_{map}_ms", StartMatch(window, map))));
     }
 

@@ -58,17 +58,24 @@ public sealed partial class LoginPanelManager
         if (isOpen)
             return;
 
-        // The last arena's colour ends before the gap, where the others' ends after it.
         (nextArenaUnlockSkillLabel.Text, lock_con.Text) = arenaIndex switch
         {
             eHeigh => (Text("login_unlockHeighArenaDes"),
-                $"{Grey}{Text("login_unlockHeighArenaCondition")}   [-]{Green}{Account.getBestScore()}[-]{Grey}/{GameConfigs.ArenaHeighScore}[-]"),
-            eHot => (Text("login_unlockHotArenaDes"),
-                $"{Grey}{KillCondition(eHeigh)}   [-]{Green}{KillsIn(eHeigh)}[-]{Grey}/{KillsForHotArena}[-]"),
+                LockText(Text("login_unlockHeighArenaCondition"), Account.getBestScore(), GameConfigs.ArenaHeighScore)),
+            eHot => (Text("login_unlockHotArenaDes"), LockText(KillCondition(eHeigh), KillsIn(eHeigh), KillsForHotArena)),
             _ => (Text("login_unlockDarkArenaDes"),
-                $"{Grey}{KillCondition(eHot)}[-]   {Green}{KillsIn(eHot)}[-]{Grey}/{KillsForDarkArena}[-]"),
+                LockText(KillCondition(eHot), KillsIn(eHot), KillsForDarkArena, greyGap: false)),
         };
     }
+
+    /// <summary>
+    /// What it takes to open an arena, in grey, and how far the player has come, in green. The last arena's grey ends
+    /// before the gap, where the others' ends after it.
+    /// </summary>
+    private static string LockText(string condition, int reached, int needed, bool greyGap = true) =>
+        greyGap
+            ? $"{Grey}{condition}   [-]{Green}{reached}[-]{Grey}/{needed}[-]"
+            : $"{Grey}{condition}[-]   {Green}{reached}[-]{Grey}/{needed}[-]";
 
     private static string NameOf(EArenaType arena) => Text(AgeManager.Instance.getArenaTidByType(arena));
 

@@ -6,7 +6,6 @@ public sealed class ReportServer : Singleton<ReportServer>
     private const float REPORTINTERVAL = 60;
     private const float SampleSeconds = 0.17f;
     private const int SocketReportType = 1000;
-    private const int UnusableNetwork = 4;
     private const int StateFine = 200, StateRequestWithoutNetwork = 601, StateSampleWithoutNetwork = 602;
 
     public float fps;
@@ -47,11 +46,11 @@ public sealed class ReportServer : Singleton<ReportServer>
         ReportSocket();
     }
 
-    private static string NameOf(int networkState) => networkState switch
+    private static string NameOf(NetworkState networkState) => networkState switch
     {
-        1 => "2G",
-        2 => "3G",
-        5 => "4G",
+        NetworkState.Mobile2G => "2G",
+        NetworkState.Mobile3G => "3G",
+        NetworkState.Mobile4G => "4G",
         _ => "WIFT",
     };
 
@@ -59,14 +58,14 @@ public sealed class ReportServer : Singleton<ReportServer>
     {
         if (GameValues.Instance.player.OrNull() is not { } hero)
             return;
-        int networkState = DeviceHelper.getNetWorkState();
+        var networkState = DeviceHelper.getNetWorkState();
         m_listWebSocketDatas.Add(new WebSocketDelayData
         {
             net = NameOf(networkState),
             time = NetUtil.GetTimeStamp(),
             delay = Math.Round(Vector3.Distance(hero.Position, BattleManager.Instance.m_vLastPlayerServerPos), 3),
             fps = Math.Round(fps, 2),
-            state = networkState == UnusableNetwork ? StateSampleWithoutNetwork : StateFine,
+            state = networkState == NetworkState.Unusable ? StateSampleWithoutNetwork : StateFine,
         });
 
         m_fReportInterval -= SampleSeconds;

@@ -8,8 +8,14 @@ public sealed partial class NetManager
 
     private static bool IsPanelOpen => UIManager.GetStackTopUIType() != UIType.UI_Null;
 
-    /// <summary>The tries to rejoin that have failed since the socket last brought a frame.</summary>
-    private volatile int m_nFailedReturns;
+    /// <summary>The tries to rejoin that have failed since the socket last brought a frame. Main thread only.</summary>
+    private int m_nFailedReturns;
+
+    /// <summary>The frames that the socket has brought, counted by the thread that hears them.</summary>
+    private int _framesHeard;
+
+    /// <summary>How many had come when the last try to rejoin began.</summary>
+    private int _framesHeardAtReturn;
 
     /// <summary>The server has answered the socket that the match that it led to has ended.</summary>
     private bool IsRoomGone
@@ -131,6 +137,8 @@ public sealed partial class NetManager
         ReleaseStartPanel();
         if (IsPanelOpen)
             return;
+        if (Volatile.Read(ref _framesHeard) != _framesHeardAtReturn)
+            m_nFailedReturns = 0;
         if (IsRoomGone || m_nFailedReturns >= MostFailedReturns)
         {
             m_nFailedReturns = 0;
@@ -143,6 +151,7 @@ public sealed partial class NetManager
             if (button == TeamTipsSelected.Confirmed)
             {
                 m_nFailedReturns++;
+                _framesHeardAtReturn = Volatile.Read(ref _framesHeard);
                 returnGameMethon();
                 return;
             }

@@ -81,7 +81,7 @@ public sealed partial class NetManager : SocketListener
         }
 
         netState = NetState.E_Connent_Success;
-        m_nFailedReturns = 0;
+        Interlocked.Increment(ref _framesHeard);
         try
         {
             Publish(BattleFrame.Decode(content.AsSpan(0, contentLen), GameLogic.Mode), recvTimestamp);

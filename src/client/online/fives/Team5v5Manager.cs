@@ -42,7 +42,7 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
     public bool IsUnderWay => Team_State is >= TEAM_STATE_Pairing_Mate and <= TEAM_STATE_InGame;
 
     /// <summary>Whether the device has a network that a team can use; the caller tells the player when not.</summary>
-    public static bool checkNetwork() => DeviceHelper.getNetWorkState() is 1 or 2 or 3 or 5;
+    public static bool checkNetwork() => DeviceHelper.isNetworkReady();
 
     /// <summary>Polls the team or its pairing. The panel that shows the team calls this every frame.</summary>
     public void update()

@@ -43,11 +43,13 @@ public sealed partial class AdsManager
         if (UserDataManager.Instance.m_bIsNewUser || GuideManager.Instance.guideStep != eGuideStep.None)
             return;
         ClassEDC.AddLog("EndGameAndCheckInsert");
+
+        // A result reached with no start noted has no length to report or to judge an interstitial by.
+        if (startGameTime == 0)
+            return;
         long duration = NowInSeconds - startGameTime;
         startGameTime = 0;
-
-        // The table's column holds 32 bits, and a result reached with no start noted is billions of seconds after it.
-        PulvexUtils.reportBattleInfo(unchecked((int)duration));
+        PulvexUtils.reportBattleInfo((int)Math.Min(duration, int.MaxValue));
 
         if (duration <= insertScreenValidTime)
         {

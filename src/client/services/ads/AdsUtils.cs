@@ -27,7 +27,7 @@ public static class AdsUtils
     {
         ADChannel.ID_MediationVideo when AdsManager.Instance.playToutiaoThisTime => KXSDKUtils.Instance.CanShowKXVideo(),
         ADChannel.ID_MediationVideo => MediationAdUtils.HasVideo(),
-        ADChannel.ID_InnerPush => DeviceHelper.innerVideoCanShow((int)scene, isClick: false),
+        ADChannel.ID_InnerPush => DeviceHelper.innerVideoCanShow((int)scene),
         ADChannel.ID_MORVATH_VEDIO => HasOwnVideos && DeviceHelper.morvathVideoCanShow(),
         ADChannel.ID_CHANNEL_VEDIO => DeviceHelper.insertScreenAdCanShow(ChannelVideo, NoScene),
         ADChannel.ID_InsertScreen => DeviceHelper.insertScreenAdCanShow(Interstitial, NoScene),

@@ -15,8 +15,7 @@ public sealed partial class AndroidNativeUtils : Singleton<AndroidNativeUtils>
 
     public float Call_float(string method, params object[] arguments) => NativeHost.Call(method, arguments) as float? ?? 0;
 
-    /// <summary>0 none, 1 2G, 2 3G, 3 Wi-Fi, 4 connected but unusable, 5 4G.</summary>
-    public int getNetWorkState() => Call_int("getNetworkState");
+    public NetworkState getNetWorkState() => (NetworkState)Call_int("getNetworkState");
 
     public string getDeviceId() => Call_string("getDeviceId");
 

@@ -2,8 +2,7 @@ namespace Velmoro.Client;
 
 public static partial class DeviceHelper
 {
-    /// <param name="isClick">Whether the player asked; the host does not need to know.</param>
-    public static bool innerVideoCanShow(int scene, bool isClick) => Bridge.canShowRewardedVideo(scene);
+    public static bool innerVideoCanShow(int scene) => Bridge.canShowRewardedVideo(scene);
 
     public static bool showInnerpushVideo(int scene) => Bridge.showRewardedVideo(scene);
 

@@ -6,7 +6,6 @@ public static partial class DeviceHelper
     /// <summary>The function type under which all of the game's cloud sections are kept.</summary>
     public const int CloudFunction = 2;
 
-    private const int NoNetwork = 0, UnusableNetwork = 4;
     private const string PurchasePlatform = "0";
 
     private static AndroidNativeUtils Bridge => AndroidNativeUtils.Instance;
@@ -14,9 +13,9 @@ public static partial class DeviceHelper
     private static string UserIdText => $"{UserDataManager.Instance.m_nUserId}";
 
     /// <inheritdoc cref="AndroidNativeUtils.getNetWorkState"/>
-    public static int getNetWorkState() => Bridge.getNetWorkState();
+    public static NetworkState getNetWorkState() => Bridge.getNetWorkState();
 
-    public static bool isNetworkReady() => getNetWorkState() is not (NoNetwork or UnusableNetwork);
+    public static bool isNetworkReady() => getNetWorkState().IsUsable();
 
     /// <summary>The id by which the server knows this device.</summary>
     public static string getDeviceId() => $"{Bridge.getDeviceId()}_{getDevicePlatform()}".Replace(" ", "");

@@ -17,9 +17,9 @@ public static partial class PulvexUtils
     /// <summary>The service numbers 4G and "unusable" the other way round, and no network as 6.</summary>
     private static Field Network => ("network", DeviceHelper.getNetWorkState() switch
     {
-        var state and >= 1 and <= 3 => state,
-        4 => 5,
-        5 => 4,
+        var state and (NetworkState.Mobile2G or NetworkState.Mobile3G or NetworkState.WiFi) => (int)state,
+        NetworkState.Unusable => 5,
+        NetworkState.Mobile4G => 4,
         _ => 6,
     });
 

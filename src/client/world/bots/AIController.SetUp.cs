@@ -7,6 +7,9 @@ public sealed partial class AIController
 {
     private const int FirstBonusLevel = 16;
     private const float LowArenaAimError = 30;
+
+    /// <summary>In the first arena a shot goes at least half its error wide, so that a newcomer is missed unless close.</summary>
+    private const float LowArenaAimFloor = 0.5f;
     private const float SearchJitter = 0.2f;
 
     /// <summary>The skill that only a bot of the top level has.</summary>
@@ -49,6 +52,7 @@ public sealed partial class AIController
             TuneForLowArena(playerLevel);
         else
             TuneFromTable(playerLevel, player?.totalCount ?? 0);
+        aimFloor = Arena == EArenaType.eLow ? LowArenaAimFloor : 0;
 
         int level = m_skillController.level;
         int picksLeft = level - LearnBonusSkills(level);

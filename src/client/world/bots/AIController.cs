@@ -17,6 +17,9 @@ public sealed partial class AIController : Component
     /// <summary>The greatest aiming error, in degrees to either side.</summary>
     public float randomAngle;
 
+    /// <summary>The least aiming error, as a share of the greatest.</summary>
+    public float aimFloor;
+
     public float findDistance = 7;
 
     /// <summary>Seconds between searches.</summary>
@@ -90,10 +93,11 @@ public sealed partial class AIController : Component
         currentTime = Clock.Time;
         _attackEndsAt = Clock.Time + AttackSeconds();
 
-        // A shot leaves along the body, so that is where the aiming error goes. In the first arena it is never less than
-        // half its bound, so that a newcomer is missed unless close to the bot; the other arenas keep their whole spread.
-        float error = Rng.Range(Arena == EArenaType.eLow ? randomAngle / 2 : 0, randomAngle);
-        m_playerEvent.pp.Rotate(new Vector3(0, Rng.Value < 0.5f ? -error : error, 0));
+        // A shot leaves along the body, so that is where the aiming error goes. It takes one random number, so that a
+        // floor leaves every later draw of the match as it was.
+        float error = Rng.Range(-randomAngle, randomAngle);
+        error = MathF.CopySign(randomAngle * aimFloor + MathF.Abs(error) * (1 - aimFloor), error);
+        m_playerEvent.pp.Rotate(new Vector3(0, error, 0));
 
         // A thrown weapon leaves the hand by itself, at the end of its clip.
         if (m_arrowEvent.getAttackType() == EAttackKind.Throw)

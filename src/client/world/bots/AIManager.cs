@@ -70,14 +70,32 @@ public sealed class AIManager : Singleton<AIManager>
     /// <summary>A fighter's possible target that is nearest to a point and within reach; the first among equals.</summary>
     public SceneObject? NearestTarget(SceneObject fighter, Vector3 from, float reach)
     {
+        // Every bot asks in every frame in which it looks for prey, so this takes the fighters as they come rather than
+        // listing them first, and spends nothing on one that is already farther than the nearest so far.
+        const float Rounding = 1.001f;
         SceneObject? nearest = null;
-        foreach (var candidate in TargetsWithin(fighter, from, reach))
+        var world = GameValues.Instance;
+        var others = world.AIObjects.Children;
+        for (int i = 0; i < others.Count; i++)
+        {
+            if (IsTarget(fighter, others[i], from, nearest == null ? reach : reach * Rounding))
+                Consider(others[i]);
+        }
+        if (world.player.OrNull() is { } player && MayTarget(fighter, player))
+            Consider(player);
+        foreach (var monster in MonsterManager.Instance.getMonsterObjects())
+        {
+            if (monster != null)
+                Consider(monster);
+        }
+        return nearest;
+
+        void Consider(SceneObject candidate)
         {
             float distance = Vector2.Distance(candidate.Position.XZ(), from.XZ());
             if (candidate != fighter && distance < reach)
                 (nearest, reach) = (candidate, distance);
         }
-        return nearest;
     }
 
     // Every fighter asks about every other, so the cheap question that rules out most of them comes first.

@@ -81,15 +81,15 @@ public sealed partial class Battle
 
     /// <summary>
     /// A stand-in that a queue or a team drew before a player of its name came gives the name up, so that no two labels in
-    /// the room read alike. It keeps its place, which decides its side.
+    /// the room read alike, unless every name is taken. It keeps its place, which decides its side.
     /// </summary>
     private void RenameNamesakes(Seat[] seats)
     {
         var taken = seats.Where(seat => !seat.IsStandIn).Select(seat => seat.Name).ToHashSet();
         for (int i = 0; i < seats.Length; i++)
         {
-            if (seats[i].IsStandIn && !taken.Add(seats[i].Name))
-                seats[i] = seats[i] with { Name = Venue.Roster.Draw(1, seats, Random)[0].Name };
+            if (seats[i].IsStandIn && !taken.Add(seats[i].Name) && Venue.Roster.FreeName(seats, Random) is { } name)
+                seats[i] = seats[i] with { Name = name };
         }
     }
 

@@ -18,27 +18,12 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// <summary>It stops looking for gems when it is this many levels ahead of the best player.</summary>
     private const int LargestLead = 2;
 
-    /// <summary>While every player in the room is below this level, they are new to the game and treated most gently.</summary>
-    private const int NewcomerLevel = 5;
-
     /// <summary>
-    /// Until the best player reaches this level, no stand-in picks a fight with a player early in their life; it only answers
-    /// one. Later in that life the stand-ins go easy on nobody, or one who kept out of every fight could never leave the room.
+    /// How gently the stand-ins treat the players of this room's mode. Early in a player's life and until the best player
+    /// has grown, none picks a fight with a player; it only answers one. Later in that life the stand-ins go easy on nobody,
+    /// or one who kept out of every fight could never leave the room.
     /// </summary>
-    private const int TruceLevel = 13;
-
-    private const long TruceMilliseconds = 150_000;
-
-    /// <summary>From this level of the best player on, the stand-ins fight players as hard as they fight each other.</summary>
-    private const int FullStrengthLevel = 20;
-
-    /// <summary>
-    /// How gently the stand-ins treat the players: up to which level of the best of them they are wholly gentle, and then the
-    /// degrees that they add to their aim and the seconds to their pauses. A timed room ends by its clock and needs nobody to
-    /// die to be left, so there they spare newcomers more.
-    /// </summary>
-    private (int GentleUpTo, float AimError, float Hesitation) Sparing =>
-        Battle.Rules.Mode == RoomMode.Timed ? (TruceLevel, 30, 1.8f) : (NewcomerLevel, 20, 1.2f);
+    private Sparing Sparing => Battle.Venue.Settings.Sparing.For(Battle.Rules.Mode);
 
     /// <summary>From 0, a clumsy beginner, to 1.</summary>
     private readonly float _talent = battle.Random.NextSingle();
@@ -58,13 +43,14 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// who shoots at it is still answered, only more clumsily.
     /// </summary>
     private float Restraint => Math.Clamp(
-        (FullStrengthLevel - BestPlayerLevel) / (float)(FullStrengthLevel - Sparing.GentleUpTo), 0, 1);
+        (Sparing.FullStrengthFrom - BestPlayerLevel) / (float)(Sparing.FullStrengthFrom - Sparing.GentleUpTo), 0, 1);
 
-    private bool Spares(Fighter player) => BestPlayerLevel < TruceLevel && IsEarlyInLife(player);
+    private bool Spares(Fighter player) => BestPlayerLevel < Sparing.TruceUpTo && IsEarlyInLife(player);
 
     private float RestraintFor(Fighter player) => IsEarlyInLife(player) ? Restraint : 0;
 
-    private bool IsEarlyInLife(Fighter player) => Battle.Now - player.SpawnTime < TruceMilliseconds;
+    private bool IsEarlyInLife(Fighter player) =>
+        Battle.Now - player.SpawnTime < Sparing.TruceSeconds * TimeSpan.MillisecondsPerSecond;
 
     private int BestPlayerLevel => Battle.Heroes.Max(hero => hero.IsPlayer ? hero.Level : 0);
 

@@ -15,13 +15,13 @@ public sealed class TeamNetworkTests
     [InlineData(5, true)]
     [InlineData(6, false)]
     [InlineData(-1, false)]
-    public void A_team_counts_only_the_networks_that_it_can_use(int state, bool isUsable)
+    public void A_team_and_every_request_count_only_the_networks_that_can_be_used(int state, bool isUsable)
     {
         var host = new RecordingHost();
         using var app = host.StartApp();
         host.Answers["getNetworkState"] = state;
 
-        Assert.Equal(isUsable, Team5v5Manager.checkNetwork());
+        Assert.Equal((isUsable, isUsable), (Team5v5Manager.checkNetwork(), DeviceHelper.isNetworkReady()));
     }
 
     [Fact]

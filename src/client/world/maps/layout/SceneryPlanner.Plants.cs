@@ -5,6 +5,7 @@ internal sealed partial class SceneryPlanner
 {
     private const float TuftSpacing = 0.6f;
     private const float HedgeSpacing = 1.05f;
+    private const float HedgeOffset = 1.2f;
     private const float ForestSpacing = 2.5f;
 
     /// <summary>As far as the widest view reaches past the edge.</summary>
@@ -69,7 +70,8 @@ internal sealed partial class SceneryPlanner
 
     private IEnumerable<MeshPiece> Hedge()
     {
-        float line = Edge + 0.75f;
+        // Far enough out that the largest hero, at the very edge, stands in front of the boulders and bushes, not on them.
+        float line = Edge + HedgeOffset;
         return
             from along in Steps(line, HedgeSpacing)
             from place in (Vector2[])[new(along, line), new(line, -along), new(-along, -line), new(-line, along)]
