@@ -13,7 +13,7 @@ public sealed class Registration(AccountStore accounts) : Feature
 
     // Names go to other players inside replies that lose their backslashes, so nothing that JSON would escape is kept; nor
     // anything unseen (controls, zero widths, turns of writing direction) with which one player could pass for another.
-    private static string Clean(string nickname) => string.Concat(nickname.EnumerateRunes()
+    internal static string Clean(string nickname) => string.Concat(nickname.EnumerateRunes()
         .Where(letter => letter.Value is not ('"' or '\\') && !IsUnseen(letter))
         .Take(LongestNickname)).Trim();
 
