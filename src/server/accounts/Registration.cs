@@ -22,7 +22,7 @@ public sealed class Registration(AccountStore accounts) : Feature
     // Names go to other players inside replies that lose their backslashes, so nothing that JSON would escape is kept; nor
     // anything unseen (controls, zero widths, turns of writing direction, fillers) with which one player could pass for
     // another. A name that is left blank is no name.
-    private static string Clean(string nickname)
+    internal static string Clean(string nickname)
     {
         var seen = string.Concat(nickname.EnumerateRunes()
             .Where(letter => letter.Value is not ('"' or '\\') && !IsUnseen(letter)));

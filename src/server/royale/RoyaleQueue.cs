@@ -24,9 +24,18 @@ public sealed class RoyaleQueue(
 
     private object Poll(TaskRequest request)
     {
+        TakeName(request);
         var seat = rooms.SeatFor(request.UserId, request.Int("skinId"));
         lock (_lock)
             return WayIntoMatch(request) ?? Queue(seat, request);
+    }
+
+    // The queue is the only way into a match that sends no registration first, and its request carries the name: one that
+    // the player got at an offline start would otherwise never reach the room, whose seat would be nameless.
+    private void TakeName(TaskRequest request)
+    {
+        if (Registration.Clean(request.Text("nickName")) is { Length: > 0 } name)
+            accounts.Use(request.UserId, account => account.Nickname = name);
     }
 
     /// <summary>Null unless the player is alive in a running match.</summary>

@@ -62,6 +62,17 @@ public sealed class RoyaleQueueTests : IDisposable
         Assert.Equal(15, _server.Balances(user).Coins);
     }
 
+    [Theory]
+    [InlineData("Rowan", "Rowan")]
+    [InlineData(" \"Ro\\wan\" ", "Rowan")]
+    [InlineData("", "Ash")]
+    public void TheQueueNamesThePlayerAsTheirRequestDoes(string sent, string shown)
+    {
+        int user = NewUser("Ash");
+        var reply = _server.Data(TaskCode.RoyaleQueue, new { userId = user, pairType = 9, skinId = 1, nickName = sent });
+        Assert.Equal(shown, (string?)reply["team"]!.AsArray().Single(member => (int)member!["userId"]! == user)!["nickName"]);
+    }
+
     private static int StateOf(JsonNode reply) => (int)reply["state"]!;
 
     private static int RoomIdOf(JsonNode reply) => (int)reply["room"]!["roomId"]!;
