@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Velmoro.Server;
 
@@ -12,6 +13,12 @@ public sealed class PeerSocket
 
     /// <summary>For frames sent faster than time passes, as a stepped clock does: past it, a frame is missed.</summary>
     private const int MostUnsentFrames = 1024;
+
+    /// <summary>
+    /// What the system may hold of the frames that a socket has not taken yet: a second or two of a crowded room's. Left to
+    /// itself it grows this to megabytes, and a reader that has stopped would be a minute behind before its frames wait here.
+    /// </summary>
+    private const int SystemSendBuffer = 64 * 1024;
 
     private readonly Channel<(byte[] Frame, long QueuedAt)> _outbox =
         Channel.CreateBounded<(byte[], long)>(MostUnsentFrames);
@@ -63,6 +70,8 @@ public sealed class PeerSocket
     internal async Task Converse(HttpContext http, IPeerListener listener)
     {
         _http = http;
+        if (http.Features.Get<IConnectionSocketFeature>() is { Socket: var connection })
+            connection.SendBufferSize = SystemSendBuffer;
         await UntilBroken(async () =>
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();

@@ -23,6 +23,9 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
     /// <summary>The server has cut the socket off, or it has ended otherwise.</summary>
     public bool HasEnded => _peer.HasEnded;
 
+    /// <summary>The frames that the server took for this guest, whether they reached it or not.</summary>
+    public int FramesPosted => _peer.Posted;
+
     /// <param name="url">Where the socket is opened, if not at the pairing's own seat.</param>
     public static Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing, Uri? url = null) =>
         Connect(server, pairing, url ?? Address(pairing), (socket, at) => socket.ConnectAsync(at, default));

@@ -122,6 +122,8 @@ public sealed class RoomSocketTests : IDisposable
         using var back = await RoomGuest.Connect(server, idling);
 
         Assert.Equal(reader.RoomId, idle.RoomId);
+        // Its own queue's thousand frames and a few dozen in the system's buffers, which would otherwise grow to megabytes.
+        Assert.InRange(idle.FramesPosted, 1, 1100);
         Assert.True(wasAway);
         Assert.DoesNotContain(idle.EntityId, seen.heros.Keys);
         Assert.Contains(idle.EntityId, (await back.NextSnapshot()).heros.Keys);
