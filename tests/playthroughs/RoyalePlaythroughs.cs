@@ -83,6 +83,33 @@ public sealed class RoyalePlaythroughs : IDisposable
     }
 
     [Fact]
+    public void ASkillTipMakesWayForTheGasBannerAndTheMinimap()
+    {
+        var match = Enter();
+        _player.WaitForText("The gas spreads in");
+        match.GrowTo(3);
+        _player.WaitFor("UITipsPanel/tips/strip");
+        _player.Wait(0.5f);
+
+        AssertTipIsClear();
+
+        // The longest description makes the widest tip, which has to narrow to pass the minimap.
+        _player.Wait(3);
+        var longest = SkillManager.Instance.m_SkillList.MaxBy(
+            pair => LanguageManager.Text($"skill_content_des_{pair.Value.ContentID}").Length).Key;
+        TipsManager.Instance.showTips(longest);
+        _player.Wait(0.5f);
+        AssertTipIsClear();
+    }
+
+    private void AssertTipIsClear()
+    {
+        var tip = ScreenRectOf("UITipsPanel/tips/strip");
+        foreach (string other in new[] { "EscapeTips/plate", "minimap_new" })
+            Assert.True(tip.Intersect(ScreenRectOf(other)).IsEmpty, $"The skill tip lies on {other}.");
+    }
+
+    [Fact]
     public void TheLastOneStandingIsPaidOnceAndCanPlayAgain()
     {
         var match = Enter();
@@ -179,6 +206,8 @@ public sealed class RoyalePlaythroughs : IDisposable
     }
 
     /// <summary>The others stand still in the safe zone, far from each other.</summary>
+    private Rect ScreenRectOf(string path) => _player.Find(path).Require<Widget>().ScreenRect;
+
     private OnlineMatch Enter()
     {
         var match = new OnlineMatch(_player, OnlineMatch.Royale);

@@ -27,6 +27,21 @@ internal static class RoyaleScreens
         match.PickSkills();
     }
 
+    /// <summary>A hero who has learned a few skills, learning one more while the gas is coming.</summary>
+    [Screen("royale-skills")]
+    public static void Skills(ScriptedPlayer player)
+    {
+        var match = Enter(player);
+        var battle = match.Battle;
+        match.GrowTo(4);
+        player.WaitUntil(() => battle.Elapsed > 56, withinSeconds: 60);
+        while (match.Self.Level < 5)
+            match.Self.Gain(1);
+        player.WaitUntil(() => SkillManager.Instance.SkillObject.IsActive, withinSeconds: 20);
+        match.PickSkills();
+        player.Wait(0.4f);
+    }
+
     /// <summary>The last circle, which closes inside the dark room in the middle of both royale maps.</summary>
     [Screen("royale-last-circle")]
     public static void LastCircle(ScriptedPlayer player)

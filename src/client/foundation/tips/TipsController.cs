@@ -7,6 +7,9 @@ public sealed class TipsController : Component
     private const int TwoLineHeight = 59;
     private const float WidestLine = 0.6f * GameConfigs.width;
 
+    /// <summary>Screen units kept free around what the tip makes way for.</summary>
+    private const float Clearance = 8;
+
     public Label label = null!;
 
     /// <summary>The second line, hidden until it is needed.</summary>
@@ -46,6 +49,22 @@ public sealed class TipsController : Component
             ShowLine($"{LanguageManager.Text("you_defeat")} {Highlighted(name2)}");
         else
             ShowLine($"{Highlighted(name2)} {LanguageManager.Text("defeat_you")}");
+    }
+
+    /// <summary>
+    /// Moves the tip below a banner it would cover, if there is one, and narrows it, if need be, to pass beside the minimap in the top left
+    /// corner. The tip stands centred, in a panel whose origin is the middle of the screen.
+    /// </summary>
+    public void KeepClearOf(Rect? banner, Rect? minimap)
+    {
+        float panelScale = Owner.Parent!.LocalScale.X;
+        float room = minimap is { } map ? 2 * (-map.Max.X - Clearance) / panelScale : float.MaxValue;
+        float scale = MathF.Min(1, room / sprite.Width);
+        Owner.LocalScale = new Vector3(scale, scale, 1);
+        if (banner is not { } above)
+            return;
+        float top = (above.Min.Y - Clearance) / panelScale - scale * sprite.Owner.LocalPosition.Y;
+        Owner.LocalPosition = Owner.LocalPosition with { Y = MathF.Min(Owner.LocalPosition.Y, top) };
     }
 
     public void onFinish() => EventDispatcher.instance.InvokeEvent(

@@ -2,7 +2,8 @@ namespace Velmoro.Client;
 
 public enum TipType { ETip_Skill = 1, ETip_Defeat }
 
-// The battle tips. One shows at a time, as the head of its queue, and waiting skill tips go before waiting defeats.
+// The battle tips. One shows at a time, as the head of its queue, and waiting skill tips go before waiting defeats. In a
+// battle royale the gas banner lies where they would show, so they go below it; beside a minimap a wide one narrows.
 public sealed partial class TipsManager
 {
     /// <summary>Where the battle tips show: under the experience bar.</summary>
@@ -62,7 +63,10 @@ public sealed partial class TipsManager
         if (!tipsSkill.TryPeek(out var next) && !tipsDefeat.TryPeek(out next))
             return;
         next.obj = MakeTip("prefab/Tips/tips", tipPosition);
-        next.Fill(next.obj.Require<TipsController>());
+        var tip = next.obj.Require<TipsController>();
+        next.Fill(tip);
+        if (tip.Owner.OrNull() is not null)
+            tip.KeepClearOf(GameLogic.Escape?.BannerRect, MiniMapManager.Instance.ShownRect);
     }
 
     private sealed record TipData(Action<TipsController> Fill)

@@ -8,6 +8,9 @@ public sealed class Escape : Component
     private KillBoardControl killBoradController = null!;
     private SceneObject circle = null!;
 
+    /// <summary>Where the gas banner lies on the screen, also while it has nothing to say.</summary>
+    public Rect BannerRect => escapeTipsController.plate.Require<Sprite>().ScreenRect;
+
     public void StartFog() => circleController.Begin();
 
     public void Show(HerosList snapshot)

@@ -24,6 +24,9 @@ public sealed class MiniMapManager : Singleton<MiniMapManager>
     /// <summary>How much of the top edge it covers.</summary>
     public int ShownWidth => miniMapTrans.IsActiveSelf ? iconMapZoomFactor : 0;
 
+    /// <summary>Where the minimap lies on the screen, or nothing while it is hidden.</summary>
+    public Rect? ShownRect => miniMapTrans.IsActiveSelf ? miniMapTrans.Require<Panel>().ScreenRect : null;
+
     /// <summary>Lays the minimap out for the current mode, in the screen's top left corner.</summary>
     public void ShowMap()
     {
