@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Velmoro.Client;
+using Velmoro.Desktop;
 using static Velmoro.Client.EModeType;
 using static Velmoro.Tests.MatchSteps;
 
@@ -38,6 +40,35 @@ public sealed class HudTests : IDisposable
             var picture = BitmapPicture.Of(sprite.Picture!);
             Assert.Equal(1, picture.GetPixel(picture.Width / 2, picture.Height / 2).A);
         });
+    }
+
+    // The caption stands below the button, on the arena: a bot's name or bar that passes under it must not show through.
+    [Theory]
+    [InlineData("Label_Name")]
+    [InlineData("Panel_Blood/Texture_Fg")]
+    public void What_passes_beneath_the_quit_buttons_caption_leaves_it_as_it_was(string part)
+    {
+        var caption = GameValues.Instance.quitBtnLabel;
+        using var alone = PaintWidgets();
+        AIManager.Instance.reset();
+        _player.Step(2);
+        var bot = AIManager.Instance.m_AIList[0];
+        bot.Require<AIController>().Enabled = false;
+        var beneath = HpSliderManager.Instance.BarOf(bot)!.Owner.Require<Widget>(part);
+
+        for (int moves = 0; moves < 3; moves++)
+        {
+            var camera = Camera.Main!;
+            var fromFeet = beneath.ScreenRect.Center - camera.WorldToScreen(bot.Position);
+            bot.Position = camera.ScreenToGround(caption.ScreenRect.Center - fromFeet, bot.Position.Y);
+            _player.Step();
+        }
+        using var passed = PaintWidgets();
+
+        var overlap = beneath.ScreenRect.Intersect(caption.ScreenRect);
+        Assert.True(overlap.Size.X * overlap.Size.Y > caption.ScreenRect.Size.X * caption.ScreenRect.Size.Y / 2, $"{overlap}");
+        Assert.Equal(PixelsOf(alone, caption.ScreenRect), PixelsOf(passed, caption.ScreenRect));
+        Assert.True(_player.CanClick("quitGameBtn"));
     }
 
     [Theory]
@@ -178,6 +209,22 @@ public sealed class HudTests : IDisposable
         EventDispatcher.instance.InvokeEvent(EventNameList.eEventUIWarningEnd);
         _player.Step();
         Assert.True(warning == null);
+    }
+
+    private static SKBitmap PaintWidgets()
+    {
+        var screen = new SKBitmap(Viewport.VirtualWidth, Viewport.VirtualHeight);
+        using var canvas = new SKCanvas(screen);
+        using var painter = new WidgetPainter();
+        painter.Paint(canvas, scale: 1);
+        return screen;
+    }
+
+    private static SKColor[] PixelsOf(SKBitmap screen, Rect area)
+    {
+        var (left, top) = ((int)(area.Min.X - Ui.Screen.Min.X), (int)(Ui.Screen.Max.Y - area.Max.Y));
+        var (width, height) = ((int)area.Size.X, (int)area.Size.Y);
+        return [.. Enumerable.Range(0, width * height).Select(i => screen.GetPixel(left + i % width, top + i / width))];
     }
 
     private static string ShownRows() => string.Join('|', GameValues.Instance.UIRoot.GetAllInChildren<RankRow>().Select(row =>
