@@ -78,8 +78,10 @@ public sealed class OpenConnections(TrafficSettings settings)
                 return false;
             if (reclaimed is not null)
                 Uncount(reclaimed);
+
+            // Read again: the place taken may have been the same address's.
             held.IsCounted = true;
-            _countAt[held.Address] = fromAddress + 1;
+            _countAt[held.Address] = _countAt.GetValueOrDefault(held.Address) + 1;
             _count++;
             Wait(held);
             Notify();

@@ -45,6 +45,26 @@ public sealed class FullHouseTests
     }
 
     [Fact]
+    public async Task An_address_that_flooded_past_its_share_is_let_in_again_once_its_connections_close()
+    {
+        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}\noneAddressPercent: 50"));
+        var flood = new List<TcpClient>();
+        for (int count = 1; count <= 3 * Cap; count++)
+        {
+            // Past its share, each newcomer from the address takes the place of its oldest.
+            var counted = WhenAt(server, (Math.Min(count, Cap / 2), Math.Min(count, Cap / 2), 0));
+            flood.Add(Open(server, ""));
+            await counted.WaitAsync(Patience);
+        }
+        var closed = WhenAt(server, (0, 0, 0));
+        flood.ForEach(connection => connection.Dispose());
+        await closed.WaitAsync(Patience);
+
+        using var comeBack = Open(server, ServerTime);
+        Assert.True(Reads(comeBack, "\"code\":0"), "The address is still counted for the connections it closed.");
+    }
+
+    [Fact]
     public async Task Busy_connections_are_never_taken_and_one_address_holds_only_its_share()
     {
         using var server = new ServerFixture(
