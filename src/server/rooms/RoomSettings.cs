@@ -34,8 +34,6 @@ public sealed class RoomSettings
     public List<int> RareDrops { get; init; } = [];
 
     public bool Peaceful { get; init; }
-
-    public SparingByMode Sparing { get; init; } = new();
 }
 
 /// <summary>What the rooms of one mode are stocked with.</summary>
@@ -50,6 +48,9 @@ public sealed class ModeSettings
     public int Hearts { get; init; }
 
     public int Monsters { get; init; }
+
+    /// <summary>How gently the server's fighters treat newcomers in these rooms.</summary>
+    public Sparing Sparing { get; init; } = new();
 }
 
 /// <summary>The gas rests for some seconds, and then takes some more to close in to a radius.</summary>

@@ -143,13 +143,13 @@ public sealed class StandInTests
     public void The_rooms_that_end_by_their_clock_spare_newcomers_alike_and_longer_than_the_others()
     {
         using var server = new ServerFixture();
-        var sparing = server.Server.Get<BattleRooms>().Settings.Sparing;
+        var rooms = server.Server.Get<BattleRooms>().Settings;
         static object Levels(Sparing each) => (each.GentleUpTo, each.TruceUpTo, each.FullStrengthFrom, each.AimError, each.Hesitation);
 
-        Assert.Equal(Levels(sparing.Timed), Levels(sparing.Group));
+        Assert.Equal(Levels(rooms.Timed.Sparing), Levels(rooms.Group.Sparing));
         Assert.All(
-            (RoomMode[])[RoomMode.Sides, RoomMode.Ranked, RoomMode.FreeForAll, RoomMode.LargeFreeForAll, RoomMode.Royale],
-            mode => Assert.True(sparing.For(mode).GentleUpTo < sparing.Group.GentleUpTo));
+            [rooms.Sides, rooms.Ranked, rooms.FreeForAll, rooms.LargeFreeForAll, rooms.Royale],
+            mode => Assert.True(mode.Sparing.GentleUpTo < rooms.Group.Sparing.GentleUpTo));
     }
 
     private static float DamageTakenStanding(int level)

@@ -23,7 +23,7 @@ public sealed partial class StandInBrain(Battle battle, Fighter self) : Brain(ba
     /// has grown, none picks a fight with a player; it only answers one. Later in that life the stand-ins go easy on nobody,
     /// or one who kept out of every fight could never leave the room.
     /// </summary>
-    private Sparing Sparing => Battle.Venue.Settings.Sparing.For(Battle.Rules.Mode);
+    private Sparing Sparing => Battle.Rules.Stock.Sparing;
 
     /// <summary>From 0, a clumsy beginner, to 1.</summary>
     private readonly float _talent = battle.Random.NextSingle();
