@@ -12,6 +12,9 @@ internal struct GridEntry
     public CellRange Cells;
     public int SeenByQuery;
     public int PlacedInStep;
+
+    /// <summary>The step in which the collider last looked for what it overlaps.</summary>
+    public int LookedInStep;
 }
 
 /// <summary>The broad phase: colliders by the squares of ground they cover. The grid wraps round, so it has no edge.</summary>
@@ -29,6 +32,8 @@ internal sealed class ColliderGrid
     private int _hugeChangedInStep;
     private int _step = 1;
     private int _query;
+
+    public int Step => _step;
 
     public void EndStep() => _step++;
 

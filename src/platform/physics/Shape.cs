@@ -66,20 +66,43 @@ internal readonly record struct Shape(bool IsSphere, Vector3 Center, Vector3 X, 
     private float DepthAlong(Vector3 axis, in Shape other) =>
         ReachAlong(axis) + other.ReachAlong(axis) - MathF.Abs(Vector3.Dot(Center - other.Center, axis));
 
-    // Two boxes are apart exactly when a face normal, or the cross product of two edges, separates them.
+    // Two boxes are apart exactly when a face normal, or the cross product of two edges, separates them. Every such test
+    // is written with the cosines between the two boxes' axes, found once, in place of projecting both boxes each time.
     private bool BoxesOverlap(in Shape other)
     {
         ReadOnlySpan<Vector3> mine = [X, Y, Z], theirs = [other.X, other.Y, other.Z];
+        ReadOnlySpan<float> myHalf = [Half.X, Half.Y, Half.Z], theirHalf = [other.Half.X, other.Half.Y, other.Half.Z];
+        Span<float> cosine = stackalloc float[9], size = stackalloc float[9];
+        Span<float> alongMine = stackalloc float[3], alongTheirs = stackalloc float[3];
+        var apart = Center - other.Center;
         for (int i = 0; i < 3; i++)
         {
-            if (DepthAlong(mine[i], other) < Skin || DepthAlong(theirs[i], other) < Skin)
+            alongMine[i] = Vector3.Dot(apart, mine[i]);
+            alongTheirs[i] = Vector3.Dot(apart, theirs[i]);
+            for (int j = 0; j < 3; j++)
+            {
+                cosine[i * 3 + j] = Vector3.Dot(mine[i], theirs[j]);
+                size[i * 3 + j] = MathF.Abs(cosine[i * 3 + j]);
+            }
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            float theirReach = size[i * 3] * theirHalf[0] + size[i * 3 + 1] * theirHalf[1] + size[i * 3 + 2] * theirHalf[2];
+            float myReach = size[i] * myHalf[0] + size[3 + i] * myHalf[1] + size[6 + i] * myHalf[2];
+            if (myHalf[i] + theirReach - MathF.Abs(alongMine[i]) < Skin || myReach + theirHalf[i] - MathF.Abs(alongTheirs[i]) < Skin)
                 return false;
         }
-        foreach (var edge in mine)
+        for (int i = 0; i < 3; i++)
         {
-            foreach (var otherEdge in theirs)
+            var (i1, i2) = ((i + 1) % 3, (i + 2) % 3);
+            for (int j = 0; j < 3; j++)
             {
-                if (DepthAlong(Vector3.Cross(edge, otherEdge), other) < -Skin)
+                var (j1, j2) = ((j + 1) % 3, (j + 2) % 3);
+                float reach = myHalf[i1] * size[i2 * 3 + j] + myHalf[i2] * size[i1 * 3 + j]
+                    + theirHalf[j1] * size[i * 3 + j2] + theirHalf[j2] * size[i * 3 + j1];
+                float distance = MathF.Abs(alongMine[i2] * cosine[i1 * 3 + j] - alongMine[i1] * cosine[i2 * 3 + j]);
+                if (reach - distance < -Skin)
                     return false;
             }
         }

@@ -64,24 +64,44 @@ internal sealed class TriggerReporter(ColliderGrid grid)
         for (int sample = 1; sample <= samples; sample++)
         {
             float when = (float)sample / samples;
-            if (mover.Shape.MovedBy(travel * (when - 1)).Overlaps(other.Shape))
+            var back = travel * (when - 1);
+
+            // Boxes that hold the shapes and are apart keep the shapes apart, for far less than the shapes' own test.
+            if (BoundsMeet(mover.Entry.Min + back, mover.Entry.Max + back, other.Entry) && mover.Shape.MovedBy(back).Overlaps(other.Shape))
                 return when;
         }
         return null;
     }
+
+    private static bool BoundsMeet(Vector3 min, Vector3 max, in GridEntry other) =>
+        Vector3.GreaterThanOrEqualAll(Vector3.MinNative(other.Max, max) - Vector3.MaxNative(other.Min, min), Vector3.Zero);
 
     private void FindContacts(Collider collider)
     {
         var (min, max) = (collider.Entry.Min, collider.Entry.Max);
         grid.Query(Vector3.Min(min, min - collider.Travel), Vector3.Max(max, max - collider.Travel), _near);
         _met.Clear();
+        var known = collider.Contacts;
+        int lookedBefore = collider.Entry.LookedInStep;
+        bool stayed = collider.Entry.PlacedInStep < lookedBefore;
+        collider.Entry.LookedInStep = grid.Step;
         foreach (var other in _near)
         {
-            if (CanMeet(collider, other) && FirstOverlap(collider, other) is { } when)
+            if (!CanMeet(collider, other))
+                continue;
+
+            // Two that have both stayed as they were since the last look overlap as they did then.
+            if (stayed && other.Entry.PlacedInStep < lookedBefore)
+            {
+                if (known.Contains(new Contact(other, other.Life)))
+                    InsertInOrder(1, new Contact(other, other.Life));
+            }
+            else if (FirstOverlap(collider, other) is { } when)
+            {
                 InsertInOrder(when, new Contact(other, other.Life));
+            }
         }
 
-        var known = collider.Contacts;
         foreach (var (_, contact) in _met)
         {
             if (!known.Remove(contact))

@@ -61,9 +61,24 @@ internal static class ValueReader
             if (member is FieldInfo { IsInitOnly: false } field)
                 return (field.FieldType, field.SetValue);
             if (member is PropertyInfo { SetMethod.IsPublic: true } property)
-                return (property.PropertyType, property.SetValue);
+                return (property.PropertyType, SetterOf(property));
         }
         throw key.Error($"{type.Name} has no field '{key.Text}'");
+    }
+
+    // A template sets its components' properties each time it is instantiated, which a typed delegate does many times
+    // faster than reflection. A struct's setter would change only a copy, so a record that is a struct keeps reflection.
+    private static Action<object, object?> SetterOf(PropertyInfo property) => property.DeclaringType is { IsValueType: false } owner
+        ? (Action<object, object?>)typeof(ValueReader)
+            .GetMethod(nameof(TypedSetter), BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(owner, property.PropertyType)
+            .Invoke(null, [property.SetMethod])!
+        : property.SetValue;
+
+    private static Action<object, object?> TypedSetter<TOwner, TValue>(MethodInfo setter)
+    {
+        var set = setter.CreateDelegate<Action<TOwner, TValue>>();
+        return (target, value) => set((TOwner)target, (TValue)value!);
     }
 
     private static object? ReadConstant(Type type, DataNode node)

@@ -22,6 +22,17 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(bornInASecond, emitter.Count);
     }
 
+    [Fact]
+    public void An_emitter_lets_its_particles_go_one_by_one_as_each_dies()
+    {
+        var emitter = _game.Build("ParticleEmitter: {rate: 30, lifetime: .5}").Require<ParticleEmitter>();
+
+        _game.Wait(1.25f);
+
+        // Those born in the last half second are alive.
+        Assert.InRange(emitter.Count, 14, 16);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 10)]

@@ -69,6 +69,49 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_trigger_that_stays_put_keeps_what_it_overlaps_while_others_move_beside_it()
+    {
+        var eater = Trigger("eater", x: 0);
+        _app.Build("{name: gem, at: [-0.3, 0, 0], SphereCollider: {isTrigger: true, radius: 0.3}}");
+
+        // Turned, the post's bounds reach into the eater's, but the post itself stays clear of it.
+        _app.Build("{name: post, at: [1.1, 0, 1.1], rot: [0, 45, 0], BoxCollider: }");
+        var runner = _app.Build("{name: runner, at: [0, 0, -1.5], BoxCollider: }");
+        _app.Step();
+        Assert.EndsWith("eater enters gem", Probe.Drain());
+        int staysBefore = eater.Stays;
+
+        for (int step = 1; step <= 6; step++)
+        {
+            runner.Position = new Vector3(step % 2 == 0 ? -0.5f : 0.5f, 0, -1.5f);
+            _app.Step();
+        }
+
+        Assert.Equal("", Probe.Drain());
+        Assert.Equal(staysBefore + 6, eater.Stays);
+    }
+
+    // In each pair the boxes around the two overlap, but the two are kept apart along the cross product of an edge of
+    // each, and along nothing else; brought 0.6 of the way towards the first, the second overlaps it.
+    [Theory]
+    [InlineData("[0, 45, 0]", "[2, 0.5, 2]", "[0, 0, 45]", "[2, 2, 0.5]", "[-1.4, -1.3, -1.3]")]
+    [InlineData("[60, 0, 0]", "[2, 2, 2]", "[0, 30, 0]", "[2, 1, 1]", "[-1.7, -1.4, -1.2]")]
+    [InlineData("[0, 0, 60]", "[3, 0.5, 2]", "[0, 60, 0]", "[3, 2, 3]", "[-1.4, 1.7, -2.0]")]
+    [InlineData("[0, 30, 0]", "[3, 2, 2]", "[45, 0, 0]", "[2, 0.5, 3]", "[1.7, 1.3, 1.3]")]
+    public void Turned_boxes_meet_only_once_their_edges_cross(string turn, string size, string otherTurn, string otherSize, string at)
+    {
+        _app.Build($"{{name: box, rot: {turn}, Probe: , BoxCollider: {{isTrigger: true, size: {size}}}}}");
+        var other = _app.Build($"{{name: other, at: {at}, rot: {otherTurn}, BoxCollider: {{size: {otherSize}}}}}");
+        _app.Step();
+        Assert.DoesNotContain("enters", Probe.Drain());
+
+        other.Position *= 0.6f;
+        _app.Step();
+
+        Assert.Equal("box enters other", Probe.Drain());
+    }
+
+    [Fact]
     public void AFastProjectileMeetsThinThingsInOrderAndNothingAfterItIsSwitchedOff()
     {
         _app.Build("{name: hero, at: [2.2, 0, 0], BoxCollider: {isTrigger: true, size: 0.1}}");

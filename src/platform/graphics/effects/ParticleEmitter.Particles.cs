@@ -13,6 +13,9 @@ public sealed partial class ParticleEmitter
     private Particle[] _particles = [];
     private int _oldest;
 
+    // When the oldest particle dies, kept apart so that a frame with nothing to retire does not reach into the ring.
+    private float _oldestDies;
+
     /// <summary>How many particles <see cref="TryLook"/> can be asked for; a few of them may have died already.</summary>
     public int Count { get; private set; }
 
@@ -26,8 +29,11 @@ public sealed partial class ParticleEmitter
             return;
         MakeRoom(Count + count);
         var random = RenderList.Current.Scatter;
+        bool wasEmpty = Count == 0;
         for (int i = 0; i < count; i++)
             At(Count++) = GiveBirth(random);
+        if (wasEmpty)
+            NoteOldest();
     }
 
     /// <summary>How a particle looks at a game time; false when it has died or is yet to be born.</summary>
@@ -68,11 +74,18 @@ public sealed partial class ParticleEmitter
 
     private void RetireOldest()
     {
-        while (Count > 0 && At(0).Birth + At(0).Lifetime <= Clock.Time)
+        while (Count > 0 && _oldestDies <= Clock.Time)
         {
             _oldest = (_oldest + 1) % _particles.Length;
             Count--;
+            NoteOldest();
         }
+    }
+
+    private void NoteOldest()
+    {
+        if (Count > 0)
+            _oldestDies = At(0).Birth + At(0).Lifetime;
     }
 
     private void MakeRoom(int needed)
