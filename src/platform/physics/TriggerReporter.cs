@@ -81,27 +81,14 @@ internal sealed class TriggerReporter(ColliderGrid grid)
         var (min, max) = (collider.Entry.Min, collider.Entry.Max);
         grid.Query(Vector3.Min(min, min - collider.Travel), Vector3.Max(max, max - collider.Travel), _near);
         _met.Clear();
-        var known = collider.Contacts;
-        int lookedBefore = collider.Entry.LookedInStep;
-        bool stayed = collider.Entry.PlacedInStep < lookedBefore;
-        collider.Entry.LookedInStep = grid.Step;
+        int stillSince = StillSince(collider);
         foreach (var other in _near)
         {
-            if (!CanMeet(collider, other))
-                continue;
-
-            // Two that have both stayed as they were since the last look overlap as they did then.
-            if (stayed && other.Entry.PlacedInStep < lookedBefore)
-            {
-                if (known.Contains(new Contact(other, other.Life)))
-                    InsertInOrder(1, new Contact(other, other.Life));
-            }
-            else if (FirstOverlap(collider, other) is { } when)
-            {
+            if (CanMeet(collider, other) && WhenMet(collider, other, stillSince) is { } when)
                 InsertInOrder(when, new Contact(other, other.Life));
-            }
         }
 
+        var known = collider.Contacts;
         foreach (var (_, contact) in _met)
         {
             if (!known.Remove(contact))
@@ -117,6 +104,19 @@ internal sealed class TriggerReporter(ColliderGrid grid)
         if (collider.Travel != Vector3.Zero && known.Count > 0)
             collider.Invalidate();
     }
+
+    /// <summary>The step of the collider's last look if it has not changed since, and 0 otherwise; notes this look.</summary>
+    private int StillSince(Collider collider)
+    {
+        int lookedBefore = collider.Entry.LookedInStep;
+        collider.Entry.LookedInStep = grid.Step;
+        return collider.Entry.PlacedInStep < lookedBefore ? lookedBefore : 0;
+    }
+
+    /// <summary>Two that have both stayed as they were since the last look overlap as they did then.</summary>
+    private static float? WhenMet(Collider collider, Collider other, int stillSince) => other.Entry.PlacedInStep < stillSince
+        ? (collider.Contacts.Contains(new Contact(other, other.Life)) ? 1 : null)
+        : FirstOverlap(collider, other);
 
     private void InsertInOrder(float when, Contact contact)
     {
