@@ -6,6 +6,7 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
     private readonly Lock _lock = new();
     private readonly List<Timer> _timers = [];
     private long _ticks;
+    private long _wallClockSetBy;
 
     public SteppedTime()
         : this(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero)) { }
@@ -26,7 +27,10 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
             timer.Fire();
     }
 
-    public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp());
+    /// <summary>Moves the date on or back, as someone who sets the clock does, while the steady timer runs on as it was.</summary>
+    public void SetWallClock(TimeSpan by) => Interlocked.Add(ref _wallClockSetBy, by.Ticks);
+
+    public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp() + Interlocked.Read(ref _wallClockSetBy));
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
 

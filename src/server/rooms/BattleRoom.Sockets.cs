@@ -1,23 +1,46 @@
 namespace Velmoro.Server;
 
-// The players' sockets. The room never closes one, since a client takes that for a lost connection.
+// The players' sockets. The room closes one only when it has no more use for it, since a client takes that for a lost
+// connection: when a newer socket has its seat, or when the room has made way for a newer one of its player.
 public sealed partial class BattleRoom
 {
     /// <summary>
     /// A player's newest socket supersedes any other, which may be that of a client that has crashed, but only with the key
-    /// of the seat: the frames show every fighter's entity id.
+    /// of the seat: the frames show every fighter's entity id. The one it replaces is cut off at once, so that a seat holds
+    /// one socket however often its address is used.
     /// </summary>
     internal Admission Admit(long entityId, string key, PeerSocket socket)
     {
+        PeerSocket? replaced = null;
+        Admission admission;
+        lock (_lock)
+            admission = Seat(entityId, key, socket, ref replaced);
+        replaced?.CutOff();
+        return admission;
+    }
+
+    /// <summary>Gives the room up for good, and cuts off its players' sockets.</summary>
+    internal void End()
+    {
+        List<PeerSocket> sockets;
         lock (_lock)
         {
-            if (_isGone || !_battle.HasBegun || _members.Find(member => member.Hero.Id == entityId) is not { } member)
-                return Admission.Gone;
-            if (!member.Key.Opens(key))
-                return Admission.Forbidden;
-            (member.Socket, member.Echo, member.HasHeardTheEnd, member.Hero.IsAway) = (socket, null, false, false);
-            return Admission.To(new Line(this, member, socket));
+            sockets = [.. _members.Select(member => member.Socket).OfType<PeerSocket>()];
+            Dispose();
         }
+        foreach (var socket in sockets)
+            socket.CutOff();
+    }
+
+    private Admission Seat(long entityId, string key, PeerSocket socket, ref PeerSocket? replaced)
+    {
+        if (_isGone || !_battle.HasBegun || _members.Find(member => member.Hero.Id == entityId) is not { } member)
+            return Admission.Gone;
+        if (!member.Key.Opens(key))
+            return Admission.Forbidden;
+        replaced = member.Socket;
+        (member.Socket, member.Echo, member.HasHeardTheEnd, member.Hero.IsAway) = (socket, null, false, false);
+        return Admission.To(new Line(this, member, socket));
     }
 
     private void SendFrames()

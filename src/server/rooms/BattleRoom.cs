@@ -19,6 +19,7 @@ public sealed partial class BattleRoom : IDisposable
     private readonly Battle _battle;
     private readonly bool _isPublic;
     private readonly ServerOptions _options;
+    private readonly SteadyClock _clock;
     private readonly Action _whenGone;
     private readonly ITimer _timer;
     private bool _isGone;
@@ -26,6 +27,7 @@ public sealed partial class BattleRoom : IDisposable
     internal BattleRoom(int id, Battle battle, bool isPublic, ServerOptions options, Action whenGone)
     {
         (Id, _battle, _isPublic, _options, _whenGone) = (id, battle, isPublic, options, whenGone);
+        _clock = new SteadyClock(options.Time);
         _encoder = new FrameEncoder(battle);
         _members.AddRange(battle.Heroes.Where(hero => hero.IsPlayer).Select(player => new Member(player, Now)));
         var period = TimeSpan.FromMilliseconds(FrameMilliseconds);
@@ -39,7 +41,11 @@ public sealed partial class BattleRoom : IDisposable
     /// <summary>The match has been decided, or everyone has left it.</summary>
     public bool IsFinished => Use(battle => _isGone || battle.IsOver);
 
-    private long Now => _options.Time.GetUtcNow().ToUnixTimeMilliseconds();
+    /// <summary>Whether players are brought together in it, rather than only those it was opened for.</summary>
+    public bool IsPublic => _isPublic;
+
+    // The battle's times go out as dates, but its durations must not move when someone sets the wall clock.
+    private long Now => _clock.Milliseconds;
 
     /// <summary>Everyone in the match, best first.</summary>
     public IReadOnlyList<Standing> Standings() => Use(battle => battle.Ranking()
@@ -90,6 +96,10 @@ public sealed partial class BattleRoom : IDisposable
     }
 
     internal bool Seats(int userId) => Use(_ => MemberOf(userId) is not null);
+
+    /// <summary>Whether this player is the only one in it.</summary>
+    internal bool IsOnlyFor(int userId) =>
+        Use(_ => _members.Count > 0 && _members.TrueForAll(member => member.Hero.Seat.UserId == userId));
 
     /// <summary>Takes in one more player, where there are others to meet.</summary>
     internal bool TryJoin(RoomMode mode, RoomArena arena, Seat seat)

@@ -10,6 +10,9 @@ public sealed class BattleRooms(
     private const int NoSuchRoom = -1;
     private const int RegisterAgain = -22;
 
+    /// <summary>The client sends its player home with word that the rooms are full.</summary>
+    private const int Crowded = -503;
+
     private readonly Lock _lock = new();
     private readonly ConcurrentDictionary<int, BattleRoom> _rooms = [];
     private readonly Dictionary<int, Terrain> _terrains = [];
@@ -30,7 +33,8 @@ public sealed class BattleRooms(
 
     /// <summary>
     /// Opens a room for these seats alone, and fills it up with stand-ins. With two sides, the first half of the seats meets
-    /// the second. The match begins when the first of them is given a <see cref="BattleRoom.PairingReply"/>.
+    /// the second. The match begins when the first of them is given a <see cref="BattleRoom.PairingReply"/>. A player holds
+    /// one such room at a time: one that none but they are in ends. Past the server's most rooms, it refuses.
     /// </summary>
     public BattleRoom Open(RoomMode mode, RoomArena arena, IEnumerable<Seat> seats) => Open(mode, arena, seats, isPublic: false);
 
@@ -72,9 +76,24 @@ public sealed class BattleRooms(
     {
         lock (_lock)
         {
+            Seat[] seated = [.. seats];
+            if (!isPublic)
+                EndTheRoomsHeldAlone(seated);
+            if (_rooms.Count >= Settings.MostRooms)
+                throw new Refusal(Crowded, "the server holds as many rooms as it may");
             int id = ++_lastId;
-            var battle = NewBattle(mode, arena, seats);
+            var battle = NewBattle(mode, arena, seated);
             return _rooms[id] = new BattleRoom(id, battle, isPublic, options, whenGone: () => _rooms.TryRemove(id, out _));
+        }
+    }
+
+    /// <summary>Whoever is given a room of their own has left the one that they were alone in, or has never played it.</summary>
+    private void EndTheRoomsHeldAlone(IEnumerable<Seat> seats)
+    {
+        foreach (var player in seats.Where(seat => !seat.IsStandIn))
+        {
+            foreach (var earlier in _rooms.Values.Where(room => !room.IsPublic && room.IsOnlyFor(player.UserId)))
+                earlier.End();
         }
     }
 

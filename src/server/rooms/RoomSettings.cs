@@ -34,6 +34,9 @@ public sealed class RoomSettings
     public List<int> RareDrops { get; init; } = [];
 
     public bool Peaceful { get; init; }
+
+    /// <summary>Open at once, of every mode; past it, a player who asks for a room is refused.</summary>
+    public int MostRooms { get; init; }
 }
 
 /// <summary>What the rooms of one mode are stocked with.</summary>

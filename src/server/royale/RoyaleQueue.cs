@@ -59,8 +59,8 @@ public sealed class RoyaleQueue(
             return new { state = isNew ? Joined : Waiting, team };
         }
 
-        _gathering = null;
         var room = rooms.Open(RoomMode.Royale, RoomArena.High, seats);
+        _gathering = null;
         foreach (var player in seats.Where(each => !each.IsStandIn))
             _matches[player.UserId] = room;
         return WayIntoMatch(request)!;

@@ -26,7 +26,9 @@ public sealed class PeerSocket
     private readonly Action<Exception> _onFault;
     private readonly Action _announce;
     private readonly TimeSpan _patience;
-    private volatile HttpContext? _http;
+    private readonly Lock _lock = new();
+    private HttpContext? _http;
+    private bool _isCutOff;
     private int _posted;
     private volatile int _handled;
     private volatile bool _isClosing;
@@ -67,9 +69,46 @@ public sealed class PeerSocket
         _outbox.Writer.TryComplete();
     }
 
+    /// <summary>
+    /// Drops the connection at once, without the frames that are queued and without waiting for the client to agree, even
+    /// if it has not been taken in yet.
+    /// </summary>
+    public void CutOff()
+    {
+        HttpContext? http;
+        lock (_lock)
+            (_isCutOff, http) = (true, _http);
+        Close();
+        http?.Abort();
+        while (_outbox.Reader.TryRead(out _))
+        {
+        }
+    }
+
     internal async Task Converse(HttpContext http, IPeerListener listener)
     {
-        _http = http;
+        if (TryAttach(http))
+            await Talk(http, listener);
+        Close();
+        Guard(listener.Closed);
+        _hasEnded = true;
+        _announce();
+    }
+
+    private bool TryAttach(HttpContext http)
+    {
+        lock (_lock)
+        {
+            if (_isCutOff)
+                http.Abort();
+            else
+                _http = http;
+            return !_isCutOff;
+        }
+    }
+
+    private async Task Talk(HttpContext http, IPeerListener listener)
+    {
         if (http.Features.Get<IConnectionSocketFeature>() is { Socket: var connection })
             connection.SendBufferSize = SystemSendBuffer;
         await UntilBroken(async () =>
@@ -80,10 +119,6 @@ public sealed class PeerSocket
             Close();
             await sending;
         });
-        Close();
-        Guard(listener.Closed);
-        _hasEnded = true;
-        _announce();
     }
 
     private static async Task UntilBroken(Func<Task> work)
@@ -95,15 +130,6 @@ public sealed class PeerSocket
         catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException)
         {
             // A client that vanishes has left, like one that says so.
-        }
-    }
-
-    private void CutOff()
-    {
-        Close();
-        _http?.Abort();
-        while (_outbox.Reader.TryRead(out _))
-        {
         }
     }
 

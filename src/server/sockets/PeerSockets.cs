@@ -23,6 +23,9 @@ public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
     /// <summary>Raised on a pool thread once a socket's listener has dealt with a message or with the end.</summary>
     public event Action? Handled;
 
+    /// <summary>The websockets that are counted against the cap: open, or about to be.</summary>
+    public int Open => Volatile.Read(ref _open);
+
     /// <summary>The socket that was opened last on a path, unless it has ended.</summary>
     public PeerSocket? At(string path) => _newest.GetValueOrDefault(path);
 

@@ -30,10 +30,16 @@ public abstract class Party(string id, Seat captain, DateTimeOffset now)
 
     public bool Has(int userId) => Members.Exists(seat => seat.UserId == userId);
 
+    /// <summary>
+    /// Takes in one more, unless they are in already. A stand-in gives way to a player of its name, as it does in a room, so
+    /// that no two members read alike: one that comes in with the name of a player here stays out.
+    /// </summary>
     public void Admit(Seat seat)
     {
-        if (Has(seat.UserId))
+        if (Has(seat.UserId) || (seat.IsStandIn && Members.Exists(member => member.Name == seat.Name)))
             return;
+        if (!seat.IsStandIn)
+            Members.RemoveAll(member => member.IsStandIn && member.Name == seat.Name);
         if (Members.Count == Size)
             throw TeamRefusal.Full();
         Members.Add(seat);

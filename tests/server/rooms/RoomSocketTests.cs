@@ -60,23 +60,74 @@ public sealed class RoomSocketTests : IDisposable
         Assert.Equal(Rooms.Settings.Timed.Fighters, seen.Count);
     }
 
+    /// <summary>Every replaced socket would otherwise stay open, as none is sent frames, until the sockets' cap is full.</summary>
     [Fact]
-    public async Task A_newer_socket_takes_over_and_the_room_goes_when_nobody_is_left()
+    public async Task A_seat_holds_one_socket_however_often_its_key_is_used_and_the_room_goes_when_nobody_is_left()
     {
-        int user = _server.NewUser();
-        var pairing = Pair(user);
-        using var crashed = await RoomGuest.Connect(_server, pairing);
-        using var guest = await RoomGuest.Connect(_server, pairing);
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 4"));
+        var (rooms, sockets) = (server.Server.Get<BattleRooms>(), server.Server.Get<PeerSockets>());
+        int user = server.NewUser();
+        var pairing = server.Data(TaskCode.Pair, Request(user, (int)RoomMode.Timed));
+        List<RoomGuest> replaced = [];
+        for (int i = 0; i < 12; i++)
+            replaced.Add(await RoomGuest.Connect(server, pairing));
+        using var guest = await RoomGuest.Connect(server, pairing);
 
-        await crashed.HangUp();
+        Assert.True(SpinWait.SpinUntil(() => sockets.Open == 1, TimeSpan.FromSeconds(30)), $"{sockets.Open} sockets are open.");
+        Assert.All(replaced, each => Assert.True(each.HasEnded));
+        using var other = await RoomGuest.Connect(server, server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed)));
         Assert.Contains(1, (await guest.NextSnapshot()).heros.Keys);
 
+        await other.HangUp();
         await guest.HangUp();
-        _server.Time.Advance(TimeSpan.FromSeconds(10));
-        Assert.NotNull(Rooms.RoomOf(user));
-        _server.Time.Advance(TimeSpan.FromSeconds(11));
-        Assert.Null(Rooms.RoomOf(user));
-        await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(_server, pairing));
+        server.Time.Advance(TimeSpan.FromSeconds(10));
+        Assert.NotNull(rooms.RoomOf(user));
+        server.Time.Advance(TimeSpan.FromSeconds(11));
+        Assert.Null(rooms.RoomOf(user));
+        await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(server, pairing));
+        replaced.ForEach(each => each.Dispose());
+    }
+
+    [Fact]
+    public async Task An_account_holds_one_private_room_and_past_the_most_rooms_a_player_hears_that_they_are_full()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3"));
+        var rooms = server.Server.Get<BattleRooms>();
+        int hoarder = server.NewUser();
+        int RoomId(JsonNode pairing) => (int)pairing["room"]!["roomId"]!;
+        JsonNode Pair(int user, RoomMode mode) => server.Data(TaskCode.Pair, Request(user, (int)mode));
+        int Refusal(RoomMode mode) => (int)server.Ask(TaskCode.Pair, Request(server.NewUser(), (int)mode))["code"]!;
+
+        var first = Pair(hoarder, RoomMode.Sides);
+        using var left = await RoomGuest.Connect(server, first);
+        int[] later = [.. Enumerable.Range(0, 20).Select(_ => RoomId(Pair(hoarder, RoomMode.Sides)))];
+
+        Assert.True(SpinWait.SpinUntil(() => left.HasEnded, TimeSpan.FromSeconds(30)));
+        Assert.Equal([later[^1]], [.. later.Prepend(RoomId(first)).Where(id => rooms.Find(id) is not null)]);
+        Pair(server.NewUser(), RoomMode.Sides);
+        Pair(server.NewUser(), RoomMode.Sides);
+        Assert.Equal((-503, -503), (Refusal(RoomMode.Sides), Refusal(RoomMode.Timed)));
+        Assert.NotNull(rooms.Find(RoomId(Pair(hoarder, RoomMode.Sides))));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_timed_room_keeps_its_length_when_the_wall_clock_is_set(int hours)
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true\ntimedSeconds: 60"));
+        var rooms = server.Server.Get<BattleRooms>();
+        var player = rooms.SeatFor(server.NewUser(), skinId: 1);
+        var room = rooms.Open(RoomMode.Timed, RoomArena.Low, [player]);
+        Assert.NotNull(room.PairingReply(player.UserId, "host"));
+
+        server.Time.Advance(TimeSpan.FromSeconds(30));
+        server.Time.SetWallClock(TimeSpan.FromHours(hours));
+        server.Time.Advance(TimeSpan.FromSeconds(29));
+        bool wasOverEarly = room.Use(battle => battle.IsOver);
+        server.Time.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.Equal((false, true), (wasOverEarly, room.Use(battle => battle.IsOver)));
     }
 
     [Theory]

@@ -34,6 +34,23 @@ public sealed class TeamServerTests : IDisposable
     }
 
     [Fact]
+    public void A_groups_stand_in_gives_way_to_a_player_of_its_name_who_joins()
+    {
+        int captain = _server.NewUser(name: "Alice");
+        string groupId = (string)_server.Data(GroupState, new { userId = captain, roomType = 1, skinId = 1, groupId = "" })["groupId"]!;
+        JsonNode Ask(TaskCode code, int userId, int opType = 0) => _server.Data(code, new { userId, groupId, opType, skinId = 1 });
+        string[] Names(JsonNode group) => [.. Inner(group["members"]).Select(member => (string)member!["nick"]!)];
+        Wait(5);
+        string filler = Names(Ask(GroupState, captain))[1];
+
+        var joined = Ask(GroupOperation, _server.NewUser(name: filler), opType: 1);
+        var room = _server.Server.Get<BattleRooms>().Find((int)Ask(GroupStart, captain)["room"]!["roomId"]!)!;
+
+        Assert.Equal(["Alice", filler], Names(joined));
+        Assert.Single(room.Standings(), each => each.Seat.Name == filler);
+    }
+
+    [Fact]
     public void Teams_that_start_together_share_a_side_while_it_has_room_and_then_admit_nobody()
     {
         int[] users = NewUsers(8);

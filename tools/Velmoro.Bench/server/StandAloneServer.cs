@@ -46,6 +46,16 @@ public sealed class StandAloneServer : IDisposable
         }
     }
 
+    /// <summary>The time that the server process has had of the processors, all of them together.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)
