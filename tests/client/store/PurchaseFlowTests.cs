@@ -85,6 +85,26 @@ public sealed class PurchaseFlowTests
         player.WaitForText("+380");
     }
 
+    /// <summary>What a week card offers for each saved state: a state that none of them names offers nothing.</summary>
+    [Theory]
+    [InlineData(1, 3, "Get_button sell_count")]
+    [InlineData(0, 3, "info1 info2")]
+    [InlineData(0, 0, "info1 info2")]
+    [InlineData(0, -1, "Buy_button sell_count")]
+    [InlineData(0, -5, "")]
+    [InlineData(2, 3, "")]
+    public void AWeekCardShowsOnlyWhatItsSavedStateOffers(int flag, int daysLeft, string shown)
+    {
+        using var player = Shopper.With();
+        player.Click("diamondButton");
+        NativeDataManager.Instance.setWeekCardCommon(flag);
+        NativeDataManager.Instance.setWeekCardCommonRemain(daysLeft);
+        player.Click("titlebar1");
+
+        string[] parts = ["Get_button", "Buy_button", "sell_count", "info1", "info2"];
+        Assert.Equal(shown, string.Join(' ', parts.Where(part => player.IsShown($"common_weekly_card/{part}"))));
+    }
+
     [Fact]
     public void WithoutPricesTheStoreSaysWhy()
     {
