@@ -67,7 +67,7 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
-    public void OnlyAPackUsesUpItsDoubling()
+    public void ACardUsesUpNoDoubling()
     {
         using var player = Shopper.With();
         var summer = new SummerActivityContent { summerDoubleOpen = 1, summerUserDiamondDoubleRecord = "0000000" };
@@ -83,6 +83,23 @@ public sealed class PurchaseFlowTests
         Assert.Equal("0100000", summer.summerUserDiamondDoubleRecord);
         Assert.Equal((true, false), (player.IsShown("diamonds_1/shouchong_count"), player.IsShown("diamonds_2/shouchong_count")));
         player.WaitForText("+380");
+    }
+
+    [Fact]
+    public void TheVideoRowIsDoubledAsThePacksAre()
+    {
+        using var player = Shopper.With();
+        var summer = new SummerActivityContent { summerDoubleOpen = 1, summerUserDiamondDoubleRecord = "00000000" };
+        (TempNetData.Instance.summerOpen, TempNetData.Instance.summerActivity) = (1, summer);
+        player.Click("diamondButton");
+        player.WaitFor("free_diamond_2/Free_button");
+        Assert.Equal("+10", player.TextOf("free_diamond_2/shouchong_count"));
+
+        player.Click("free_diamond_2/Free_button");
+        player.WatchVideo();
+        player.WaitForText("+20");
+        Assert.Equal("00000001", summer.summerUserDiamondDoubleRecord);
+        Assert.False(player.IsShown("free_diamond_2/shouchong_count"));
     }
 
     /// <summary>What a week card offers for each saved state: a state that none of them names offers nothing.</summary>

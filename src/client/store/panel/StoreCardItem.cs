@@ -3,7 +3,7 @@ namespace Velmoro.Client;
 /// <summary>Shows on a <see cref="StoreItem"/> whether its card can be bought or collected, or is owned.</summary>
 public sealed class StoreCardItem : Component
 {
-    /// <summary>The saved flag of a week card: today's diamonds are still to collect, or collected.</summary>
+    /// <summary>The saved flag of a week card: whether it has diamonds waiting to be collected today.</summary>
     private const int CanCollect = 1, NothingToCollect = 0;
 
     private const int NoCard = -1;
