@@ -1,5 +1,6 @@
 using Velmoro.Client;
 using Velmoro.Desktop;
+using Velmoro.Server;
 
 namespace Velmoro.Tests;
 
@@ -100,6 +101,22 @@ public sealed class PurchaseFlowTests
         player.WaitForText("+20");
         Assert.Equal("00000001", summer.summerUserDiamondDoubleRecord);
         Assert.False(player.IsShown("free_diamond_2/shouchong_count"));
+    }
+
+    [Fact]
+    public void ARefusedVideoCreditShowsTheBalanceThatTheServerHolds()
+    {
+        using var player = Shopper.With(diamonds: 7);
+        var api = new CannedReplies();
+        api.AnswerFor(player);
+        api.Accept(TaskCode.VideosLeft, new { a_times = 2 });
+        api.Answer(TaskCode.DiamondOperation, new { code = -3, data = new { diamond = 55 } });
+        player.Click("theatre");
+        player.Click("Free_button");
+        player.WatchVideo();
+
+        Assert.Equal(("55", 55), (player.TextOf("Num_diamond/diamond_label"), Account.DiamondNum));
+        Assert.False(player.CanClick("Free_button"));
     }
 
     /// <summary>What a week card offers for each saved state: a state that none of them names offers nothing.</summary>
