@@ -8,6 +8,26 @@ public sealed class HomePanelTests
 {
     private static UserDataManager Account => UserDataManager.Instance;
 
+    /// <summary>The holiday panel claims the first box that the server lists for a day, so only that one lights the dot.</summary>
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 1, true)]
+    public void A_holiday_day_has_a_reward_while_its_first_box_is_unclaimed(int first, int second, bool hasReward)
+    {
+        using var player = ScriptedPlayer.InEmptyScene();
+        Account.mTotalLoginAwardConfig = [];
+        Account.ChristmasRecvData = new()
+        {
+            data = new()
+            {
+                saleActiveUser = new() { diffDays = 3, loginCount = 3 },
+                everyDayLoginLog = [new() { diffDays = 3, receive = first }, new() { diffDays = 3, receive = second }],
+            },
+        };
+
+        Assert.Equal(hasReward, ChristmasPanel.CheckIsHaveReward());
+    }
+
     [Theory]
     [InlineData(SynchronizedFinish, 1)]
     [InlineData(NoSynchronized, 1)]

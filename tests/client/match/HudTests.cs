@@ -95,6 +95,23 @@ public sealed class HudTests : IDisposable
         Assert.Equal(mode == eOneLimited ? 0 : 10 * kills[own], TempNetData.Instance.score);
     }
 
+    /// <summary>A player in the lesson, whose board is never refreshed, sees it as it is set up.</summary>
+    [Theory]
+    [InlineData(eOneUnlimited, "#1|#2|#3|#4|#5|")]
+    [InlineData(eOneLimited, "")]
+    public void Before_any_ranking_the_five_best_are_numbered_and_a_kill_list_is_hidden(EModeType mode, string rows)
+    {
+        UserDataManager.Instance.m_bIsNewUser = true;
+        if (mode != eOneUnlimited)
+            PretendOnline(mode);
+        RankManager.Instance.initView();
+        _player.Step(2);
+
+        var shown = GameValues.Instance.UIRoot.GetAllInChildren<RankRow>().Where(row => row.Owner.IsActive).ToList();
+        Assert.Equal(rows, string.Join('|', shown.Select(row => row.rank.Text)));
+        Assert.All(shown.TakeLast(1), own => Assert.Equal(Color.FromBytes(248, 240, 33), own.name.Color));
+    }
+
     [Fact]
     public void Offline_the_player_is_ranked_among_the_bots_without_allocating()
     {

@@ -99,6 +99,18 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
+    public void Over_the_daily_limit_the_result_still_names_the_limit_beside_saying_that_it_is_reached()
+    {
+        _player.Click("quitGameBtn");
+        _player.WaitFor("GameOverPanel/limit/info");
+        (Battle.m_nTodayTotalReward, Battle.m_nRewardMax, Battle.m_bOverLimit) = (3000, 3000, true);
+        Assert.Single(Scene.FindAll<RewardRow>()).ShowDailyLimit();
+
+        string[] parts = ["caption", "reached", "info", "maxInfo"];
+        Assert.Equal(["caption", "reached", "maxInfo"], parts.Where(part => _player.IsShown($"limit/{part}")));
+    }
+
+    [Fact]
     public void An_empty_chest_closes_itself_and_a_match_is_paid_once()
     {
         _player.Click("quitGameBtn");

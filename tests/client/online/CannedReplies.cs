@@ -28,6 +28,9 @@ public sealed class CannedReplies : Feature
     /// <summary>A whole reply, code and all.</summary>
     public void Answer(TaskCode task, object reply) => _replies[task] = WireJson.Write(reply);
 
+    /// <summary>A reply as it is written, in JSON.</summary>
+    public void AnswerText(TaskCode task, string json) => _replies[task] = json;
+
     /// <summary>A reply of only a code, which may be 0.</summary>
     public void Refuse(TaskCode task, int code) => _replies[task] = WireJson.Write(new { code });
 

@@ -1,5 +1,6 @@
 using Velmoro.Client;
 using Velmoro.Desktop;
+using Velmoro.Server;
 
 namespace Velmoro.Tests;
 
@@ -67,7 +68,7 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
-    public void OnlyAPackUsesUpItsDoubling()
+    public void ACardUsesUpNoDoubling()
     {
         using var player = Shopper.With();
         var summer = new SummerActivityContent { summerDoubleOpen = 1, summerUserDiamondDoubleRecord = "0000000" };
@@ -83,6 +84,59 @@ public sealed class PurchaseFlowTests
         Assert.Equal("0100000", summer.summerUserDiamondDoubleRecord);
         Assert.Equal((true, false), (player.IsShown("diamonds_1/shouchong_count"), player.IsShown("diamonds_2/shouchong_count")));
         player.WaitForText("+380");
+    }
+
+    [Fact]
+    public void TheVideoRowIsDoubledAsThePacksAre()
+    {
+        using var player = Shopper.With();
+        var summer = new SummerActivityContent { summerDoubleOpen = 1, summerUserDiamondDoubleRecord = "00000000" };
+        (TempNetData.Instance.summerOpen, TempNetData.Instance.summerActivity) = (1, summer);
+        player.Click("diamondButton");
+        player.WaitFor("free_diamond_2/Free_button");
+        Assert.Equal("+10", player.TextOf("free_diamond_2/shouchong_count"));
+
+        player.Click("free_diamond_2/Free_button");
+        player.WatchVideo();
+        player.WaitForText("+20");
+        Assert.Equal("00000001", summer.summerUserDiamondDoubleRecord);
+        Assert.False(player.IsShown("free_diamond_2/shouchong_count"));
+    }
+
+    [Fact]
+    public void ARefusedVideoCreditShowsTheBalanceThatTheServerHolds()
+    {
+        using var player = Shopper.With(diamonds: 7);
+        var api = new CannedReplies();
+        api.AnswerFor(player);
+        api.Accept(TaskCode.VideosLeft, new { a_times = 2 });
+        api.Answer(TaskCode.DiamondOperation, new { code = -3, data = new { diamond = 55 } });
+        player.Click("theatre");
+        player.Click("Free_button");
+        player.WatchVideo();
+
+        Assert.Equal(("55", 55), (player.TextOf("Num_diamond/diamond_label"), Account.DiamondNum));
+        Assert.False(player.CanClick("Free_button"));
+    }
+
+    /// <summary>What a week card offers for each saved state: a state that none of them names offers nothing.</summary>
+    [Theory]
+    [InlineData(1, 3, "Get_button sell_count")]
+    [InlineData(0, 3, "info1 info2")]
+    [InlineData(0, 0, "info1 info2")]
+    [InlineData(0, -1, "Buy_button sell_count")]
+    [InlineData(0, -5, "")]
+    [InlineData(2, 3, "")]
+    public void AWeekCardShowsOnlyWhatItsSavedStateOffers(int flag, int daysLeft, string shown)
+    {
+        using var player = Shopper.With();
+        player.Click("diamondButton");
+        NativeDataManager.Instance.setWeekCardCommon(flag);
+        NativeDataManager.Instance.setWeekCardCommonRemain(daysLeft);
+        player.Click("titlebar1");
+
+        string[] parts = ["Get_button", "Buy_button", "sell_count", "info1", "info2"];
+        Assert.Equal(shown, string.Join(' ', parts.Where(part => player.IsShown($"common_weekly_card/{part}"))));
     }
 
     [Fact]

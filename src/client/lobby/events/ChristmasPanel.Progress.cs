@@ -18,6 +18,7 @@ public sealed partial class ChristmasPanel
 
     private static int Logins => Progress?.saleActiveUser?.loginCount ?? 0;
 
+    // Only the day's first log counts, the one the panel claims: a second for the same day would light the dot for good.
     public static bool CheckIsHaveReward() =>
         StateOfDay(Today) == CanGet
         || (Progress is not null && (Account.mTotalLoginAwardConfig ?? []).Exists(card => StateOfTotal(card.total) == CanGet));

@@ -9,6 +9,15 @@ public sealed class SingleRanking : SoloRanking
     private readonly List<ScoreClass> m_offlineList = [];
     private int updateIndex;
 
+    /// <summary>Every row shows from the start, the leaders' places numbered, so a lesson has its board too.</summary>
+    public override void initView()
+    {
+        ShowRows(rankCount, own: true);
+        for (int i = 0; i < rankCount; i++)
+            m_rankList[i].ShowRank(i + 1, "#");
+        OwnRow.ShowName("", isPlayer: true);
+    }
+
     public override void onRankingUpdate()
     {
         if (GameValues.Instance.OnNet)

@@ -71,7 +71,6 @@ public sealed class RewardRow : Component
         limitText.Text = $"{earned} {m_labelMaxNum.Text}";
         m_btnInfo.SetActive(!reached && !_isDiamonds);
         m_btnMaxInfo.SetActive(reached);
-        m_labelMax.SetActive(!reached);
         m_labelOverLimit.SetActive(reached);
     }
 

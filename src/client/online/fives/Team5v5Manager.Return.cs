@@ -126,10 +126,11 @@ public sealed partial class Team5v5Manager
         FollowDroppedMatch(reply, "检测5V5队伍是否还在游戏中", () => UIManager.CreateUI(UIType.UI_Team5V5Return));
 
     private void reconnectionResponce(NetData reply) =>
-        FollowDroppedMatch(reply, "5v5重新连接", NetManager.Instance.returnGameMethon);
+        FollowDroppedMatch(reply, "5v5重新连接", NetManager.Instance.returnGameMethon, staysWithoutState: true);
 
     /// <summary>Leads back into the match while the server says that it runs, and home with a tip otherwise.</summary>
-    private void FollowDroppedMatch(NetData reply, string step, Action whileRunning)
+    /// <param name="staysWithoutState">An accepted reply without data leaves the player where it is, to try again.</param>
+    private void FollowDroppedMatch(NetData reply, string step, Action whileRunning, bool staysWithoutState = false)
     {
         Receive(reply, CheckReport, step);
         var tree = reply.ReadTree();
@@ -144,7 +145,7 @@ public sealed partial class Team5v5Manager
         {
             whileRunning();
         }
-        else
+        else if (!(staysWithoutState && tree["code"].Int == 0 && !tree.Has("data")))
         {
             NetManager.Instance.returnLoginMethon();
         }

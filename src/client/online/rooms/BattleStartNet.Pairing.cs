@@ -74,6 +74,7 @@ public sealed partial class BattleStartNet
             case null or PairCode.ServerError or PairCode.Overloaded:
                 GoHome("room_crowded");
                 break;
+            // An accepted pairing without its room comes here too, or its loading veil would stay up for good.
             default:
                 ReportRefusal(104, pairing.ToString(), reply);
                 GoHome(tipId: null);

@@ -3,6 +3,9 @@ namespace Velmoro.Client;
 /// <summary>Shows on a <see cref="StoreItem"/> whether its card can be bought or collected, or is owned.</summary>
 public sealed class StoreCardItem : Component
 {
+    /// <summary>The saved flag of a week card: whether it has diamonds waiting to be collected today.</summary>
+    private const int CanCollect = 1, NothingToCollect = 0;
+
     private const int NoCard = -1;
 
     public Label title = null!;
@@ -26,9 +29,9 @@ public sealed class StoreCardItem : Component
         if (row.type == DiamondItemData.PermanentCard)
             ShowPermanentCard(row.id);
         else if (row.id == ProductIds.CommonWeekCard)
-            ShowWeekCard(row, saved.getWeekCardCommon() == 1, saved.getWeekCardCommonRemain());
+            ShowWeekCard(row, saved.getWeekCardCommon(), saved.getWeekCardCommonRemain());
         else if (row.id == ProductIds.SeniorWeekCard)
-            ShowWeekCard(row, saved.getWeekCardAdvance() == 1, saved.getWeekCardAdvanceRemain());
+            ShowWeekCard(row, saved.getWeekCardAdvance(), saved.getWeekCardAdvanceRemain());
     }
 
     private static bool Owns(string cardId) => cardId switch
@@ -47,28 +50,27 @@ public sealed class StoreCardItem : Component
             Item.buyButton.Owner.SetActive(true);
     }
 
-    private void ShowWeekCard(DiamondItemData row, bool canCollect, int daysLeft)
+    private void ShowWeekCard(DiamondItemData row, int flag, int daysLeft)
     {
-        if (canCollect)
+        switch ((flag, daysLeft))
         {
-            Item.Amount = row.weekCardcount;
-            Item.count.Owner.SetActive(true);
-            description.Owner.SetActive(false);
-            getButton.Owner.SetActive(true);
-        }
-        else if (daysLeft == NoCard)
-        {
-            Item.Amount = row.count;
-            Item.count.Owner.SetActive(true);
-            Item.buyButton.Owner.SetActive(true);
-        }
-        else if (daysLeft > 0)
-        {
-            Item.ShowInfo(LanguageManager.Text("card_reward_collected"), LanguageManager.Format("card_remain_days", daysLeft));
-        }
-        else
-        {
-            Item.ShowInfo(LanguageManager.Text("card_reward_collected_all"), LanguageManager.Text("card_buyable_tomorrow"));
+            case (CanCollect, _):
+                Item.Amount = row.weekCardcount;
+                Item.count.Owner.SetActive(true);
+                description.Owner.SetActive(false);
+                getButton.Owner.SetActive(true);
+                break;
+            case (NothingToCollect, NoCard):
+                Item.Amount = row.count;
+                Item.count.Owner.SetActive(true);
+                Item.buyButton.Owner.SetActive(true);
+                break;
+            case (NothingToCollect, > 0):
+                Item.ShowInfo(LanguageManager.Text("card_reward_collected"), LanguageManager.Format("card_remain_days", daysLeft));
+                break;
+            case (NothingToCollect, 0):
+                Item.ShowInfo(LanguageManager.Text("card_reward_collected_all"), LanguageManager.Text("card_buyable_tomorrow"));
+                break;
         }
     }
 }

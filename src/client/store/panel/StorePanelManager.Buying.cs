@@ -30,15 +30,17 @@ public sealed partial class StorePanelManager
     private static string WeekCardId(int cardType) =>
         cardType == SeniorCard ? ProductIds.SeniorWeekCard : ProductIds.CommonWeekCard;
 
-    /// <summary>Uses up a pack's summer doubling, and answers whether it had one.</summary>
+    /// <summary>Uses up a diamond item's summer doubling, and answers whether it had one. Cards have none.</summary>
     private bool UseDoubling(StoreItem item)
     {
         int index = items.IndexOf(item);
-        if (!IsDoubled(item.Owner.Name, index))
+        if (item.Get<StoreCardItem>() is not null || !IsDoubled(index))
             return false;
         TempNetData.Instance.summerActivity!.ChangeRecord(1, index);
+        // The video row's badge goes too, though only a pack's doubling is reported: it would promise a doubling used up.
         item.ShowDoubling(0);
-        PulvexUtils.ReportDiamondGet(PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_DOUBLE, item.Amount);
+        if (ProductIds.IsPack(item.Owner.Name))
+            PulvexUtils.ReportDiamondGet(PulvexUtils.DIAMOND_GET_TYPE.DIAMOND_GET_TYPE_DOUBLE, item.Amount);
         return true;
     }
 

@@ -76,13 +76,9 @@ public sealed partial class StorePanelManager
         scrollView.ResetPosition();
     }
 
-    /// <summary>
-    /// Whether the summer event still doubles the pack at this place of the diamond tab. Only packs are doubled, so the
-    /// free-video row never promises a doubling it would not pay.
-    /// </summary>
-    private static bool IsDoubled(string productId, int index) =>
-        ProductIds.IsPack(productId)
-        && TempNetData.Instance is { summerOpen: 1, summerActivity: { summerDoubleOpen: 1 } summer }
+    /// <summary>Whether the summer event still doubles the diamond item at this place of the diamond tab.</summary>
+    private static bool IsDoubled(int index) =>
+        TempNetData.Instance is { summerOpen: 1, summerActivity: { summerDoubleOpen: 1 } summer }
         && summer.summerUserDiamondDoubleRecord.ElementAtOrDefault(index) == '0';
 
     private StoreItem? ItemOf(string? id) => items.Find(item => item.Owner.Name == id).OrNull();
@@ -117,7 +113,7 @@ public sealed partial class StorePanelManager
         else
         {
             item.ShowBadges(row.tag, row.zhekou);
-            item.ShowDoubling(IsDoubled(row.id, items.Count - 1) ? row.count : 0);
+            item.ShowDoubling(IsDoubled(items.Count - 1) ? row.count : 0);
         }
 
         if (row.type == DiamondItemData.FreeVideo)

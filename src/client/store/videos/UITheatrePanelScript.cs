@@ -108,6 +108,7 @@ public sealed class UITheatrePanelScript : Component, IVideoOffer
         }
 
         currentAdStae = FreeAdType.UI_TYPE_NETFAIL;
+        // Taken before the panel is drawn again, so that a refused credit shows the total that the server holds.
         if (operation.data is { } refused)
             TakeBalance(refused.diamond);
         RefreshUI();

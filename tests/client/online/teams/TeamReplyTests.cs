@@ -199,6 +199,28 @@ public sealed class TeamReplyTests : IDisposable
         Assert.False(_player.IsShown("mates/7/fight_bg"));
     }
 
+    /// <summary>A player dropped from a team's match asks to be let back in from the return panel.</summary>
+    [Theory]
+    [InlineData("""{"code": 0}""", true)]
+    [InlineData("""{"code": 0, "data": {"state": 6}}""", false)]
+    [InlineData("""{"code": -1}""", false)]
+    public void A_return_that_names_no_state_leaves_the_panel_for_another_try(string reply, bool staysOnPanel)
+    {
+        Join(state: 0);
+        _player.WaitForPanel(UI_Team5V5Panel);
+        string saved = NativeDataManager.Instance.get5V5PairData();
+        TempNetData.Instance.gameState = GameState.E_Game_In_Game;
+        UIManager.CreateUI(UI_Team5V5Return);
+        _api.AnswerText(TaskCode.TeamPairing, reply);
+
+        _player.Click("ReturnGame/btnReturn");
+        _player.WaitUntil(() => !UIManager.IsLoading());
+        _player.Step(2);
+        Assert.Equal(
+            (staysOnPanel, staysOnPanel ? saved : ""),
+            (UIManager.GetStackTopUIType() == UI_Team5V5Return, NativeDataManager.Instance.get5V5PairData()));
+    }
+
     private static TeamManager Groups => TeamManager.Instance;
 
     private static string Members(params int[] userIds) => WireJson.Write(
