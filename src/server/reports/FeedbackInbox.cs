@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Velmoro.Server;
 
@@ -7,22 +8,42 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
 {
     private const int MostKept = 200;
 
+    /// <summary>The largest report the game sends: its log, which starts again past 5 MiB, zipped, and a few short fields.</summary>
+    internal const int LargestForm = 5 * 1024 * 1024 + 64 * 1024;
+
+    /// <summary>The longest field is the player's message, of at most 500 characters; the others are shorter.</summary>
+    private static readonly FormOptions FormLimits = new()
+    {
+        MultipartBodyLengthLimit = LargestForm,
+        ValueLengthLimit = 8 * 1024,
+        ValueCountLimit = 32,
+    };
+
     private readonly Lock _lock = new();
 
     public string Folder { get; } = Path.Combine(options.DataFolder, "feedback");
 
     public override void MapRoutes(IEndpointRouteBuilder routes) => routes.MapPost("/feedback/report", Receive);
 
-    private static async Task<IFormCollection?> ReadForm(HttpRequest request)
+    /// <summary>The form, or null with the refusal's status set: one past the largest report is refused unread.</summary>
+    private static async Task<IFormCollection?> ReadForm(HttpContext http)
     {
+        http.Features.Set<IFormFeature>(new FormFeature(http.Request, FormLimits));
         try
         {
-            return request.HasFormContentType ? await request.ReadFormAsync() : null;
+            if (http.Request.HasFormContentType)
+                return await http.Request.ReadFormAsync();
+        }
+        catch (BadHttpRequestException failure)
+        {
+            http.Response.StatusCode = failure.StatusCode;
+            return null;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException)
         {
-            return null;
         }
+        http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        return null;
     }
 
     /// <summary>Opens a file of the inbox for writing, so that a test can stand in a full disk for the real one.</summary>
@@ -34,11 +55,8 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
 
     private async Task Receive(HttpContext http)
     {
-        if (await ReadForm(http.Request) is not { } form)
-        {
-            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        if (await ReadForm(http) is not { } form)
             return;
-        }
         bool kept;
         lock (_lock)
             kept = Store(form);

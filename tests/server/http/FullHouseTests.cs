@@ -9,8 +9,10 @@ public sealed class FullHouseTests
 {
     private const int Cap = 4;
 
-    private const string ServerTime = "POST /velmoro/operation?content=%7B%7D&key=14 HTTP/1.1\r\nHost: 127.0.0.1\r\n"
-        + "Content-Length: 0\r\n\r\n";
+    // A request to the server's clock, whose headers may come in two parts.
+    private const string HeadersBegun = "POST /velmoro/operation?content=%7B%7D&key=14 HTTP/1.1\r\nHost: 127.0.0.1\r\n";
+    private const string HeadersEnded = "Content-Length: 0\r\n\r\n";
+    private const string ServerTime = HeadersBegun + HeadersEnded;
 
     // A feedback form whose body stops halfway, which holds its request open until the rest comes.
     private const string HalfAForm = "POST /feedback/report HTTP/1.1\r\nHost: 127.0.0.1\r\n"
@@ -89,6 +91,50 @@ public sealed class FullHouseTests
             connection.GetStream().Write(Encoding.ASCII.GetBytes(RestOfTheForm));
             Assert.True(Reads(connection, "HTTP/1.1 200"));
         }
+    }
+
+    [Fact]
+    public async Task Two_addresses_that_hold_their_shares_of_busy_connections_leave_room_for_a_third()
+    {
+        // The shipped share, in a house of eight.
+        using var server = new ServerFixture(("traffic", $"mostConnections: {2 * Cap}\nbodyGraceSeconds: 600"));
+        int share = server.Server.Get<OpenConnections>().AddressShare;
+        var held = WhenAt(server, (2 * share, 0, 0));
+        var busy = new[] { IPAddress.Loopback, Neighbour }
+            .SelectMany(from => Enumerable.Range(0, share).Select(_ => Open(server, HalfAForm, from))).ToList();
+        await held.WaitAsync(Patience);
+
+        using (var stranger = Open(server, ServerTime, Stranger))
+            Assert.True(Reads(stranger, "\"code\":0"), "Two addresses hold the house.");
+        busy.ForEach(connection => connection.Dispose());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task At_the_cap_a_place_is_taken_from_the_address_that_holds_the_most(bool lightOneHasAsked)
+    {
+        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}\noneAddressPercent: 75"));
+        // The light address's connection is the oldest: a newcomer still sending its request, or one idle after it.
+        var lightIsIn = WhenAt(server, (1, lightOneHasAsked ? 0 : 1, lightOneHasAsked ? 1 : 0));
+        using var light = Open(server, lightOneHasAsked ? ServerTime : HeadersBegun);
+        await lightIsIn.WaitAsync(Patience);
+        Assert.True(!lightOneHasAsked || Reads(light, "\"code\":0"));
+        var heavy = new List<TcpClient>();
+        for (int count = 2; count <= Cap; count++)
+        {
+            var counted = WhenAt(server, (count, lightOneHasAsked ? 0 : 1, lightOneHasAsked ? count : count - 1));
+            heavy.Add(Open(server, ServerTime, Neighbour));
+            await counted.WaitAsync(Patience);
+        }
+
+        using (var stranger = Open(server, ServerTime, Stranger))
+            Assert.True(Reads(stranger, "\"code\":0"));
+
+        light.GetStream().Write(Encoding.ASCII.GetBytes(lightOneHasAsked ? ServerTime : HeadersEnded));
+        Assert.True(Reads(light, "\"code\":0"), "The light address lost its place.");
+        Assert.True(ServerTrafficTests.IsClosedByServer(heavy[0], Patience), "The heavy address's oldest makes room.");
+        heavy.ForEach(connection => connection.Dispose());
     }
 
     /// <summary>Done once the house holds so many connections, of which so many wait unasked and so many idle.</summary>
