@@ -77,8 +77,11 @@ public sealed class FullHouseTests
 
         using (var pastTheShare = Open(server, ServerTime))
             Assert.True(ServerTrafficTests.IsClosedByServer(pastTheShare, Patience));
+        // Until the house has seen the neighbour's connection close, it holds a place of the neighbour's share.
+        var neighbourGone = WhenAt(server, (Cap / 2, 0, 0));
         using (var neighbour = Open(server, ServerTime, Neighbour))
             Assert.True(Reads(neighbour, "\"code\":0"));
+        await neighbourGone.WaitAsync(Patience);
 
         var full = WhenAt(server, (Cap, 0, 0));
         busy.AddRange(Enumerable.Range(0, Cap / 2).Select(_ => Open(server, HalfAForm, Neighbour)));
