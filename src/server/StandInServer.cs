@@ -23,7 +23,7 @@ public sealed class StandInServer : IDisposable
         builder.WebHost.UseKestrelCore().UseUrls([.. options.Urls]).ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestLineSize = LongestRequestLine;
-            kestrel.Limits.MaxRequestBodySize = FeedbackInbox.LargestForm;
+            kestrel.Limits.MaxRequestBodySize = FeedbackForm.LargestForm;
             traffic.Apply(kestrel.Limits);
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => connections.Serve(connection, next)));
         });

@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.AspNetCore.Http.Features;
 
 namespace Velmoro.Server;
 
@@ -7,17 +6,6 @@ namespace Velmoro.Server;
 public sealed class FeedbackInbox(ServerOptions options) : Feature
 {
     private const int MostKept = 200;
-
-    /// <summary>The largest report the game sends: its log, which starts again past 5 MiB, zipped, and a few short fields.</summary>
-    internal const int LargestForm = 5 * 1024 * 1024 + 64 * 1024;
-
-    /// <summary>The longest field is the player's message, of at most 500 characters; the others are shorter.</summary>
-    private static readonly FormOptions FormLimits = new()
-    {
-        MultipartBodyLengthLimit = LargestForm,
-        ValueLengthLimit = 8 * 1024,
-        ValueCountLimit = 32,
-    };
 
     private readonly Lock _lock = new();
 
@@ -28,11 +16,9 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
     /// <summary>The form, or null with the refusal's status set: one past the largest report is refused unread.</summary>
     private static async Task<IFormCollection?> ReadForm(HttpContext http)
     {
-        http.Features.Set<IFormFeature>(new FormFeature(http.Request, FormLimits));
         try
         {
-            if (http.Request.HasFormContentType)
-                return await http.Request.ReadFormAsync();
+            return await FeedbackForm.Read(http);
         }
         catch (BadHttpRequestException failure)
         {
@@ -41,9 +27,9 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException)
         {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return null;
         }
-        http.Response.StatusCode = StatusCodes.Status400BadRequest;
-        return null;
     }
 
     /// <summary>Opens a file of the inbox for writing, so that a test can stand in a full disk for the real one.</summary>
