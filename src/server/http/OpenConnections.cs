@@ -70,7 +70,7 @@ public sealed class OpenConnections(TrafficSettings settings)
         Held? taken;
         lock (_lock)
         {
-            var holder = held.Holder = HolderOf(held.Address);
+            var holder = HolderOf(held.Address);
             bool pastShare = holder.Count >= AddressShare;
             taken = pastShare ? holder.Oldest : _count >= Cap ? PlaceAtTheCap(holder) : null;
             if ((pastShare || _count >= Cap) && taken is null)
@@ -80,8 +80,11 @@ public sealed class OpenConnections(TrafficSettings settings)
             }
             if (taken is not null)
                 Uncount(taken);
+
+            // Found again: the place taken may have been the address's last, and its holder gone with it.
+            held.Holder = HolderOf(held.Address);
+            held.Holder.Count++;
             held.IsCounted = true;
-            holder.Count++;
             _count++;
             Wait(held);
             Notify();

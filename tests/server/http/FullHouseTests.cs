@@ -46,15 +46,17 @@ public sealed class FullHouseTests
         waiting.ForEach(connection => connection.Dispose());
     }
 
-    [Fact]
-    public async Task An_address_that_flooded_past_its_share_is_let_in_again_once_its_connections_close()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(Cap / 2)]
+    public async Task An_address_that_flooded_past_its_share_is_let_in_again_once_its_connections_close(int share)
     {
-        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}\noneAddressPercent: 50"));
+        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}\noneAddressPercent: {100 * share / Cap}"));
         var flood = new List<TcpClient>();
         for (int count = 1; count <= 3 * Cap; count++)
         {
             // Past its share, each newcomer from the address takes the place of its oldest.
-            var counted = WhenAt(server, (Math.Min(count, Cap / 2), Math.Min(count, Cap / 2), 0));
+            var counted = WhenAt(server, (Math.Min(count, share), Math.Min(count, share), 0));
             flood.Add(Open(server, ""));
             await counted.WaitAsync(Patience);
         }
