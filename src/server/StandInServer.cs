@@ -5,7 +5,6 @@ public sealed class StandInServer : IDisposable
 {
     // A request carries its JSON in the query, and an account sync is far longer than the usual limit of a request line.
     private const int LongestRequestLine = 64 * 1024;
-    private const int LargestBody = 8 * 1024 * 1024;
 
     private readonly WebApplication _web;
 
@@ -24,11 +23,11 @@ public sealed class StandInServer : IDisposable
         builder.WebHost.UseKestrelCore().UseUrls([.. options.Urls]).ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestLineSize = LongestRequestLine;
-            kestrel.Limits.MaxRequestBodySize = LargestBody;
+            kestrel.Limits.MaxRequestBodySize = FeedbackForm.LargestForm;
             traffic.Apply(kestrel.Limits);
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => connections.Serve(connection, next)));
         });
-        builder.Services.AddSingleton(connections);
+        builder.Services.AddSingleton(connections).AddSingleton(new BodyDeadline(traffic));
         AddServices(builder.Services, options, settings);
 
         var server = new StandInServer(builder.Build());
@@ -80,6 +79,7 @@ public sealed class StandInServer : IDisposable
     private void MapFeatures()
     {
         _web.Use(Get<OpenConnections>().Track);
+        _web.Use(Get<BodyDeadline>().Guard);
         _web.Use(ClientHost.Guard);
         _web.Use(Get<OtherSites>().Guard);
         _web.UseWebSockets();

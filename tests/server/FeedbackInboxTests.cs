@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Velmoro.Server;
 
 namespace Velmoro.Tests;
@@ -27,12 +29,42 @@ public sealed class FeedbackInboxTests
         Assert.Equal([".json", ".zip"], Directory.GetFiles(inbox.Folder).Select(Path.GetExtension).Order());
     }
 
-    private static async Task<HttpStatusCode> Send(HttpClient http, ServerFixture server)
+    [Fact]
+    public async Task The_largest_report_of_the_game_is_kept_and_a_larger_form_is_refused_before_it_is_sent()
+    {
+        using var server = new ServerFixture();
+        using var http = new HttpClient();
+        // A log just past the length at which the game starts it again, zipped as badly as can be.
+        var largestLog = new byte[5 * 1024 * 1024 + 4096];
+        Random.Shared.NextBytes(largestLog);
+        Assert.Equal(HttpStatusCode.OK, await Send(http, server, largestLog));
+
+        using var sender = new TcpClient(server.Server.Url.Host, server.Server.Url.Port) { ReceiveTimeout = 4000 };
+        sender.GetStream().Write(Encoding.ASCII.GetBytes("POST /feedback/report HTTP/1.1\r\nHost: 127.0.0.1\r\n"
+            + $"Content-Type: multipart/form-data; boundary=b\r\nContent-Length: {FeedbackForm.LargestForm + 1}\r\n\r\n"));
+        var answer = new byte[64];
+        Assert.StartsWith("HTTP/1.1 413", Encoding.ASCII.GetString(answer, 0, sender.GetStream().Read(answer)));
+    }
+
+    [Theory]
+    [InlineData(500, HttpStatusCode.OK)]
+    [InlineData(100_000, HttpStatusCode.BadRequest)]
+    public async Task A_text_field_longer_than_the_game_writes_is_refused_rather_than_held(int letters, HttpStatusCode status)
+    {
+        using var server = new ServerFixture();
+        using var http = new HttpClient();
+        // The message of the game's feedback page holds at most 500 letters, each of up to four bytes.
+        using var form = new MultipartFormDataContent { { new StringContent(new string('\u4e2d', letters)), "content" } };
+        using var reply = await http.PostAsync(new Uri(server.Server.Url, "/feedback/report"), form);
+        Assert.Equal(status, reply.StatusCode);
+    }
+
+    private static async Task<HttpStatusCode> Send(HttpClient http, ServerFixture server, byte[]? log = null)
     {
         using var form = new MultipartFormDataContent
         {
             { new StringContent("The bow jammed"), "content" },
-            { new ByteArrayContent(new byte[64 * 1024]), "log", "log.zip" },
+            { new ByteArrayContent(log ?? new byte[64 * 1024]), "log", "log.zip" },
         };
         using var reply = await http.PostAsync(new Uri(server.Server.Url, "/feedback/report"), form);
         return reply.StatusCode;

@@ -5,19 +5,19 @@ using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
 namespace Velmoro.Server;
 
 /// <summary>
-/// The HTTP connections that the server holds: at most its cap, and of those at most one address's share. A newcomer
-/// past either takes the place of a connection with no request under way: the one that has waited longest of those that
-/// never sent a whole request, or else of those idle between two. So a house full of idle connections keeps nobody out;
-/// only when all are busy is the newcomer turned away. A websocket leaves the count once it is upgraded, since it has a
-/// cap of its own.
+/// The HTTP connections that the server holds: at most its cap, and of those at most one address's share, busy or not. A
+/// newcomer past its address's share takes the place of that address's connection that has waited longest with no request
+/// under way. At the cap, one within its share takes a place from the address that holds the most: its oldest idle
+/// connection, or while it holds its whole share its oldest of any that wait. So a flood costs the address that sends it,
+/// and never the newcomer of another that is still sending its first request; only when every place that could be taken is
+/// busy is the newcomer turned away. A websocket leaves the count once it is upgraded, since it has a cap of its own.
 /// </summary>
 public sealed class OpenConnections(TrafficSettings settings)
 {
     private readonly Lock _lock = new();
-    private readonly Line _waiting = new();
-    private readonly Dictionary<IPAddress, Line> _waitingAt = [];
-    private readonly Dictionary<IPAddress, int> _countAt = [];
-    private int _count;
+    private readonly Dictionary<IPAddress, Holder> _holders = [];
+    private int _count, _unasked, _idle;
+    private long _lastStamp;
 
     public int Cap { get; } = settings.ConnectionCap;
 
@@ -67,27 +67,63 @@ public sealed class OpenConnections(TrafficSettings settings)
 
     private bool Admit(Held held)
     {
-        Held? reclaimed;
+        Held? taken;
         lock (_lock)
         {
-            int fromAddress = _countAt.GetValueOrDefault(held.Address);
-            bool full = fromAddress >= AddressShare || _count >= Cap;
-            var line = fromAddress >= AddressShare ? _waitingAt.GetValueOrDefault(held.Address) : _waiting;
-            reclaimed = full ? line?.Oldest : null;
-            if (full && reclaimed is null)
+            var holder = HolderOf(held.Address);
+            bool pastShare = holder.Count >= AddressShare;
+            taken = pastShare ? holder.Oldest : _count >= Cap ? PlaceAtTheCap(holder) : null;
+            if ((pastShare || _count >= Cap) && taken is null)
+            {
+                ForgetIfEmpty(holder);
                 return false;
-            if (reclaimed is not null)
-                Uncount(reclaimed);
+            }
+            if (taken is not null)
+                Uncount(taken);
 
-            // Read again: the place taken may have been the same address's.
+            // Found again: the place taken may have been the address's last, and its holder gone with it.
+            held.Holder = HolderOf(held.Address);
+            held.Holder.Count++;
             held.IsCounted = true;
-            _countAt[held.Address] = _countAt.GetValueOrDefault(held.Address) + 1;
             _count++;
             Wait(held);
             Notify();
         }
-        reclaimed?.Connection.Abort(new ConnectionAbortedException("Its place was taken by a newcomer."));
+        taken?.Connection.Abort(new ConnectionAbortedException("Its place was taken by a newcomer."));
         return true;
+    }
+
+    /// <summary>
+    /// The place that a newcomer within its share may take: of the address that holds the most, if that is more than the
+    /// newcomer's own holds, or of its own.
+    /// </summary>
+    private Held? PlaceAtTheCap(Holder newcomers)
+    {
+        (Held Place, int Count)? taken = null;
+        foreach (var holder in _holders.Values)
+        {
+            if (holder.Count <= newcomers.Count && holder != newcomers)
+                continue;
+            // The newcomers of an address within its share are still sending their first request: they are not taken.
+            if ((holder.Count >= AddressShare ? holder.Oldest : holder.OldestIdle) is not { } place)
+                continue;
+            if (taken is not { } best || holder.Count > best.Count || (holder.Count == best.Count && place.Stamp < best.Place.Stamp))
+                taken = (place, holder.Count);
+        }
+        return taken?.Place;
+    }
+
+    private Holder HolderOf(IPAddress address)
+    {
+        if (!_holders.TryGetValue(address, out var holder))
+            _holders[address] = holder = new(address);
+        return holder;
+    }
+
+    private void ForgetIfEmpty(Holder holder)
+    {
+        if (holder.Count == 0)
+            _holders.Remove(holder.Address);
     }
 
     private void Begin(Held? held)
@@ -130,30 +166,27 @@ public sealed class OpenConnections(TrafficSettings settings)
             return;
         held.IsCounted = false;
         StopWaiting(held);
-        if ((_countAt[held.Address] -= 1) == 0)
-            _countAt.Remove(held.Address);
+        held.Holder.Count--;
+        ForgetIfEmpty(held.Holder);
         _count--;
     }
 
     private void Wait(Held held)
     {
-        _waiting.Add(held.InLine);
-        if (!_waitingAt.TryGetValue(held.Address, out var line))
-            _waitingAt[held.Address] = line = new();
-        line.Add(held.InAddressLine);
+        held.Stamp = ++_lastStamp;
+        (held.HasAsked ? held.Holder.Idle : held.Holder.Unasked).AddLast(held.InLine);
+        (held.HasAsked ? ref _idle : ref _unasked)++;
     }
 
     private void StopWaiting(Held held)
     {
-        if (held.InLine.List is null)
+        if (held.InLine.List is not { } line)
             return;
-        Line.Remove(held.InLine);
-        Line.Remove(held.InAddressLine);
-        if (_waitingAt[held.Address].Count == 0)
-            _waitingAt.Remove(held.Address);
+        line.Remove(held.InLine);
+        (line == held.Holder.Idle ? ref _idle : ref _unasked)--;
     }
 
-    private void Notify() => WhenChanged?.Invoke((_count, _waiting.Unasked, _waiting.Idle));
+    private void Notify() => WhenChanged?.Invoke((_count, _unasked, _idle));
 
     /// <summary>One connection while the house holds it.</summary>
     private sealed class Held : IDecrementConcurrentConnectionCountFeature
@@ -166,43 +199,46 @@ public sealed class OpenConnections(TrafficSettings settings)
             Connection = connection;
             Address = address;
             InLine = new(this);
-            InAddressLine = new(this);
         }
 
         public ConnectionContext Connection { get; }
 
         public IPAddress Address { get; }
 
+        /// <summary>What the house knows of the connections from its address.</summary>
+        public Holder Holder { get; set; } = null!;
+
+        /// <summary>Its place among its address's connections that wait with no request under way.</summary>
         public LinkedListNode<Held> InLine { get; }
 
-        public LinkedListNode<Held> InAddressLine { get; }
+        /// <summary>When it began to wait, in the order of the house.</summary>
+        public long Stamp { get; set; }
 
         public bool IsCounted { get; set; }
 
         public int Requests { get; set; }
 
-        /// <summary>Whether a whole request has come: a player's client holds open such a one, a flood may not.</summary>
+        /// <summary>Whether a whole request has come: a player's client holds open such a one.</summary>
         public bool HasAsked { get; set; }
 
         /// <summary>Called as the connection becomes a websocket.</summary>
         public void ReleaseConnection() => _house.Forget(this);
     }
 
-    /// <summary>Connections with no request under way, oldest first; those that never sent a whole request go first.</summary>
-    private sealed class Line
+    /// <summary>The connections of one address: how many it holds, and of those the ones that wait, oldest first.</summary>
+    private sealed class Holder(IPAddress address)
     {
-        private readonly LinkedList<Held> _unasked = [], _idle = [];
+        public IPAddress Address { get; } = address;
 
-        public int Unasked => _unasked.Count;
+        public int Count { get; set; }
 
-        public int Idle => _idle.Count;
+        public LinkedList<Held> Unasked { get; } = [];
 
-        public int Count => Unasked + Idle;
+        public LinkedList<Held> Idle { get; } = [];
 
-        public Held? Oldest => _unasked.First?.Value ?? _idle.First?.Value;
+        public Held? OldestIdle => Idle.First?.Value;
 
-        public static void Remove(LinkedListNode<Held> node) => node.List?.Remove(node);
-
-        public void Add(LinkedListNode<Held> node) => (node.Value.HasAsked ? _idle : _unasked).AddLast(node);
+        public Held? Oldest => Unasked.First?.Value is { } unasked && !(unasked.Stamp > OldestIdle?.Stamp)
+            ? unasked : OldestIdle;
     }
 }

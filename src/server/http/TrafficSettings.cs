@@ -27,6 +27,9 @@ public sealed class TrafficSettings
 
     public int BodyGraceSeconds { get; init; }
 
+    /// <summary>How long a request's body may take to come whole, at whatever rate.</summary>
+    public int BodySeconds { get; init; }
+
     public int KeepAliveSeconds { get; init; }
 
     /// <summary>How long a websocket's frame may wait unsent before its reader is cut off.</summary>

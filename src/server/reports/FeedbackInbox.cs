@@ -13,14 +13,21 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
 
     public override void MapRoutes(IEndpointRouteBuilder routes) => routes.MapPost("/feedback/report", Receive);
 
-    private static async Task<IFormCollection?> ReadForm(HttpRequest request)
+    /// <summary>The form, or null with the refusal's status set: one past the largest report is refused unread.</summary>
+    private static async Task<IFormCollection?> ReadForm(HttpContext http)
     {
         try
         {
-            return request.HasFormContentType ? await request.ReadFormAsync() : null;
+            return await FeedbackForm.Read(http);
+        }
+        catch (BadHttpRequestException failure)
+        {
+            http.Response.StatusCode = failure.StatusCode;
+            return null;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException)
         {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
             return null;
         }
     }
@@ -34,11 +41,8 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
 
     private async Task Receive(HttpContext http)
     {
-        if (await ReadForm(http.Request) is not { } form)
-        {
-            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        if (await ReadForm(http) is not { } form)
             return;
-        }
         bool kept;
         lock (_lock)
             kept = Store(form);

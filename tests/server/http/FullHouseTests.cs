@@ -9,8 +9,10 @@ public sealed class FullHouseTests
 {
     private const int Cap = 4;
 
-    private const string ServerTime = "POST /velmoro/operation?content=%7B%7D&key=14 HTTP/1.1\r\nHost: 127.0.0.1\r\n"
-        + "Content-Length: 0\r\n\r\n";
+    // A request to the server's clock, whose headers may come in two parts.
+    private const string HeadersBegun = "POST /velmoro/operation?content=%7B%7D&key=14 HTTP/1.1\r\nHost: 127.0.0.1\r\n";
+    private const string HeadersEnded = "Content-Length: 0\r\n\r\n";
+    private const string ServerTime = HeadersBegun + HeadersEnded;
 
     // A feedback form whose body stops halfway, which holds its request open until the rest comes.
     private const string HalfAForm = "POST /feedback/report HTTP/1.1\r\nHost: 127.0.0.1\r\n"
@@ -44,15 +46,17 @@ public sealed class FullHouseTests
         waiting.ForEach(connection => connection.Dispose());
     }
 
-    [Fact]
-    public async Task An_address_that_flooded_past_its_share_is_let_in_again_once_its_connections_close()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(Cap / 2)]
+    public async Task An_address_that_flooded_past_its_share_is_let_in_again_once_its_connections_close(int share)
     {
-        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}\noneAddressPercent: 50"));
+        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}\noneAddressPercent: {100 * share / Cap}"));
         var flood = new List<TcpClient>();
         for (int count = 1; count <= 3 * Cap; count++)
         {
             // Past its share, each newcomer from the address takes the place of its oldest.
-            var counted = WhenAt(server, (Math.Min(count, Cap / 2), Math.Min(count, Cap / 2), 0));
+            var counted = WhenAt(server, (Math.Min(count, share), Math.Min(count, share), 0));
             flood.Add(Open(server, ""));
             await counted.WaitAsync(Patience);
         }
@@ -75,8 +79,11 @@ public sealed class FullHouseTests
 
         using (var pastTheShare = Open(server, ServerTime))
             Assert.True(ServerTrafficTests.IsClosedByServer(pastTheShare, Patience));
+        // Until the house has seen the neighbour's connection close, it holds a place of the neighbour's share.
+        var neighbourGone = WhenAt(server, (Cap / 2, 0, 0));
         using (var neighbour = Open(server, ServerTime, Neighbour))
             Assert.True(Reads(neighbour, "\"code\":0"));
+        await neighbourGone.WaitAsync(Patience);
 
         var full = WhenAt(server, (Cap, 0, 0));
         busy.AddRange(Enumerable.Range(0, Cap / 2).Select(_ => Open(server, HalfAForm, Neighbour)));
@@ -89,6 +96,50 @@ public sealed class FullHouseTests
             connection.GetStream().Write(Encoding.ASCII.GetBytes(RestOfTheForm));
             Assert.True(Reads(connection, "HTTP/1.1 200"));
         }
+    }
+
+    [Fact]
+    public async Task Two_addresses_that_hold_their_shares_of_busy_connections_leave_room_for_a_third()
+    {
+        // The shipped share, in a house of eight.
+        using var server = new ServerFixture(("traffic", $"mostConnections: {2 * Cap}\nbodyGraceSeconds: 600"));
+        int share = server.Server.Get<OpenConnections>().AddressShare;
+        var held = WhenAt(server, (2 * share, 0, 0));
+        var busy = new[] { IPAddress.Loopback, Neighbour }
+            .SelectMany(from => Enumerable.Range(0, share).Select(_ => Open(server, HalfAForm, from))).ToList();
+        await held.WaitAsync(Patience);
+
+        using (var stranger = Open(server, ServerTime, Stranger))
+            Assert.True(Reads(stranger, "\"code\":0"), "Two addresses hold the house.");
+        busy.ForEach(connection => connection.Dispose());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task At_the_cap_a_place_is_taken_from_the_address_that_holds_the_most(bool lightOneHasAsked)
+    {
+        using var server = new ServerFixture(("traffic", $"mostConnections: {Cap}\noneAddressPercent: 75"));
+        // The light address's connection is the oldest: a newcomer still sending its request, or one idle after it.
+        var lightIsIn = WhenAt(server, (1, lightOneHasAsked ? 0 : 1, lightOneHasAsked ? 1 : 0));
+        using var light = Open(server, lightOneHasAsked ? ServerTime : HeadersBegun);
+        await lightIsIn.WaitAsync(Patience);
+        Assert.True(!lightOneHasAsked || Reads(light, "\"code\":0"));
+        var heavy = new List<TcpClient>();
+        for (int count = 2; count <= Cap; count++)
+        {
+            var counted = WhenAt(server, (count, lightOneHasAsked ? 0 : 1, lightOneHasAsked ? count : count - 1));
+            heavy.Add(Open(server, ServerTime, Neighbour));
+            await counted.WaitAsync(Patience);
+        }
+
+        using (var stranger = Open(server, ServerTime, Stranger))
+            Assert.True(Reads(stranger, "\"code\":0"));
+
+        light.GetStream().Write(Encoding.ASCII.GetBytes(lightOneHasAsked ? ServerTime : HeadersEnded));
+        Assert.True(Reads(light, "\"code\":0"), "The light address lost its place.");
+        Assert.True(ServerTrafficTests.IsClosedByServer(heavy[0], Patience), "The heavy address's oldest makes room.");
+        heavy.ForEach(connection => connection.Dispose());
     }
 
     /// <summary>Done once the house holds so many connections, of which so many wait unasked and so many idle.</summary>

@@ -15,6 +15,8 @@ public sealed class ServerTrafficTests
     [InlineData("headersSeconds: 1", "POST /velmoro/operation?key=14 HTTP/1.1\r\nHost: 127.0.0.1\r\n")]
     [InlineData("bodyGraceSeconds: 2", "POST /feedback/report HTTP/1.1\r\nHost: 127.0.0.1\r\n"
         + "Content-Type: multipart/form-data; boundary=b\r\nContent-Length: 100000\r\n\r\n--b\r\n")]
+    [InlineData("bodySeconds: 1\nbodyGraceSeconds: 600", "POST /feedback/report HTTP/1.1\r\nHost: 127.0.0.1\r\n"
+        + "Content-Type: multipart/form-data; boundary=b\r\nContent-Length: 100000\r\n\r\n--b\r\n")]
     public void A_sender_that_stalls_is_cut_off(string settings, string sent)
     {
         using var server = new ServerFixture(("traffic", settings));

@@ -7,6 +7,7 @@ public static class ServerBench
     public static void Server()
     {
         ServerTrafficFigures.Report();
+        ServerTrickleFigures.Report();
         ServerSlowReaderFigures.Report();
         ServerStorageFigures.Report();
         ServerRoomFloodFigures.Report();
