@@ -90,7 +90,7 @@ public sealed class ServerStorageTests : IDisposable
         var writers = Enumerable.Range(0, Writers).Select(writer => Task.Factory.StartNew(() =>
         {
             start.SignalAndWait();
-            int userId = Accounts.Register($"writer {writer}");
+            int userId = Accounts.RegisterAsync($"writer {writer}").GetAwaiter().GetResult();
             for (int write = 0; write < Writes; write++)
                 Accounts.Use(userId, account => account.Nickname = $"{writer}-{write}");
         }, TaskCreationOptions.LongRunning));
@@ -201,7 +201,7 @@ public sealed class ServerStorageTests : IDisposable
     {
         for (int player = 0; player < count; player++)
         {
-            int userId = Accounts.Register(Guid.NewGuid().ToString());
+            int userId = Accounts.RegisterAsync(Guid.NewGuid().ToString()).GetAwaiter().GetResult();
             SetRecord(userId, season, 2 + player % 50);
         }
     }

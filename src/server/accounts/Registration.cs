@@ -9,7 +9,7 @@ public sealed class Registration(AccountStore accounts) : Feature
     private const int LongestDeviceId = 128;
     private const int LongestNickname = 24;
 
-    public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Register, request => Register(request));
+    public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Register, Register);
 
     // Unicode's default-ignorable code points, which show nothing; those of the categories that IsUnseen takes are here too.
     private static readonly (int First, int Last)[] Ignorable =
@@ -39,16 +39,16 @@ public sealed class Registration(AccountStore accounts) : Feature
         or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
         || Ignorable.Any(range => letter.Value >= range.First && letter.Value <= range.Last);
 
-    private int Register(TaskRequest request)
+    private async Task<int> Register(TaskRequest request)
     {
         string device = request.Text("hardid");
         string nickname = Clean(request.Text("nickName"));
         if (device.Length is 0 or > LongestDeviceId)
             throw Refusal.Malformed("there is no usable device id");
 
-        int id = accounts.Register(device, ClaimIn(request));
+        int id = await accounts.RegisterAsync(device, ClaimIn(request));
         if (nickname.Length > 0)
-            accounts.Use(id, account => account.Nickname = nickname);
+            await accounts.UseAsync(id, account => account.Nickname = nickname);
         return id;
     }
 }
