@@ -9,5 +9,6 @@ public static class ServerBench
         ServerTrafficFigures.Report();
         ServerSlowReaderFigures.Report();
         ServerStorageFigures.Report();
+        ServerCrowdedWriterFigures.Report();
     }
 }
