@@ -12,11 +12,14 @@ public sealed class Registration(AccountStore accounts) : Feature
     public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Register, Register);
 
     // Unicode's default-ignorable code points, which show nothing; those of the categories that IsUnseen takes are here too.
+    // Then the characters that are drawn as nothing though they are letters or symbols: the braille blank, the Khitan
+    // filler and the null notehead, beside the Hangul fillers above.
     private static readonly (int First, int Last)[] Ignorable =
     [
         (0x00AD, 0x00AD), (0x034F, 0x034F), (0x061C, 0x061C), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x180B, 0x180F),
         (0x200B, 0x200F), (0x202A, 0x202E), (0x2060, 0x206F), (0x3164, 0x3164), (0xFE00, 0xFE0F), (0xFEFF, 0xFEFF),
         (0xFFA0, 0xFFA0), (0xFFF0, 0xFFF8), (0x1BCA0, 0x1BCA3), (0x1D173, 0x1D17A), (0xE0000, 0xE0FFF),
+        (0x2800, 0x2800), (0x16FE4, 0x16FE4), (0x1D159, 0x1D159),
     ];
 
     // Names go to other players inside replies that lose their backslashes, so nothing that JSON would escape is kept; nor
