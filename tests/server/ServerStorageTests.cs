@@ -71,10 +71,12 @@ public sealed class ServerStorageTests : IDisposable
     [InlineData(true)]
     public async Task OrdersQueuedForABusyAccountOrForTheWriterHoldNoThreadThatTheCheapestRequestNeeds(bool forTheWriter)
     {
-        // Well past the threads that the pool keeps ready, which it adds to only slowly.
-        int queued = 4 * Environment.ProcessorCount;
+        // Well past the threads that the pool keeps ready, one for each core, which it adds to only slowly.
+        int queued = Math.Max(64, 4 * Environment.ProcessorCount);
         int held = _server.NewUser();
-        int[] buyers = forTheWriter ? [.. Enumerable.Range(0, queued).Select(_ => _server.NewUser())] : [.. Enumerable.Repeat(held, queued)];
+        int[] buyers = forTheWriter
+            ? [.. Enumerable.Range(0, queued).Select(_ => _server.NewUser())]
+            : [.. Enumerable.Repeat(held, queued)];
         using var entered = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         var holder = Task.Factory.StartNew(() => Hold(held, forTheWriter, entered, release), TaskCreationOptions.LongRunning);
@@ -82,7 +84,7 @@ public sealed class ServerStorageTests : IDisposable
         List<Task<string>> orders = [];
         try
         {
-            entered.Wait();
+            Assert.True(entered.Wait(Patience), "Nothing was held.");
             orders.AddRange(buyers.Select((buyer, order) => PostAsync(http, OrderPath(buyer, $"queued {order}"))));
             await Task.Delay(TimeSpan.FromSeconds(1));
 

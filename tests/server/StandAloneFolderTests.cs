@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using Microsoft.Data.Sqlite;
 using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
 using Velmoro.Server;
 
 namespace Velmoro.Tests;
@@ -13,6 +13,8 @@ public sealed class StandAloneFolderTests
     private const UnixFileMode Open = OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
     private const UnixFileMode Shared = Open | UnixFileMode.OtherWrite | UnixFileMode.StickyBit;
+
+    private static readonly string[] DatabaseFiles = ["accounts.db", "accounts.db-wal", "accounts.db-shm"];
 
     /// <summary>The usual mask, under which a file that is made with no mode of its own is everyone's to read.</summary>
     private const uint UsualMask = 0b000_010_010;
@@ -58,11 +60,11 @@ public sealed class StandAloneFolderTests
             };
             (await http.PostAsync(new Uri(server.Server.Url, "/feedback/report"), form)).EnsureSuccessStatusCode();
 
-            string[] database = [.. new[] { "accounts.db", "accounts.db-wal", "accounts.db-shm" }.Select(file => Path.Combine(server.DataFolder, file))];
             string feedback = server.Server.Get<FeedbackInbox>().Folder;
+            string[] files = [.. DatabaseFiles.Select(file => Path.Combine(server.DataFolder, file)), .. Directory.GetFiles(feedback)];
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(feedback));
-            Assert.All(database.Concat(Directory.GetFiles(feedback)), file => Assert.Equal(OwnerOnlyFile, File.GetUnixFileMode(file)));
-            Assert.Equal(5, database.Concat(Directory.GetFiles(feedback)).Count());
+            Assert.Equal(DatabaseFiles.Length + 2, files.Length);
+            Assert.All(files, file => Assert.Equal(OwnerOnlyFile, File.GetUnixFileMode(file)));
         }
         finally
         {
