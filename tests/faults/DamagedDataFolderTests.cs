@@ -56,18 +56,20 @@ public sealed class DamagedDataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_device_that_names_an_account_without_its_old_id_or_beyond_its_share_gets_an_account_of_its_own()
+    public async Task A_device_that_names_an_account_without_its_old_id_or_beyond_its_share_gets_an_account_of_its_own()
     {
         using var player = Start();
         var accounts = player.Server.Get<AccountStore>();
         int userId = UserDataManager.Instance.UserId;
 
-        Assert.NotEqual(userId, accounts.Register("stranger", (userId, Secret.Digest("a guess"))));
-        Assert.Equal(userId, accounts.Register(DeviceHelper.getDeviceId(), (userId + 1, "")));
+        Assert.NotEqual(userId, await accounts.RegisterAsync("stranger", (userId, Secret.Digest("a guess"))));
+        Assert.Equal(userId, await accounts.RegisterAsync(DeviceHelper.getDeviceId(), (userId + 1, "")));
 
         // Each lost id leaves a row behind, and there are only so many.
         string digest = Secret.Digest(DeviceHelper.getDeviceId());
-        int[] kept = [.. Enumerable.Range(1, 8).Select(lost => accounts.Register($"new {lost}", (userId, digest)))];
+        List<int> kept = [];
+        for (int lost = 1; lost <= 8; lost++)
+            kept.Add(await accounts.RegisterAsync($"new {lost}", (userId, digest)));
         Assert.Equal([.. Enumerable.Repeat(userId, 7), kept[^1]], kept);
         Assert.NotEqual(userId, kept[^1]);
     }

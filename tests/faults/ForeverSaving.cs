@@ -19,7 +19,7 @@ public static class ForeverSaving
 
     /// <summary>An order changes a balance and a topic, in one transaction.</summary>
     public static int Order(ScriptedPlayer player, int userId, int number) =>
-        player.Server.Get<Purchases>().Complete(userId, $"{number}", "diamonds_1");
+        player.Server.Get<Purchases>().CompleteAsync(userId, $"{number}", "diamonds_1").GetAwaiter().GetResult();
 
     private static void Main(string[] arguments)
     {

@@ -33,14 +33,14 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void TheDealGrowsToItsLimitAndIsRefusedTheSecondTimeOnOneDay()
+    public async Task TheDealGrowsToItsLimitAndIsRefusedTheSecondTimeOnOneDay()
     {
         int userId = _server.NewUser();
         var purchases = _server.Server.Get<Purchases>();
         for (int day = 0; day < 7; day++)
         {
-            purchases.Complete(userId, $"order {day}", Purchases.OneDollarDeal);
-            Assert.Throws<Refusal>(() => purchases.Complete(userId, "another", Purchases.OneDollarDeal));
+            await purchases.CompleteAsync(userId, $"order {day}", Purchases.OneDollarDeal);
+            await Assert.ThrowsAsync<Refusal>(() => purchases.CompleteAsync(userId, "another", Purchases.OneDollarDeal));
             _server.Time.Advance(TimeSpan.FromDays(1));
         }
         Assert.Equal((0, 100 + 120 + 140 + 160 + 180 + 200 + 200), _server.Balances(userId));

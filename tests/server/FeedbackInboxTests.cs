@@ -13,6 +13,7 @@ public sealed class FeedbackInboxTests
         using var server = new ServerFixture();
         using var http = new HttpClient();
         var inbox = server.Server.Get<FeedbackInbox>();
+        var create = inbox.Create;
 
         // As a full disk does: the file is made, and what is written to it finds no room.
         inbox.Create = path =>
@@ -24,7 +25,7 @@ public sealed class FeedbackInboxTests
         Assert.Empty(Directory.Exists(inbox.Folder) ? Directory.GetFiles(inbox.Folder) : []);
         Assert.DoesNotContain('\n', Assert.Single(server.Notices));
 
-        inbox.Create = File.Create;
+        inbox.Create = create;
         Assert.Equal(HttpStatusCode.OK, await Send(http, server));
         Assert.Equal([".json", ".zip"], Directory.GetFiles(inbox.Folder).Select(Path.GetExtension).Order());
     }

@@ -22,7 +22,7 @@ internal static class FullDisk
         {
             try
             {
-                purchases.Complete(userId, $"{order:D5}", "diamonds_1");
+                purchases.CompleteAsync(userId, $"{order:D5}", "diamonds_1").GetAwaiter().GetResult();
             }
             catch (Refusal full) when (full.Code == 507)
             {

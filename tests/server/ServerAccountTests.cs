@@ -25,6 +25,9 @@ public sealed class ServerAccountTests : IDisposable
     [InlineData("\u3164", "Rowan")]
     [InlineData("\u115F\u1160 \uFFA0\u3000\u17B5", "Rowan")]
     [InlineData("Kim\u3164Lee", "KimLee")]
+    [InlineData("Alice\u2800", "Alice")]
+    [InlineData("\u2800\u2800", "Rowan")]
+    [InlineData("Bo\U0001D159\U00016FE4b", "Bob")]
     public void ANameLosesWhatShowsNothingAndOneLeftBlankChangesNothing(string sent, string kept)
     {
         _server.Data(TaskCode.Register, new { hardid = "phone", nickName = "Rowan" });

@@ -66,6 +66,41 @@ public sealed class ServerStorageTests : IDisposable
         Assert.Equal(2, _server.Balances(held).Coins);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task OrdersQueuedForABusyAccountOrForTheWriterHoldNoThreadThatTheCheapestRequestNeeds(bool forTheWriter)
+    {
+        // Well past the threads that the pool keeps ready, one for each core, which it adds to only slowly.
+        int queued = Math.Max(64, 4 * Environment.ProcessorCount);
+        int held = _server.NewUser();
+        int[] buyers = forTheWriter
+            ? [.. Enumerable.Range(0, queued).Select(_ => _server.NewUser())]
+            : [.. Enumerable.Repeat(held, queued)];
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = Task.Factory.StartNew(() => Hold(held, forTheWriter, entered, release), TaskCreationOptions.LongRunning);
+        using var http = new HttpClient { BaseAddress = _server.Server.Url, Timeout = Patience };
+        List<Task<string>> orders = [];
+        try
+        {
+            Assert.True(entered.Wait(Patience), "Nothing was held.");
+            orders.AddRange(buyers.Select((buyer, order) => PostAsync(http, OrderPath(buyer, $"queued {order}"))));
+            await Task.Delay(TimeSpan.FromSeconds(1));
+
+            var asked = PostAsync(http, "/velmoro/operation?content=%7B%7D&key=14");
+            Assert.True(await Task.WhenAny(asked, Task.Delay(Patience / 2)) == asked, "The server time waited for a thread.");
+        }
+        finally
+        {
+            release.Set();
+            await holder;
+        }
+        Assert.All(await Task.WhenAll(orders), reply => Assert.Equal(0, (int)JsonNode.Parse(reply)!["code"]!));
+        foreach (var (buyer, count) in buyers.CountBy(buyer => buyer))
+            Assert.Equal(count * 60 + 120, _server.Balances(buyer).Diamonds);
+    }
+
     [Fact]
     public async Task WritersOfManyAccountsAtOnceTakeTurnsAndNoneSleepsInTheDatabase()
     {
@@ -90,7 +125,7 @@ public sealed class ServerStorageTests : IDisposable
         var writers = Enumerable.Range(0, Writers).Select(writer => Task.Factory.StartNew(() =>
         {
             start.SignalAndWait();
-            int userId = Accounts.Register($"writer {writer}");
+            int userId = Accounts.RegisterAsync($"writer {writer}").GetAwaiter().GetResult();
             for (int write = 0; write < Writes; write++)
                 Accounts.Use(userId, account => account.Nickname = $"{writer}-{write}");
         }, TaskCreationOptions.LongRunning));
@@ -183,8 +218,47 @@ public sealed class ServerStorageTests : IDisposable
 
     private void FillTheDisk(int userId) => FullDisk.Fill(Accounts, _server.Server.Get<Purchases>(), userId);
 
-    private JsonNode Post(int userId, string orderId) => JsonNode.Parse(_server.Post(
-        $"/store/orders?content={Uri.EscapeDataString(WireJson.Write(new { userId, orderId, productId = "diamonds_1" }))}"))!;
+    /// <summary>Holds an account's turn, or else the database's writer in the middle of a use, until released.</summary>
+    private void Hold(int userId, bool theWriter, ManualResetEventSlim entered, ManualResetEventSlim release)
+    {
+        if (!theWriter)
+        {
+            Accounts.Use(userId, _ =>
+            {
+                entered.Set();
+                release.Wait();
+            });
+            return;
+        }
+        // The writer's connection is leased once its turn has come, after the use's own has been.
+        bool armed = false;
+        int holder = Environment.CurrentManagedThreadId;
+        Accounts.WhenLeased = _ =>
+        {
+            if (!armed || Environment.CurrentManagedThreadId != holder)
+                return;
+            armed = false;
+            entered.Set();
+            release.Wait();
+        };
+        Accounts.Use(userId, account =>
+        {
+            account.Nickname = "Holder";
+            armed = true;
+        });
+        Accounts.WhenLeased = null;
+    }
+
+    private static string OrderPath(int userId, string orderId) =>
+        $"/store/orders?content={Uri.EscapeDataString(WireJson.Write(new { userId, orderId, productId = "diamonds_1" }))}";
+
+    private static async Task<string> PostAsync(HttpClient http, string pathAndQuery)
+    {
+        using var reply = await http.PostAsync(pathAndQuery, null);
+        return await reply.Content.ReadAsStringAsync();
+    }
+
+    private JsonNode Post(int userId, string orderId) => JsonNode.Parse(_server.Post(OrderPath(userId, orderId)))!;
 
     private int Order(int userId, string orderId) => (int)Post(userId, orderId)["data"]!["diamond"]!;
 
@@ -201,7 +275,7 @@ public sealed class ServerStorageTests : IDisposable
     {
         for (int player = 0; player < count; player++)
         {
-            int userId = Accounts.Register(Guid.NewGuid().ToString());
+            int userId = Accounts.RegisterAsync(Guid.NewGuid().ToString()).GetAwaiter().GetResult();
             SetRecord(userId, season, 2 + player % 50);
         }
     }

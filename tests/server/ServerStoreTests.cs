@@ -75,5 +75,5 @@ public sealed class ServerStoreTests : IDisposable
     }
 
     private int Buy(int userId, string productId, string orderId = "order") =>
-        _server.Server.Get<Purchases>().Complete(userId, orderId, productId);
+        _server.Server.Get<Purchases>().CompleteAsync(userId, orderId, productId).GetAwaiter().GetResult();
 }

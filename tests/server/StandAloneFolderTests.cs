@@ -1,4 +1,7 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
+using Velmoro.Server;
 
 namespace Velmoro.Tests;
 
@@ -6,8 +9,15 @@ namespace Velmoro.Tests;
 public sealed class StandAloneFolderTests
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-    private const UnixFileMode Shared = OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
-        | UnixFileMode.OtherRead | UnixFileMode.OtherExecute | UnixFileMode.OtherWrite | UnixFileMode.StickyBit;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode Open = OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+    private const UnixFileMode Shared = Open | UnixFileMode.OtherWrite | UnixFileMode.StickyBit;
+
+    private static readonly string[] DatabaseFiles = ["accounts.db", "accounts.db-wal", "accounts.db-shm"];
+
+    /// <summary>The usual mask, under which a file that is made with no mode of its own is everyone's to read.</summary>
+    private const uint UsualMask = 0b000_010_010;
 
     [Fact]
     public void The_server_makes_its_data_folder_owner_only_but_leaves_a_shared_one_that_it_was_given_as_it_is()
@@ -22,4 +32,60 @@ public sealed class StandAloneFolderTests
         Assert.Equal(OwnerOnly, File.GetUnixFileMode(made));
         Assert.Equal(Shared, File.GetUnixFileMode(given.Path));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task What_the_server_writes_in_a_folder_open_to_others_is_its_owners_alone(bool leftOpenByAnEarlierRun)
+    {
+        uint mask = Umask(UsualMask);
+        try
+        {
+            using var server = new ServerFixture();
+            using var earlier = new SqliteConnection($"Data Source={Path.Combine(server.DataFolder, "accounts.db")};Pooling=false");
+            server.Restart(folder =>
+            {
+                File.SetUnixFileMode(folder, Open);
+                if (leftOpenByAnEarlierRun)
+                    LeaveOpen(folder, earlier);
+                else
+                    Array.ForEach(Directory.GetFiles(folder, "accounts.db*"), File.Delete);
+            });
+            server.NewUser();
+            using var http = new HttpClient();
+            using var form = new MultipartFormDataContent
+            {
+                { new StringContent("The bow jammed"), "content" },
+                { new ByteArrayContent(new byte[1024]), "log", "log.zip" },
+            };
+            (await http.PostAsync(new Uri(server.Server.Url, "/feedback/report"), form)).EnsureSuccessStatusCode();
+
+            string feedback = server.Server.Get<FeedbackInbox>().Folder;
+            string[] files = [.. DatabaseFiles.Select(file => Path.Combine(server.DataFolder, file)), .. Directory.GetFiles(feedback)];
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(feedback));
+            Assert.Equal(DatabaseFiles.Length + 2, files.Length);
+            Assert.All(files, file => Assert.Equal(OwnerOnlyFile, File.GetUnixFileMode(file)));
+        }
+        finally
+        {
+            Umask(mask);
+        }
+    }
+
+    /// <summary>
+    /// What an earlier version left: its database and feedback open to others, and a -wal and -shm with changes in them that
+    /// a connection of another program still holds.
+    /// </summary>
+    private static void LeaveOpen(string folder, SqliteConnection earlier)
+    {
+        File.SetUnixFileMode(Path.Combine(folder, "accounts.db"), OwnerOnlyFile | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Directory.CreateDirectory(Path.Combine(folder, "feedback"), Open);
+        earlier.Open();
+        using var change = earlier.CreateCommand();
+        change.CommandText = "PRAGMA journal_mode = WAL; PRAGMA user_version = 1;";
+        change.ExecuteNonQuery();
+    }
+
+    [DllImport("libc", EntryPoint = "umask")]
+    private static extern uint Umask(uint mask);
 }

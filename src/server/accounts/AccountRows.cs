@@ -20,46 +20,49 @@ internal sealed class AccountRows(Lease lease, int id)
     public bool HasOrder(string orderId) =>
         lease.Run("SELECT 1 FROM orders WHERE account = $1 AND id = $2", id, orderId) is not null;
 
-    /// <summary>Writes what the work changed. Work that changed nothing does not wait for the database's writer.</summary>
-    public void Save(Account account)
+    /// <summary>
+    /// What the work changed, to be written in the writer's turn through a lease of its own, since this one has gone back by
+    /// then; null when the work changed nothing, so that it never waits for the writer.
+    /// </summary>
+    public Action<Lease>? ChangesOf(Account account)
     {
         var topics = account.ChangedTopics().ToList();
-        if (!account.HasChanged && topics.Count == 0)
-            return;
+        return account.HasChanged || topics.Count > 0 ? writer => Write(writer, account, topics) : null;
+    }
 
-        using var transaction = lease.Write();
-        lease.Run("UPDATE accounts SET nickname = $2 WHERE id = $1 AND nickname != $2", id, account.Nickname);
+    private void Write(Lease writer, Account account, List<(string Name, object State, string Json, string? Stored)> topics)
+    {
+        writer.Run("UPDATE accounts SET nickname = $2 WHERE id = $1 AND nickname != $2", id, account.Nickname);
         if (account.HasSynced)
-            lease.Run("UPDATE accounts SET coins = $2, diamonds = $3 WHERE id = $1", id, account.Coins, account.Diamonds);
+            writer.Run("UPDATE accounts SET coins = $2, diamonds = $3 WHERE id = $1", id, account.Coins, account.Diamonds);
         foreach (string order in account.NewOrders)
-            lease.Run("INSERT INTO orders VALUES ($1, $2)", id, order);
+            writer.Run("INSERT INTO orders VALUES ($1, $2)", id, order);
         foreach (var topic in topics)
         {
-            lease.Run("INSERT OR REPLACE INTO topics VALUES ($1, $2, $3)", id, topic.Name, topic.Json);
+            writer.Run("INSERT OR REPLACE INTO topics VALUES ($1, $2, $3)", id, topic.Name, topic.Json);
             if (topic.State is IRanked ranked)
-                Move(topic.Name, Standing(topic.State.GetType(), topic.Stored), ranked.Standing);
+                Move(writer, topic.Name, Standing(topic.State.GetType(), topic.Stored), ranked.Standing);
         }
-        transaction.Commit();
     }
 
     private static (int Season, int Score)? Standing(Type type, string? json) =>
         json is null ? null : ((IRanked)JsonSerializer.Deserialize(json, type)!).Standing;
 
-    private void Move(string board, (int Season, int Score)? from, (int Season, int Score)? to)
+    private static void Move(Lease writer, string board, (int Season, int Score)? from, (int Season, int Score)? to)
     {
         if (from == to)
             return;
         if (from is var (oldSeason, oldScore))
         {
-            lease.Run("UPDATE standings SET players = players - 1 WHERE board = $1 AND season = $2 AND score = $3",
+            writer.Run("UPDATE standings SET players = players - 1 WHERE board = $1 AND season = $2 AND score = $3",
                 board, oldSeason, oldScore);
-            lease.Run("DELETE FROM standings WHERE board = $1 AND season = $2 AND score = $3 AND players <= 0",
+            writer.Run("DELETE FROM standings WHERE board = $1 AND season = $2 AND score = $3 AND players <= 0",
                 board, oldSeason, oldScore);
         }
 
         if (to is var (season, score))
         {
-            lease.Run("INSERT INTO standings VALUES ($1, $2, $3, 1) ON CONFLICT DO UPDATE SET players = players + 1",
+            writer.Run("INSERT INTO standings VALUES ($1, $2, $3, 1) ON CONFLICT DO UPDATE SET players = players + 1",
                 board, season, score);
         }
     }

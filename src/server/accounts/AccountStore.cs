@@ -5,7 +5,8 @@ namespace Velmoro.Server;
 
 /// <summary>
 /// The accounts, in SQLite. Uses of one account take turns; uses of different accounts run side by side, and each
-/// holds the database's single writer, in its turn among the others, only while it saves what it changed.
+/// holds the database's single writer, in its turn among the others, only while it saves what it changed. A request waits
+/// for either turn holding no thread, so that a crowd of writers leaves the threads to requests that have no need of them.
 /// </summary>
 public sealed class AccountStore : IDisposable
 {
@@ -19,19 +20,23 @@ public sealed class AccountStore : IDisposable
     private readonly ServerOptions _options;
     private readonly string _source;
     private readonly ConcurrentBag<SqliteConnection> _idle = [];
-    private readonly ConcurrentDictionary<int, Lock> _turns = [];
-    private readonly ThreadLocal<bool> _inUse = new();
+    private readonly ConcurrentDictionary<int, SemaphoreSlim> _turns = [];
+    private readonly AsyncLocal<bool> _inUse = new();
     private readonly WriterTurn _writer = new();
     private volatile bool _disposed;
 
     public AccountStore(ServerOptions options)
     {
         _options = options;
-        Directory.CreateDirectory(options.DataFolder);
+        DataFolder.CreateIfMissing(options.DataFolder);
         string file = Path.Combine(options.DataFolder, "accounts.db");
+
+        // SQLite gives its -wal and -shm files the mode of the database, so a database that is its owner's alone keeps them so.
+        OwnerOnly.Make(file);
         _source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
-        using var lease = Lease();
-        AccountSchema.Bring(lease.Connection);
+        using (var lease = Lease())
+            AccountSchema.Bring(lease.Connection);
+        OwnerOnly.Close(file + "-wal", file + "-shm");
     }
 
     /// <summary>Told of each connection as it is handed out, so that a test can watch or limit what SQLite does.</summary>
@@ -42,14 +47,20 @@ public sealed class AccountStore : IDisposable
     /// id of the account that it names has lost that id, and joins the account under its new one.
     /// </summary>
     /// <exception cref="Refusal">The disk is full.</exception>
-    public int Register(string device, (int Account, string DeviceDigest)? claim = null) => Guarded(() =>
+    public async Task<int> RegisterAsync(string device, (int Account, string DeviceDigest)? claim = null)
     {
-        using var lease = Lease();
-        using var write = lease.Write();
-        int id = AccountOf(lease, device) ?? Claimed(lease, device, claim) ?? Made(lease, device);
-        write.Commit();
-        return id;
-    });
+        try
+        {
+            using var write = await _writer.BeginAsync(Lease);
+            int id = AccountOf(write.Lease, device) ?? Claimed(write.Lease, device, claim) ?? Made(write.Lease, device);
+            write.Commit();
+            return id;
+        }
+        catch (SqliteException full) when (IsDiskFull(full))
+        {
+            throw Refusal.StorageFull();
+        }
+    }
 
     public bool Exists(int id)
     {
@@ -62,33 +73,48 @@ public sealed class AccountStore : IDisposable
     /// two uses that each waited for the other's account would wait for ever.
     /// </summary>
     /// <exception cref="Refusal">There is no such account, or the disk is full.</exception>
+    public async Task<T> UseAsync<T>(int id, Func<Account, T> work)
+    {
+        var turn = TurnOf(id);
+        await turn.WaitAsync();
+        try
+        {
+            var (result, changes) = Work(id, work);
+            if (changes is not null)
+                await SaveAsync(changes);
+            return result;
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    /// <inheritdoc cref="UseAsync{T}"/>
+    public Task UseAsync(int id, Action<Account> work) => UseAsync(id, account =>
+    {
+        work(account);
+        return account;
+    });
+
+    /// <summary>
+    /// <see cref="UseAsync{T}"/> on this thread, for a caller that holds a lock of its own. Its waits are short: a blocked
+    /// waiter is woken before the queued ones, so it waits for the use or the write in progress, not for the queue.
+    /// </summary>
     public T Use<T>(int id, Func<Account, T> work)
     {
-        if (_inUse.Value)
-            throw new InvalidOperationException("An account is already in use on this thread.");
-
-        // Only an account that exists gets a turn of its own, so that made-up ids leave nothing behind.
-        if (!Exists(id))
-            throw Refusal.UnknownUser();
-        lock (_turns.GetOrAdd(id, _ => new Lock()))
+        var turn = TurnOf(id);
+        turn.Wait();
+        try
         {
-            _inUse.Value = true;
-            try
-            {
-                return Guarded(() =>
-                {
-                    using var lease = Lease();
-                    var rows = new AccountRows(lease, id);
-                    var account = rows.Load() ?? throw Refusal.UnknownUser();
-                    var result = work(account);
-                    rows.Save(account);
-                    return result;
-                });
-            }
-            finally
-            {
-                _inUse.Value = false;
-            }
+            var (result, changes) = Work(id, work);
+            if (changes is not null)
+                Save(changes);
+            return result;
+        }
+        finally
+        {
+            turn.Release();
         }
     }
 
@@ -155,17 +181,66 @@ public sealed class AccountStore : IDisposable
         return devices;
     }
 
-    private T Guarded<T>(Func<T> work)
+    /// <summary>The turn of an account, which only an account that exists gets, so that made-up ids leave nothing behind.</summary>
+    private SemaphoreSlim TurnOf(int id)
+    {
+        if (_inUse.Value)
+            throw new InvalidOperationException("An account is already in use here.");
+        return Exists(id) ? _turns.GetOrAdd(id, _ => new SemaphoreSlim(1, 1)) : throw Refusal.UnknownUser();
+    }
+
+    /// <summary>Runs the work in the account's turn, and answers what it changed for the writer to save.</summary>
+    private (T Result, Action<Lease>? Changes) Work<T>(int id, Func<Account, T> work)
+    {
+        using var lease = Lease();
+        var rows = new AccountRows(lease, id);
+        var account = rows.Load() ?? throw Refusal.UnknownUser();
+        _inUse.Value = true;
+        try
+        {
+            return (work(account), rows.ChangesOf(account));
+        }
+        finally
+        {
+            _inUse.Value = false;
+        }
+    }
+
+    private async Task SaveAsync(Action<Lease> changes)
     {
         try
         {
-            return work();
+            using var write = await _writer.BeginAsync(Lease);
+            changes(write.Lease);
+            write.Commit();
         }
-        catch (SqliteException full) when (full.SqliteErrorCode == DiskFull)
+        catch (SqliteException full) when (IsDiskFull(full))
         {
-            _options.OnNotice($"An account change was refused: {full.Message}");
             throw Refusal.StorageFull();
         }
+    }
+
+    private void Save(Action<Lease> changes)
+    {
+        try
+        {
+            using var write = _writer.Begin(Lease);
+            changes(write.Lease);
+            write.Commit();
+        }
+        catch (SqliteException full) when (IsDiskFull(full))
+        {
+            throw Refusal.StorageFull();
+        }
+    }
+
+    /// <summary>Notes a full disk, which the caller then refuses in the protocol's way.</summary>
+    private bool IsDiskFull(SqliteException failure)
+    {
+        if (failure.SqliteErrorCode != DiskFull)
+            return false;
+        _options.OnNotice($"An account change was refused: {failure.Message}");
+        return true;
     }
 
     private Lease Lease()
@@ -179,6 +254,6 @@ public sealed class AccountStore : IDisposable
             settings.ExecuteNonQuery();
         }
         WhenLeased?.Invoke(connection);
-        return new Lease(connection, GiveBack, _writer);
+        return new Lease(connection, GiveBack);
     }
 }

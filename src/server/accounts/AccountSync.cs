@@ -17,11 +17,12 @@ public sealed class AccountSync(AccountStore accounts, GameTables tables, Lazy<F
         "maxHPonline", "maxHPoffline", "gameNumber",
     ];
 
-    public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Sync, request => accounts.Use(request.UserId, account =>
-    {
-        TakeIn(account, request);
-        return Describe(account);
-    }));
+    public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.Sync, request =>
+        accounts.UseAsync(request.UserId, account =>
+        {
+            TakeIn(account, request);
+            return Describe(account);
+        }));
 
     private static void MergeArenas(List<Dictionary<string, int>> stored, IEnumerable<Members> sent)
     {

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Velmoro.Server;
 
 /// <summary>A connection of the <see cref="AccountStore"/> while one caller has it, with the commands that it runs.</summary>
-internal sealed class Lease(SqliteConnection connection, Action<SqliteConnection> giveBack, WriterTurn writer) : IDisposable
+internal sealed class Lease(SqliteConnection connection, Action<SqliteConnection> giveBack) : IDisposable
 {
     public SqliteConnection Connection => connection;
 
@@ -21,9 +21,6 @@ internal sealed class Lease(SqliteConnection connection, Action<SqliteConnection
             command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);
         return command;
     }
-
-    /// <summary>A transaction that holds the database's one writer from its start, once it is this caller's turn.</summary>
-    public WriterTurn.Writing Write() => writer.Begin(connection);
 
     public void Dispose()
     {

@@ -12,13 +12,13 @@ public sealed class HeroSales(AccountStore accounts, GameTables tables) : Featur
         tasks.Map(TaskCode.DiamondOperation, ForDiamonds, request => Sell(request, Currency.Diamonds));
     }
 
-    private object Sell(TaskRequest request, Currency currency)
+    private Task<object> Sell(TaskRequest request, Currency currency)
     {
         var skin = tables.Skins.GetValueOrDefault(request.Object("business").Int("skinId"));
         if (skin is null || skin.SoldFor != currency || request.Number("num") != skin.Price)
             throw Refusal.NotAllowed("that hero is not sold at that price");
 
-        return accounts.Use<object>(request.UserId, account =>
+        return accounts.UseAsync<object>(request.UserId, account =>
         {
             // A hero who is owned already costs nothing, so a request that is sent again is harmless.
             if (!account.TrySpend(currency, account.Profile.Skins.Contains(skin.Id) ? 0 : skin.Price))

@@ -12,10 +12,10 @@ public sealed class MatchRewards(AccountStore accounts, ServerSettings settings,
 
     public override void MapTasks(TaskRouter tasks)
     {
-        tasks.Map(TaskCode.BattleResult, request => accounts.Use(request.UserId, account => Settle(account, request)));
-        tasks.Map(TaskCode.DailyLimit, request => accounts.Use(request.UserId, DescribeLimit));
-        tasks.Map(TaskCode.OpenChest, request => accounts.Use(request.UserId, account => OpenChest(account, request)));
-        tasks.Map(TaskCode.CoinOperation, BalanceEnquiry, request => accounts.Use(request.UserId, account =>
+        tasks.Map(TaskCode.BattleResult, request => accounts.UseAsync(request.UserId, account => Settle(account, request)));
+        tasks.Map(TaskCode.DailyLimit, request => accounts.UseAsync(request.UserId, DescribeLimit));
+        tasks.Map(TaskCode.OpenChest, request => accounts.UseAsync(request.UserId, account => OpenChest(account, request)));
+        tasks.Map(TaskCode.CoinOperation, BalanceEnquiry, request => accounts.UseAsync(request.UserId, account =>
             account.HasSynced ? new { coin = account.Coins } : throw Refusal.NotSynced()));
     }
 

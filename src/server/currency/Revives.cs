@@ -42,8 +42,8 @@ public sealed class Revives(AccountStore accounts, ServerSettings settings) : Fe
         return Math.Abs(request.Number("num") - price) < 0.01 ? (int)Math.Ceiling(price) : throw Refusal.NotAllowed("that is not the price");
     }
 
-    private object Sell(TaskRequest request, Currency currency, int price) => accounts.Use(request.UserId, account =>
-        account.TrySpend(currency, price)
+    private Task<object> Sell(TaskRequest request, Currency currency, int price) =>
+        accounts.UseAsync<object>(request.UserId, account => account.TrySpend(currency, price)
             ? new { coin = account.Coins, diamond = account.Diamonds }
             : throw Refusal.NotAllowed("the balance is too small"));
 

@@ -11,10 +11,10 @@ public sealed class VideoRewards(AccountStore accounts, ServerSettings settings,
 
     public override void MapTasks(TaskRouter tasks)
     {
-        tasks.Map(TaskCode.VideosLeft, request => accounts.Use(request.UserId, account =>
+        tasks.Map(TaskCode.VideosLeft, request => accounts.UseAsync(request.UserId, account =>
             new { a_times = VideosLeft(account), adDiamondNum = _rules.Diamonds, utc = clock.Milliseconds }));
-        tasks.Map(TaskCode.DiamondOperation, Watched, request => accounts.Use(request.UserId, Pay));
-        tasks.Map(TaskCode.CoinOperation, Watched, request => accounts.Use(request.UserId, PayCoins));
+        tasks.Map(TaskCode.DiamondOperation, Watched, request => accounts.UseAsync(request.UserId, Pay));
+        tasks.Map(TaskCode.CoinOperation, Watched, request => accounts.UseAsync(request.UserId, PayCoins));
     }
 
     public override void AddToSync(Account account, JsonObject reply) => reply["adDiamondNum"] = _rules.Diamonds;

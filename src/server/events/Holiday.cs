@@ -17,8 +17,8 @@ public sealed class Holiday(AccountStore accounts, ServerSettings settings, Even
 
     public override void MapTasks(TaskRouter tasks)
     {
-        tasks.Map(TaskCode.HolidayState, request => accounts.Use(request.UserId, Describe));
-        tasks.Map(TaskCode.HolidayReward, request => accounts.Use(request.UserId, account =>
+        tasks.Map(TaskCode.HolidayState, request => accounts.UseAsync(request.UserId, Describe));
+        tasks.Map(TaskCode.HolidayReward, request => accounts.UseAsync(request.UserId, account =>
             Claim(account, isDaily: request.Int("type") == DailyClaim, request.Int("opType"))));
     }
 

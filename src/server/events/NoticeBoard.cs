@@ -10,8 +10,8 @@ public sealed class NoticeBoard(AccountStore accounts, ServerSettings settings, 
 
     public override void MapTasks(TaskRouter tasks)
     {
-        tasks.Map(TaskCode.Notices, request => accounts.Use(request.UserId, account => Board(account, request)));
-        tasks.Map(TaskCode.NoticeReward, request => accounts.Use(request.UserId, account => Reward(account, request)));
+        tasks.Map(TaskCode.Notices, request => accounts.UseAsync(request.UserId, account => Board(account, request)));
+        tasks.Map(TaskCode.NoticeReward, request => accounts.UseAsync(request.UserId, account => Reward(account, request)));
     }
 
     // Tabs make the board open at launch, so they go only to a client that lacks them. One that is still in the

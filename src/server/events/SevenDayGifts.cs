@@ -11,7 +11,8 @@ public sealed class SevenDayGifts(AccountStore accounts, ServerSettings settings
     private readonly List<Gift> _gifts = settings.Read<Rules>("seven-days").Gifts;
 
     public override void MapTasks(TaskRouter tasks) =>
-        tasks.Map(TaskCode.SevenDayReward, request => accounts.Use(request.UserId, account => Draw(account, request.Int("day"))));
+        tasks.Map(TaskCode.SevenDayReward, request =>
+            accounts.UseAsync(request.UserId, account => Draw(account, request.Int("day"))));
 
     public override void AddToSync(Account account, JsonObject reply)
     {

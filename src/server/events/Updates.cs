@@ -9,7 +9,7 @@ public sealed class Updates(AccountStore accounts, ServerSettings settings, Even
     {
         // The board needs no account: it is asked for before a device has registered.
         tasks.Map(TaskCode.UpdateBoard, request => calendar.Runs(LiveEvent.UpdateBoard) ? Board(request.Text("language")) : null);
-        tasks.Map(TaskCode.UpdateReward, request => accounts.Use(request.UserId, Reward));
+        tasks.Map(TaskCode.UpdateReward, request => accounts.UseAsync(request.UserId, Reward));
     }
 
     private object Board(string language) => new

@@ -21,7 +21,7 @@ public sealed class RankedSeason(
         Math.Max(0, Settings.ClosedMinutes * TimeSpan.SecondsPerMinute - clock.Now.ToUnixTimeSeconds() % SeasonSeconds);
 
     public override void MapTasks(TaskRouter tasks) =>
-        tasks.Map(TaskCode.SeasonReward, request => accounts.Use(request.UserId, Claim));
+        tasks.Map(TaskCode.SeasonReward, request => accounts.UseAsync(request.UserId, Claim));
 
     public override void AddToSync(Account account, JsonObject reply)
     {

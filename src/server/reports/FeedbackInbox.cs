@@ -33,7 +33,7 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
     }
 
     /// <summary>Opens a file of the inbox for writing, so that a test can stand in a full disk for the real one.</summary>
-    internal Func<string, Stream> Create { get; set; } = File.Create;
+    internal Func<string, Stream> Create { get; set; } = OwnerOnly.Create;
 
     // ENOSPC and EDQUOT on Linux, ENOSPC on other systems, and on Windows the two kinds of a full disk.
     private static bool IsDiskFull(IOException failure) =>
@@ -61,7 +61,7 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
         string file = Path.Combine(Folder, $"{options.Time.GetUtcNow():yyyyMMdd-HHmmss}-{Guid.NewGuid():N}");
         try
         {
-            Directory.CreateDirectory(Folder);
+            DataFolder.CreatePrivate(Folder);
             Write(file + ".json", output => output.Write(Encoding.UTF8.GetBytes(
                 WireJson.Write(form.ToDictionary(field => field.Key, field => $"{field.Value}")))));
             if (form.Files["log"] is { } log)

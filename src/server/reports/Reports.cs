@@ -10,5 +10,5 @@ public sealed class Reports(TaskRouter router, ServerClock clock) : Feature
     }
 
     public override void MapRoutes(IEndpointRouteBuilder routes) =>
-        routes.Map("/velmoroAgent/report", http => router.Respond(http, () => true));
+        router.MapPosted(routes, "/velmoroAgent/report", _ => ValueTask.FromResult<object?>(true));
 }

@@ -7,7 +7,7 @@ public sealed class CoinSales(AccountStore accounts, StoreTables store) : Featur
 
     public override void MapTasks(TaskRouter tasks) => tasks.Map(TaskCode.DiamondOperation, BuyCoins, Sell);
 
-    private object Sell(TaskRequest request) => accounts.Use(request.UserId, account =>
+    private Task<object> Sell(TaskRequest request) => accounts.UseAsync<object>(request.UserId, account =>
     {
         string pid = request.Object("business").Text("pid");
 

@@ -22,14 +22,14 @@ public sealed class Purchases(AccountStore accounts, StoreTables store, TaskRout
         tasks.Map(TaskCode.FirstPurchaseReward, _ => new { skinId = FirstPurchaseHero, diamond = FirstPurchaseDiamonds });
 
     public override void MapRoutes(IEndpointRouteBuilder routes) =>
-        routes.MapPost("/store/orders", http => router.Respond(http, () =>
+        routes.MapPost("/store/orders", http => router.Respond(http, async () =>
         {
             var order = new TaskRequest(http.Request);
-            return new { diamond = Complete(order.UserId, order.Text("orderId"), order.Text("productId")) };
+            return new { diamond = await CompleteAsync(order.UserId, order.Text("orderId"), order.Text("productId")) };
         }));
 
     /// <summary>Credits an order, unless that was done before, and answers the account's diamonds.</summary>
-    public int Complete(int userId, string orderId, string productId) => accounts.Use(userId, account =>
+    public Task<int> CompleteAsync(int userId, string orderId, string productId) => accounts.UseAsync(userId, account =>
     {
         if (orderId.Length == 0)
             throw Refusal.Malformed("there is no order id");

@@ -11,9 +11,9 @@ public sealed class WeekCards(AccountStore accounts, StoreTables store, ServerCl
 
     public override void MapTasks(TaskRouter tasks)
     {
-        tasks.Map(TaskCode.WeekCardState, request => accounts.Use(request.UserId, Describe));
+        tasks.Map(TaskCode.WeekCardState, request => accounts.UseAsync(request.UserId, Describe));
         tasks.Map(TaskCode.WeekCardReward, request =>
-            accounts.Use(request.UserId, account => Collect(account, request.Int("type"))));
+            accounts.UseAsync(request.UserId, account => Collect(account, request.Int("type"))));
     }
 
     public override void AddToSync(Account account, JsonObject reply) => reply.SetAll(Describe(account));

@@ -49,14 +49,16 @@ public sealed class RecentMates(ServerSettings settings, ServerClock clock, Acco
         return true;
     }
 
-    private object List(int userId)
+    private async Task<object> List(int userId)
     {
-        var players = PlayersKnownTo(userId).Select(DescribePlayer);
+        List<Mate> players = [];
+        foreach (int player in await accounts.UseAsync(userId, account => account.Topic<KnownMates>().UserIds))
+            players.Add(await DescribePlayer(player));
         var regulars = RegularsOf(userId).Select(seat => new Mate(seat.UserId, seat.Name, Presence.Free, seat.SkinId));
         return new { r_teams = WireJson.Write(players.Concat(regulars).OrderBy(mate => mate.state == Presence.Offline)) };
     }
 
-    private Mate DescribePlayer(int userId) => accounts.Use(userId, account =>
+    private Task<Mate> DescribePlayer(int userId) => accounts.UseAsync(userId, account =>
         _heartbeats.TryGetValue(userId, out var heartbeat) && clock.Now - heartbeat.Time <= Patience
             ? new Mate(userId, account.Nickname, heartbeat.Presence, heartbeat.SkinId)
             : new Mate(userId, account.Nickname, Presence.Offline, account.Profile.CurrentSkin));

@@ -45,6 +45,20 @@ public sealed class OtherSitesTests : IDisposable
         Assert.Equal(code == 0, _server.Server.Get<AccountStore>().Exists((int?)reply["data"] ?? 0));
     }
 
+    [Theory]
+    [InlineData("/velmoro/operation?content=%7B%7D&key=14")]
+    [InlineData("/velmoroAgent/report?appId=velmoro&protocolVer=1002")]
+    public async Task A_task_and_a_report_are_refused_alike_unless_posted(string pathAndQuery)
+    {
+        var address = new Uri(_server.Server.Url, pathAndQuery);
+        using var got = await _http.GetAsync(address);
+        var refusal = JsonNode.Parse(await got.Content.ReadAsStringAsync())!;
+        using var posted = await _http.PostAsync(address, null);
+
+        Assert.Equal((405, 405, "POST"), ((int)got.StatusCode, (int)refusal["code"]!, got.Content.Headers.Allow.Single()));
+        Assert.Equal(0, (int)JsonNode.Parse(await posted.Content.ReadAsStringAsync())!["code"]!);
+    }
+
     [Fact]
     public async Task A_socket_upgrade_from_another_sites_page_is_refused()
     {

@@ -34,12 +34,27 @@ internal sealed class ServerCaller(Uri server) : IDisposable
 
     public void Balance(int userId) => Task(TaskCode.CoinOperation, new { userId, operateType = 0 });
 
-    public void Order(int userId, string orderId) =>
-        Ask($"/store/orders?content={Escaped(new { userId, orderId, productId = "diamonds_1" })}");
+    public void Order(int userId, string orderId) => Ask(OrderPath(userId, orderId));
+
+    public async Task OrderAsync(int userId, string orderId)
+    {
+        using var reply = await _http.PostAsync(OrderPath(userId, orderId), null);
+        Insist(OrderPath(userId, orderId), JsonNode.Parse(await reply.Content.ReadAsStringAsync())!);
+    }
+
+    /// <summary>The cheapest task, which asks nothing of the database.</summary>
+    public void ServerTime() => Task(TaskCode.ServerTime, new { });
 
     public void Dispose() => _http.Dispose();
 
     private static string Escaped(object content) => Uri.EscapeDataString(WireJson.Write(content));
+
+    private static string OrderPath(int userId, string orderId) =>
+        $"/store/orders?content={Escaped(new { userId, orderId, productId = "diamonds_1" })}";
+
+    private static JsonNode? Insist(string pathAndQuery, JsonNode answer) => (int)answer["code"]! == 0
+        ? answer["data"]
+        : throw new InvalidOperationException($"The server refused {pathAndQuery}: {answer.ToJsonString()}");
 
     private JsonNode? Task(TaskCode code, object content) =>
         Ask($"/velmoro/operation?content={Escaped(content)}&key={(int)code}");
@@ -47,9 +62,6 @@ internal sealed class ServerCaller(Uri server) : IDisposable
     private JsonNode? Ask(string pathAndQuery)
     {
         using var reply = _http.Send(new HttpRequestMessage(HttpMethod.Post, pathAndQuery));
-        var answer = JsonNode.Parse(new StreamReader(reply.Content.ReadAsStream()).ReadToEnd())!;
-        if ((int)answer["code"]! != 0)
-            throw new InvalidOperationException($"The server refused {pathAndQuery}: {answer.ToJsonString()}");
-        return answer["data"];
+        return Insist(pathAndQuery, JsonNode.Parse(new StreamReader(reply.Content.ReadAsStream()).ReadToEnd())!);
     }
 }

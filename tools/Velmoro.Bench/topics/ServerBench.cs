@@ -11,5 +11,6 @@ public static class ServerBench
         ServerSlowReaderFigures.Report();
         ServerStorageFigures.Report();
         ServerRoomFloodFigures.Report();
+        ServerCrowdedWriterFigures.Report();
     }
 }
