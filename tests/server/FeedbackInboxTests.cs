@@ -60,6 +60,31 @@ public sealed class FeedbackInboxTests
         Assert.Equal(status, reply.StatusCode);
     }
 
+    [Fact]
+    public async Task A_long_log_waits_in_the_inbox_while_it_arrives_where_no_one_else_may_read_it()
+    {
+        using var server = new ServerFixture();
+        var inbox = server.Server.Get<FeedbackInbox>();
+        byte[] head = Encoding.ASCII.GetBytes("--b\r\nContent-Disposition: form-data; name=\"log\"; filename=\"log.zip\"\r\n\r\n");
+        byte[] tail = Encoding.ASCII.GetBytes("\r\n--b--\r\n");
+        var log = new byte[256 * 1024];
+        using var sender = new TcpClient(server.Server.Url.Host, server.Server.Url.Port) { ReceiveTimeout = 4000 };
+        var stream = sender.GetStream();
+        stream.Write(Encoding.ASCII.GetBytes("POST /feedback/report HTTP/1.1\r\nHost: 127.0.0.1\r\n"
+            + $"Content-Type: multipart/form-data; boundary=b\r\nContent-Length: {head.Length + log.Length + tail.Length}\r\n\r\n"));
+        stream.Write([.. head, .. log.AsSpan(0, log.Length / 2)]);
+
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (!(Directory.Exists(inbox.Folder) && Directory.GetFiles(inbox.Folder).Length > 0) && DateTime.UtcNow < deadline)
+            await Task.Delay(20);
+        string waiting = Assert.Single(Directory.GetFiles(inbox.Folder));
+        Assert.DoesNotContain(Path.GetExtension(waiting), new[] { ".json", ".zip" });
+
+        stream.Write([.. log.AsSpan(log.Length / 2), .. tail]);
+        var answer = new byte[64];
+        Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString(answer, 0, stream.Read(answer)));
+    }
+
     private static async Task<HttpStatusCode> Send(HttpClient http, ServerFixture server, byte[]? log = null)
     {
         using var form = new MultipartFormDataContent

@@ -23,9 +23,10 @@ internal static class FeedbackForm
     /// <summary>How much of the log is held in memory before it goes to a temporary file.</summary>
     private const int LogInMemory = 64 * 1024;
 
+    /// <summary>Reads the form, keeping a long log in <paramref name="spillFolder"/>, which should be a folder of the server's own.</summary>
     /// <exception cref="InvalidDataException">The body is not such a form, or a part is longer than the game makes it.</exception>
     /// <exception cref="IOException">The body did not come whole.</exception>
-    public static async Task<IFormCollection> Read(HttpContext http)
+    public static async Task<IFormCollection> Read(HttpContext http, Func<string> spillFolder)
     {
         if (!MediaTypeHeaderValue.TryParse(http.Request.ContentType, out var type)
             || HeaderUtilities.RemoveQuotes(type.Boundary).Value is not { Length: > 0 } boundary
@@ -41,7 +42,7 @@ internal static class FeedbackForm
                 || HeaderUtilities.RemoveQuotes(part.Name).Value is not { } name)
                 throw new InvalidDataException("Not a part of a feedback form.");
             if (part.IsFileDisposition())
-                files.Add(await ReadFile(http, section, name, HeaderUtilities.RemoveQuotes(part.FileName).Value ?? ""));
+                files.Add(await ReadFile(http, section, spillFolder, name, HeaderUtilities.RemoveQuotes(part.FileName).Value ?? ""));
             else
                 fields[name] = StringValues.Concat(fields.GetValueOrDefault(name), await ReadField(section.Body, http.RequestAborted));
         }
@@ -59,9 +60,10 @@ internal static class FeedbackForm
             : Encoding.UTF8.GetString(text, 0, length);
     }
 
-    private static async Task<IFormFile> ReadFile(HttpContext http, MultipartSection section, string name, string fileName)
+    private static async Task<IFormFile> ReadFile(
+        HttpContext http, MultipartSection section, Func<string> spillFolder, string name, string fileName)
     {
-        var kept = new FileBufferingReadStream(section.Body, LogInMemory, LargestForm, Path.GetTempPath);
+        var kept = new FileBufferingReadStream(section.Body, LogInMemory, LargestForm, spillFolder);
         http.Response.RegisterForDisposeAsync(kept);
         await kept.DrainAsync(http.RequestAborted);
         kept.Position = 0;

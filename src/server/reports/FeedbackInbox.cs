@@ -14,11 +14,11 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
     public override void MapRoutes(IEndpointRouteBuilder routes) => routes.MapPost("/feedback/report", Receive);
 
     /// <summary>The form, or null with the refusal's status set: one past the largest report is refused unread.</summary>
-    private static async Task<IFormCollection?> ReadForm(HttpContext http)
+    private async Task<IFormCollection?> ReadForm(HttpContext http)
     {
         try
         {
-            return await FeedbackForm.Read(http);
+            return await FeedbackForm.Read(http, PrivateFolder);
         }
         catch (BadHttpRequestException failure)
         {
@@ -30,6 +30,16 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
             return null;
         }
+    }
+
+    /// <summary>
+    /// The inbox's folder, where a long log also waits while it arrives: the system's shared temporary folder would let others
+    /// read a player's log.
+    /// </summary>
+    private string PrivateFolder()
+    {
+        DataFolder.CreatePrivate(Folder);
+        return Folder;
     }
 
     /// <summary>Opens a file of the inbox for writing, so that a test can stand in a full disk for the real one.</summary>
