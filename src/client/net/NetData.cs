@@ -29,6 +29,16 @@ public sealed class NetData
     /// <summary>Reports how long the request took. A reply handler begins with this.</summary>
     public void ReportTiming(ReportHttpTaskType code) => NetManager.Instance.ReportTiming(code, this);
 
+    /// <summary>
+    /// Tells the player that the server's reply could not be used, as a reply of no server has told them already, so that a
+    /// click never comes to nothing in silence.
+    /// </summary>
+    public void ShowUnusable()
+    {
+        if (IsServersReply)
+            NetManager.Instance.ShowNoConnection();
+    }
+
     /// <summary>Tells analytics that the request failed, under the number that it knows this kind of request by.</summary>
     public void ReportFailure(int label) =>
         AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ERROENET, $"http_{label}errorcode= {_errorCode}msg: {_data}");

@@ -49,10 +49,17 @@ public sealed class SilentServerTests
     public void A_click_that_a_silent_server_cannot_serve_ends_soon_and_says_so(string entrance, Silence silence) =>
         EndsSoonAndSaysSo(entrance, wire => wire.Silence = silence, wire => wire.Silence = null);
 
+    /// <summary>The royale's queue, answered by a server that queues nobody, has a toast of its own.</summary>
+    private static readonly Dictionary<string, string> RefusalTexts = new() { ["royale"] = "net_error_check_your_net" };
+
     [Theory]
     [MemberData(nameof(WrongCases))]
     public void A_click_that_a_wrong_answer_cannot_serve_ends_as_a_silent_one_does(string entrance, WrongAnswer answer) =>
-        EndsSoonAndSaysSo(entrance, wire => wire.WrongAnswer = answer, wire => wire.WrongAnswer = null);
+        EndsSoonAndSaysSo(
+            entrance,
+            wire => wire.WrongAnswer = answer,
+            wire => wire.WrongAnswer = null,
+            answer.HasCode ? RefusalTexts.GetValueOrDefault(entrance, NoConnection) : NoConnection);
 
     /// <summary>The team's room, not the count-down of a search that never began, and a search that starts once it is heard.</summary>
     [Theory]
@@ -77,7 +84,9 @@ public sealed class SilentServerTests
         player.PairTeam();
     }
 
-    private static void EndsSoonAndSaysSo(string entrance, Action<Wire> spoil, Action<Wire> mend)
+    private const string NoConnection = "no_network_connection";
+
+    private static void EndsSoonAndSaysSo(string entrance, Action<Wire> spoil, Action<Wire> mend, string toldId = NoConnection)
     {
         using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
         var player = trip.Player;
@@ -98,7 +107,7 @@ public sealed class SilentServerTests
             $"the veil is down and {panel} is on top");
 
         Assert.InRange(Clock.Time - clickedAt, 0, LongestWait);
-        Assert.Equal([LanguageManager.Text("no_network_connection")], toasts.Select(toast => toast.Require<Label>().Text));
+        Assert.Equal([LanguageManager.Text(toldId)], toasts.Select(toast => toast.Require<Label>().Text));
         mend(trip.Wire);
         trip.GoHome();
         trip.CheckThatHomeWorks();

@@ -86,7 +86,7 @@ public sealed partial class NetManager
     /// The failed replies of one outage and the way home that they lead to all tell of it; the player reads it once, for as long
     /// as its toast is shown.
     /// </summary>
-    private void ShowNoConnection()
+    internal void ShowNoConnection()
     {
         if (Clock.Time - m_fNoConnectionShownAt >= NoConnectionSeconds
             && TipsManager.Instance.showTipOnce(MissingServer.NoConnectionText, bForceShow: true))
