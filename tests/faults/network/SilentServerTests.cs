@@ -84,7 +84,46 @@ public sealed class SilentServerTests
         player.PairTeam();
     }
 
+    /// <summary>
+    /// The panel asks every second, and each failed answer tells of the same outage: the player reads of it once, and once
+    /// more only after the server has been heard again.
+    /// </summary>
+    [Theory]
+    [InlineData("a silent server")]
+    [InlineData("an error")]
+    public void A_team_of_five_waiting_through_an_outage_is_told_of_it_once(string outage)
+    {
+        using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
+        var player = trip.Player;
+        trip.Walk();
+        player.CreateTeam();
+        Action<Wire> spoil = outage == "an error"
+            ? wire => wire.WrongAnswer = WrongAnswer.All.Single(answer => answer.Name == outage)
+            : wire => wire.Silence = Silence.Mute;
+        Action<Wire> mend = wire => (wire.WrongAnswer, wire.Silence) = (null, null);
+
+        for (int round = 0; round < 2; round++)
+        {
+            spoil(trip.Wire);
+            Assert.Equal(1, ToastsWhile(player, seconds: 25));
+            mend(trip.Wire);
+            player.WaitUntil(() => Team5v5Manager.Instance.IsGathering && Scene.FindAll<Tips1DestroyBehaviour>().Count == 0, 12);
+            player.Step(120);
+        }
+        Assert.True(player.CanClick("Team5V5Panel/start"));
+    }
+
     private const string NoConnection = "no_network_connection";
+
+    /// <summary>How many toasts that tell of no connection come up while the seconds pass.</summary>
+    private static int ToastsWhile(ScriptedPlayer player, float seconds)
+    {
+        var toasts = new HashSet<Tips1DestroyBehaviour>();
+        for (float end = Clock.Time + seconds; Clock.Time < end; player.Step())
+            toasts.UnionWith(Scene.FindAll<Tips1DestroyBehaviour>()
+                .Where(toast => toast.Require<Label>().Text == LanguageManager.Text(NoConnection)));
+        return toasts.Count;
+    }
 
     private static void EndsSoonAndSaysSo(string entrance, Action<Wire> spoil, Action<Wire> mend, string toldId = NoConnection)
     {
