@@ -93,18 +93,23 @@ public sealed class ReviveTests
         Assert.Equal("6", player.TextOf("dial/seconds"));
     }
 
-    // A request that waited past its time is never sent, so nothing is paid for the revive that did not come.
+    // A request that waited past its time is never sent, so nothing is paid for the revive that did not come. The time is the
+    // time that the offer has been open, whatever summer time does to the clock's hands meanwhile.
     [Theory]
     [InlineData(90, 0, true, 80)]
     [InlineData(91, 0, false, 100)]
     [InlineData(90, 31, false, 100)]
-    public void Online_a_revive_must_be_asked_for_and_paid_in_time(int asked, int answered, bool revives, int coinsLeft)
+    [InlineData(60, 0, true, 80, 1)]
+    [InlineData(91, 0, false, 100, -1)]
+    public void Online_a_revive_must_be_asked_for_and_paid_in_time(
+        int asked, int answered, bool revives, int coinsLeft, int summerTime = 0)
     {
         using var player = InOfflineMatch(coins: 100);
         PretendOnline(EModeType.eOneUnlimitedNew);
         ReachLevel(3);
         var offer = UIManager.CreateUI<UIRelivePanel>(UIType.UI_RelivePanel2)!;
         player.Step();
+        player.Time.ShiftZone(TimeSpan.FromHours(summerTime));
         player.Time.Advance(TimeSpan.FromSeconds(asked));
         offer.onClickReliveByCoin();
         if (answered > 0)

@@ -31,7 +31,7 @@ public sealed partial class UIRelivePanel : Component
 
     private static RewardedVideo Video => new(OnNet ? AD_SENCE.SENCE_ONLINE_RELIVE : AD_SENCE.SENCE_OFFLINE_RELIVE);
 
-    private long SecondsOpen => NetUtil.LocalSeconds - m_nShowRevivePanelTime;
+    private long SecondsOpen => NetUtil.SteadySeconds - m_nShowRevivePanelTime;
 
     private bool IsPastDeadline => SecondsOpen > Play.m_nReviveTimeout - DeadlineMargin;
 
@@ -78,7 +78,7 @@ public sealed partial class UIRelivePanel : Component
 
     protected override void WhenStarted()
     {
-        m_nShowRevivePanelTime = NetUtil.LocalSeconds;
+        m_nShowRevivePanelTime = NetUtil.SteadySeconds;
         StartCounting();
         ShowPrices();
         m_labelReliveTips.Text = Hint();

@@ -128,7 +128,7 @@ public sealed partial class NetManager
         lock (m_gameBrigeLock)
             key = m_NetSdkBridge.postHttpTask(loop, Q7NetSDKBridge.HTTP_POST, url, request.Body, onHttpCallback);
         if (key.Length > 0)
-            m_mapCallbacks.Add(key, request with { StartTime = NetUtil.GetTimeStamp() });
+            m_mapCallbacks.Add(key, request with { StartTime = Clock.RealMilliseconds });
     }
 
     // On the worker thread, where checking a long reply costs no frame anything.
