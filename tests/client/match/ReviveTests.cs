@@ -37,16 +37,30 @@ public sealed class ReviveTests
         Assert.Equal($"{LevelManager.Instance.totalCount}", player.TextOf("board/finalscore"));
     }
 
+    /// <summary>Online the level bar counts by the server's rule, and the hint with it.</summary>
     [Theory]
     [InlineData(3, "Only 30 points to go until Lv4!")]
-    [InlineData(0.04f, "Only 1 points to go until Lv4!")]
-    public void The_hint_counts_the_points_that_a_near_level_still_wants(float missing, string hint)
+    [InlineData(0.04f, "Only 1 point to go until Lv4!")]
+    [InlineData(15, "Come back with your level, skills and score!", true)]
+    [InlineData(4, "Only 40 points to go until Lv4!", true)]
+    public void The_hint_counts_the_points_that_a_near_level_still_wants(float missing, string hint, bool online = false)
     {
+        const float OnlineLevelThreeExp = 30;
         using var player = InOfflineMatch();
         ReachLevel(3);
         var levels = LevelManager.Instance;
-        levels.addExp(levels.m_expList[levels.currentLevel] - levels.currentExp - missing);
-        player.Die(until: "ResurrectionPanel2");
+        if (online)
+        {
+            PretendOnline(EModeType.eOneUnlimitedNew);
+            levels.updateExp(3, OnlineLevelThreeExp - missing);
+            UIManager.CreateUI(UIType.UI_RelivePanel2);
+            player.Step(2);
+        }
+        else
+        {
+            levels.addExp(levels.m_expList[levels.currentLevel] - levels.currentExp - missing);
+            player.Die(until: "ResurrectionPanel2");
+        }
         Assert.Equal(hint, player.TextOf("ResurrectionPanel2/hint"));
     }
 

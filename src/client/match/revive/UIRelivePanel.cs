@@ -99,16 +99,14 @@ public sealed partial class UIRelivePanel : Component
     private static string Hint()
     {
         var levels = LevelManager.Instance;
-        float missing = levels.currentLevel < LevelManager.maxLevel
-            ? levels.m_expList[levels.currentLevel] - levels.currentExp
-            : float.PositiveInfinity;
+        float missing = levels.MissingExp;
         return missing <= NearlyALevelExp
-            ? LanguageManager.Format("revive_desc_1", PointsToGo(missing), $"Lv{levels.currentLevel + 1}")
+            ? LanguageManager.FormatCount("revive_desc_1", PointsToGo(missing), $"Lv{levels.currentLevel + 1}")
             : LanguageManager.Text("revive_desc_2");
     }
 
     /// <summary>A level that is still missing is never 0 points away, however little it wants.</summary>
-    private static float PointsToGo(float missingExp) => MathF.Max(1, MathF.Round(missingExp * ScorePerExp));
+    private static long PointsToGo(float missingExp) => (long)MathF.Max(1, MathF.Round(missingExp * ScorePerExp));
 
     private void ShowPrices()
     {
