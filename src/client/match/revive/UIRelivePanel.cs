@@ -43,7 +43,7 @@ public sealed partial class UIRelivePanel : Component
     {
         if (OnNet)
             return MatchScore.Settle();
-        MatchScore.Store(MatchScore.Multiplied);
+        MatchScore.StoreMultiplied();
         return MatchScore.Multiplied;
     }
 
