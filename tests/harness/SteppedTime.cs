@@ -5,7 +5,8 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
 {
     private readonly Lock _lock = new();
     private readonly List<Timer> _timers = [];
-    private long _ticks, _dateShift;
+    private long _ticks;
+    private long _wallClockSetBy;
 
     public SteppedTime()
         : this(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero)) { }
@@ -13,6 +14,13 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
 
     public override TimeZoneInfo LocalTimeZone => Zone;
+
+    /// <summary>Moves the local time as a change to or from summer time does, and nothing else.</summary>
+    public void ShiftZone(TimeSpan by)
+    {
+        var offset = Zone.GetUtcOffset(GetUtcNow()) + by;
+        Zone = TimeZoneInfo.CreateCustomTimeZone($"UTC{offset}", offset, "", "");
+    }
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
@@ -26,17 +34,10 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
             timer.Fire();
     }
 
-    public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp() + Interlocked.Read(ref _dateShift));
+    /// <summary>Moves the date on or back, as someone who sets the clock does, while the steady timer runs on as it was.</summary>
+    public void SetWallClock(TimeSpan by) => Interlocked.Add(ref _wallClockSetBy, by.Ticks);
 
-    /// <summary>Sets the date and time on or back, as the device's owner or a time service may; timestamps go on as before.</summary>
-    public void ShiftDate(TimeSpan by) => Interlocked.Add(ref _dateShift, by.Ticks);
-
-    /// <summary>Moves the local time as a change to or from summer time does, and nothing else.</summary>
-    public void ShiftZone(TimeSpan by)
-    {
-        var offset = Zone.GetUtcOffset(GetUtcNow()) + by;
-        Zone = TimeZoneInfo.CreateCustomTimeZone($"UTC{offset}", offset, "", "");
-    }
+    public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp() + Interlocked.Read(ref _wallClockSetBy));
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
 

@@ -55,7 +55,7 @@ public sealed class UpMoveTests : IDisposable
         var player = _room.Player;
         player.Step(3);
         (int before, long roomTime) = (_room.UpMoves.Count, TempNetData.Instance.RoomClock!.Value);
-        player.Time.ShiftDate(TimeSpan.FromHours(hours));
+        player.Time.SetWallClock(TimeSpan.FromHours(hours));
         player.Step(30);
 
         Assert.Equal(before + 10, _room.UpMoves.Count);
