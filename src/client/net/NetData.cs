@@ -30,8 +30,8 @@ public sealed class NetData
     public void ReportTiming(ReportHttpTaskType code) => NetManager.Instance.ReportTiming(code, this);
 
     /// <summary>
-    /// Tells the player that the server's reply could not be used, as a reply of no server has told them already, so that a
-    /// click never comes to nothing in silence.
+    /// Tells the player of a reply of the server that the handler could not use, as the network manager tells of any reply
+    /// that is no server's, so that a click never comes to nothing in silence.
     /// </summary>
     public void ShowUnusable()
     {
