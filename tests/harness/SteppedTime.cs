@@ -15,6 +15,13 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
 
     public override TimeZoneInfo LocalTimeZone => Zone;
 
+    /// <summary>Moves the local time as a change to or from summer time does, and nothing else.</summary>
+    public void ShiftZone(TimeSpan by)
+    {
+        var offset = Zone.GetUtcOffset(GetUtcNow()) + by;
+        Zone = TimeZoneInfo.CreateCustomTimeZone($"UTC{offset}", offset, "", "");
+    }
+
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     /// <summary>

@@ -140,6 +140,26 @@ public sealed class GroupPlaythroughs
         Assert.Equal(best[1] == own[1], player.IsShown("board/me/mvp_node"));
     }
 
+    /// <summary>A group battle's score is not doubled online, so the chest has nothing to halve.</summary>
+    [Fact]
+    public void The_chest_shows_the_score_that_the_result_shows()
+    {
+        using var friends = new Friends("groupMateAfter: 1", matchSeconds: 20);
+        var player = friends.Host;
+        player.CreateGroup();
+        var match = player.StartGroupBattle();
+        match.GrowTo(4);
+
+        player.WaitForPanel(UI_GIFT_BOX, withinSeconds: 25);
+        string chest = player.TextOf("BestScore/score_Label");
+        player.Wait(3);
+        player.Click("BoxPanel/Return");
+        player.WaitForPanel(UI_RoomOver);
+
+        Assert.NotEqual("0", chest);
+        Assert.Equal(player.TextOf("board/me/score"), chest);
+    }
+
     /// <summary>Rank, name and score of each row the board shows, the player's own last.</summary>
     private static string[] Board(ScriptedPlayer player) =>
         [.. Scene.FindAll<RankRow>().Where(row => row.Owner.IsActive).Select(row => $"{row.rank.Text} {row.name.Text} {row.Owner.GetAllInChildren<Label>().Last().Text}")];

@@ -77,15 +77,19 @@ public sealed class OfflineMatchPlaythroughs
     }
 
     [Fact]
-    public void With_the_server_gone_the_match_still_ends_and_pays_nothing()
+    public void With_the_server_gone_the_match_still_ends_and_says_that_it_paid_nothing()
     {
         using var player = InOfflineMatch(coins: 70);
         ReachLevel(5);
         player.Die(until: "ResurrectionPanel2");
         player.Server.Stop();
         player.Click("ways/coins");
+        player.WaitFor("coin_num");
         player.CloseChest();
-        Assert.Equal(("+0", 70), (player.TextOf("rewards/amount"), UserDataManager.Instance.CoinNum));
+
+        Assert.False(player.IsShown("rewards/granted"), "The result shows coins as won.");
+        Assert.True(player.Sees(LanguageManager.Text("reward_not_credited")));
+        Assert.Equal(70, UserDataManager.Instance.CoinNum);
         player.Click("button_return");
         player.WaitForHome();
     }

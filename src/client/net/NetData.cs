@@ -29,6 +29,16 @@ public sealed class NetData
     /// <summary>Reports how long the request took. A reply handler begins with this.</summary>
     public void ReportTiming(ReportHttpTaskType code) => NetManager.Instance.ReportTiming(code, this);
 
+    /// <summary>
+    /// Tells the player of a reply of the server that the handler could not use, as the network manager tells of any reply
+    /// that is no server's, so that a click never comes to nothing in silence.
+    /// </summary>
+    public void ShowUnusable()
+    {
+        if (IsServersReply)
+            NetManager.Instance.ShowNoConnection();
+    }
+
     /// <summary>Tells analytics that the request failed, under the number that it knows this kind of request by.</summary>
     public void ReportFailure(int label) =>
         AnalyticsUtils.m_builder.SendMessageByID(GAEventType.ERROENET, $"http_{label}errorcode= {_errorCode}msg: {_data}");

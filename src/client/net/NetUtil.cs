@@ -10,10 +10,10 @@ public static class NetUtil
 
     private const int BytePadding = 10;
 
-    /// <summary>The local clock in whole seconds since the year 1.</summary>
-    public static long LocalSeconds => Clock.Now.Ticks / TimeSpan.TicksPerSecond;
+    /// <summary>Whole seconds since start-up on a steady clock, for what lasts: summer time or a new date moves it not.</summary>
+    public static long SteadySeconds => Clock.RealMilliseconds / TimeSpan.MillisecondsPerSecond;
 
-    /// <summary>Milliseconds since 1970, UTC, to the nearest.</summary>
+    /// <summary>Milliseconds since 1970, UTC, to the nearest: the wall clock, for what is sent. Durations use the steady clock.</summary>
     public static long GetTimeStamp() => Clock.UtcNow.AddTicks(TimeSpan.TicksPerMillisecond / 2).ToUnixTimeMilliseconds();
 
     /// <summary>The local date and time of a moment given in seconds since 1970.</summary>

@@ -17,6 +17,9 @@ public static class Clock
     /// <summary>Real seconds since start-up.</summary>
     public static float RealTime => (float)App.Current.Options.Time.GetElapsedTime(App.Current.StartedAt).TotalSeconds;
 
+    /// <summary>Real milliseconds since start-up, on a steady clock that no change of the date, the time or the zone moves.</summary>
+    public static long RealMilliseconds => (long)App.Current.Options.Time.GetElapsedTime(App.Current.StartedAt).TotalMilliseconds;
+
     /// <summary>The local date and time.</summary>
     public static DateTime Now => App.Current.Options.Time.GetLocalNow().DateTime;
 

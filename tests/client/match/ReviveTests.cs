@@ -37,16 +37,30 @@ public sealed class ReviveTests
         Assert.Equal($"{LevelManager.Instance.totalCount}", player.TextOf("board/finalscore"));
     }
 
+    /// <summary>Online the level bar counts by the server's rule, and the hint with it.</summary>
     [Theory]
     [InlineData(3, "Only 30 points to go until Lv4!")]
-    [InlineData(0.04f, "Only 1 points to go until Lv4!")]
-    public void The_hint_counts_the_points_that_a_near_level_still_wants(float missing, string hint)
+    [InlineData(0.04f, "Only 1 point to go until Lv4!")]
+    [InlineData(15, "Come back with your level, skills and score!", true)]
+    [InlineData(4, "Only 40 points to go until Lv4!", true)]
+    public void The_hint_counts_the_points_that_a_near_level_still_wants(float missing, string hint, bool online = false)
     {
+        const float OnlineLevelThreeExp = 30;
         using var player = InOfflineMatch();
         ReachLevel(3);
         var levels = LevelManager.Instance;
-        levels.addExp(levels.m_expList[levels.currentLevel] - levels.currentExp - missing);
-        player.Die(until: "ResurrectionPanel2");
+        if (online)
+        {
+            PretendOnline(EModeType.eOneUnlimitedNew);
+            levels.updateExp(3, OnlineLevelThreeExp - missing);
+            UIManager.CreateUI(UIType.UI_RelivePanel2);
+            player.Step(2);
+        }
+        else
+        {
+            levels.addExp(levels.m_expList[levels.currentLevel] - levels.currentExp - missing);
+            player.Die(until: "ResurrectionPanel2");
+        }
         Assert.Equal(hint, player.TextOf("ResurrectionPanel2/hint"));
     }
 
@@ -93,18 +107,23 @@ public sealed class ReviveTests
         Assert.Equal("6", player.TextOf("dial/seconds"));
     }
 
-    // A request that waited past its time is never sent, so nothing is paid for the revive that did not come.
+    // A request that waited past its time is never sent, so nothing is paid for the revive that did not come. The time is the
+    // time that the offer has been open, whatever summer time does to the clock's hands meanwhile.
     [Theory]
     [InlineData(90, 0, true, 80)]
     [InlineData(91, 0, false, 100)]
     [InlineData(90, 31, false, 100)]
-    public void Online_a_revive_must_be_asked_for_and_paid_in_time(int asked, int answered, bool revives, int coinsLeft)
+    [InlineData(60, 0, true, 80, 1)]
+    [InlineData(91, 0, false, 100, -1)]
+    public void Online_a_revive_must_be_asked_for_and_paid_in_time(
+        int asked, int answered, bool revives, int coinsLeft, int summerTime = 0)
     {
         using var player = InOfflineMatch(coins: 100);
         PretendOnline(EModeType.eOneUnlimitedNew);
         ReachLevel(3);
         var offer = UIManager.CreateUI<UIRelivePanel>(UIType.UI_RelivePanel2)!;
         player.Step();
+        player.Time.ShiftZone(TimeSpan.FromHours(summerTime));
         player.Time.Advance(TimeSpan.FromSeconds(asked));
         offer.onClickReliveByCoin();
         if (answered > 0)

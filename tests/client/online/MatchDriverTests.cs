@@ -31,13 +31,18 @@ public sealed class MatchDriverTests
         Assert.Equal((leadsHome, !leadsHome), (UIManager.IsOpen(UIType.UI_Start), hero.isDead));
     }
 
-    [Fact]
-    public void AReviveThatTheServerDoesNotConfirmLeadsHome()
+    /// <summary>Five seconds of waiting, even when summer time begins or ends meanwhile.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void AReviveThatTheServerDoesNotConfirmLeadsHome(int summerTime)
     {
         using var room = new StagedRoom();
         GameValues.Instance.m_skillController!.switchSkillType(ESkillType.Relive_Skill, ELearnSkillType.eLevel);
         room.Show(Fighter(7));
         room.Player.WaitUntil(() => JsonTree.Parse(room.UpMoves[^1])["isRestart"].Int == 1);
+        room.Player.Time.ShiftZone(TimeSpan.FromHours(summerTime));
 
         room.Player.Wait(3.5f);
         room.Show(Fighter(7));

@@ -45,4 +45,20 @@ public sealed class UpMoveTests : IDisposable
             Assert.Equal(pickup, JsonTree.Parse(_room.UpMoves[^1])["args"]["eatObjId"].Int);
         }
     }
+
+    /// <summary>The messages keep their pace and the room its time when the device's date is set on or back.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void ANewDateStopsNoMessageAndMovesNoRoomClock(int hours)
+    {
+        var player = _room.Player;
+        player.Step(3);
+        (int before, long roomTime) = (_room.UpMoves.Count, TempNetData.Instance.RoomClock!.Value);
+        player.Time.SetWallClock(TimeSpan.FromHours(hours));
+        player.Step(30);
+
+        Assert.Equal(before + 10, _room.UpMoves.Count);
+        Assert.InRange(TempNetData.Instance.RoomClock!.Value - roomTime, 499, 501);
+    }
 }

@@ -49,10 +49,17 @@ public sealed class SilentServerTests
     public void A_click_that_a_silent_server_cannot_serve_ends_soon_and_says_so(string entrance, Silence silence) =>
         EndsSoonAndSaysSo(entrance, wire => wire.Silence = silence, wire => wire.Silence = null);
 
+    /// <summary>The royale's queue, answered by a server that queues nobody, has a toast of its own.</summary>
+    private static readonly Dictionary<string, string> RefusalTexts = new() { ["royale"] = "net_error_check_your_net" };
+
     [Theory]
     [MemberData(nameof(WrongCases))]
     public void A_click_that_a_wrong_answer_cannot_serve_ends_as_a_silent_one_does(string entrance, WrongAnswer answer) =>
-        EndsSoonAndSaysSo(entrance, wire => wire.WrongAnswer = answer, wire => wire.WrongAnswer = null);
+        EndsSoonAndSaysSo(
+            entrance,
+            wire => wire.WrongAnswer = answer,
+            wire => wire.WrongAnswer = null,
+            answer.HasCode ? RefusalTexts.GetValueOrDefault(entrance, NoConnection) : NoConnection);
 
     /// <summary>The team's room, not the count-down of a search that never began, and a search that starts once it is heard.</summary>
     [Theory]
@@ -77,7 +84,48 @@ public sealed class SilentServerTests
         player.PairTeam();
     }
 
-    private static void EndsSoonAndSaysSo(string entrance, Action<Wire> spoil, Action<Wire> mend)
+    /// <summary>
+    /// The panel asks every second, and each failed answer tells of the same outage: the player reads of it once, and once
+    /// more only after the server has been heard again.
+    /// </summary>
+    [Theory]
+    [InlineData("a silent server")]
+    [InlineData("an error")]
+    public void A_team_of_five_waiting_through_an_outage_is_told_of_it_once(string outage)
+    {
+        using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
+        var player = trip.Player;
+        trip.Walk();
+        player.CreateTeam();
+        Action<Wire> spoil = outage == "an error"
+            ? wire => wire.WrongAnswer = WrongAnswer.All.Single(answer => answer.Name == outage)
+            : wire => wire.Silence = Silence.Mute;
+        Action<Wire> mend = wire => (wire.WrongAnswer, wire.Silence) = (null, null);
+
+        for (int round = 0; round < 2; round++)
+        {
+            spoil(trip.Wire);
+            Assert.Equal(1, ToastsWhile(player, seconds: 25));
+            mend(trip.Wire);
+            player.WaitUntil(() => Team5v5Manager.Instance.IsGathering && Scene.FindAll<Tips1DestroyBehaviour>().Count == 0, 12);
+            player.Step(120);
+        }
+        Assert.True(player.CanClick("Team5V5Panel/start"));
+    }
+
+    private const string NoConnection = "no_network_connection";
+
+    /// <summary>How many toasts that tell of no connection come up while the seconds pass.</summary>
+    private static int ToastsWhile(ScriptedPlayer player, float seconds)
+    {
+        var toasts = new HashSet<Tips1DestroyBehaviour>();
+        for (float end = Clock.Time + seconds; Clock.Time < end; player.Step())
+            toasts.UnionWith(Scene.FindAll<Tips1DestroyBehaviour>()
+                .Where(toast => toast.Require<Label>().Text == LanguageManager.Text(NoConnection)));
+        return toasts.Count;
+    }
+
+    private static void EndsSoonAndSaysSo(string entrance, Action<Wire> spoil, Action<Wire> mend, string toldId = NoConnection)
     {
         using var trip = new Trip(Journeys.All.Single(journey => journey.Name == "start"));
         var player = trip.Player;
@@ -98,7 +146,7 @@ public sealed class SilentServerTests
             $"the veil is down and {panel} is on top");
 
         Assert.InRange(Clock.Time - clickedAt, 0, LongestWait);
-        Assert.Equal([LanguageManager.Text("no_network_connection")], toasts.Select(toast => toast.Require<Label>().Text));
+        Assert.Equal([LanguageManager.Text(toldId)], toasts.Select(toast => toast.Require<Label>().Text));
         mend(trip.Wire);
         trip.GoHome();
         trip.CheckThatHomeWorks();

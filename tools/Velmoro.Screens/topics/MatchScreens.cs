@@ -21,6 +21,18 @@ internal static class MatchScreens
         player.Wait(2.1f);
     }
 
+    /// <summary>A skill learned in the last seconds of a timed room, whose banner its tip makes way for.</summary>
+    [Screen("hud-timed-skill")]
+    public static void TimedSkillTip(ScriptedPlayer player)
+    {
+        PretendRoom(player, EModeType.eOneLimited);
+        GameLogic.UITimeController.TIME = 11;
+        GameLogic.UITimeController.startTime();
+        player.Wait(1.2f);
+        TipsManager.Instance.showTips(SkillManager.Instance.m_SkillList.Keys.First());
+        player.Wait(0.6f);
+    }
+
     [Screen("hud-expanded")]
     public static void ExpandedHud(ScriptedPlayer player)
     {
@@ -64,6 +76,17 @@ internal static class MatchScreens
     public static void GameOver(ScriptedPlayer player)
     {
         Chest(player);
+        player.Click("BoxPanel/Return");
+        player.WaitFor("GameOverPanel");
+        player.Wait(1);
+    }
+
+    /// <summary>The result of a match whose coins the server could not credit, since it had stopped.</summary>
+    [Screen("game-over-uncredited")]
+    public static void UncreditedGameOver(ScriptedPlayer player)
+    {
+        Chest(player);
+        player.Server.Stop();
         player.Click("BoxPanel/Return");
         player.WaitFor("GameOverPanel");
         player.Wait(1);

@@ -126,7 +126,7 @@ public sealed partial class PlayerEvent
     /// <summary>Makes the next up-move ask the server for a new hero.</summary>
     public static void awaitServerRespawn()
     {
-        Match.m_nOnlineReliveSecTime = Clock.Now.Ticks / TimeSpan.TicksPerSecond;
+        Match.m_nOnlineReliveSecTime = NetUtil.SteadySeconds;
         BabyManager.Instance.clear();
         EnemyManager.Instance.isShowingMachine = false;
         GameLogic.UITimeController.isDeadTimeEnd = true;

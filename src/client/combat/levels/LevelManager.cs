@@ -31,6 +31,10 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     public int getLevel() => currentLevel;
 
+    /// <summary>The experience that the level still wants, as the bar measures it: by the server's rule online.</summary>
+    public float MissingExp => currentLevel >= maxLevel ? float.PositiveInfinity
+        : (GameValues.Instance.OnNet ? OnlineNeed(currentLevel) : m_expList[currentLevel]) - currentExp;
+
     public void reset()
     {
         currentExp = 0;
@@ -91,8 +95,11 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         currentExp = exp;
         currentLevel = level;
         ShowLevel();
-        SetBar(exp / (level * OnlineExpPerLevel));
+        SetBar(exp / OnlineNeed(level));
     }
+
+    /// <summary>The experience that an online level needs in all.</summary>
+    private static float OnlineNeed(int level) => level * OnlineExpPerLevel;
 
     private static void GrowOnlineHero(int level)
     {

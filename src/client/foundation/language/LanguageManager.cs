@@ -30,6 +30,13 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     /// <summary>The text of an id in the current language, with its {0}, {1}, ... filled in.</summary>
     public static string Format(string tid, params ReadOnlySpan<object?> values) => string.Format(Text(tid), values);
 
+    /// <summary>
+    /// A text that counts something, as its {0}, with more values after: for exactly one, the text under the id with "_one"
+    /// added, which says it in the singular.
+    /// </summary>
+    public static string FormatCount(string tid, long count, params ReadOnlySpan<object?> more) =>
+        Format(count == 1 ? tid + "_one" : tid, [count, .. more]);
+
     /// <summary>Takes the saved language, or on the first start the device's.</summary>
     public void OnStart()
     {

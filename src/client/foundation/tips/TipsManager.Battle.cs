@@ -3,7 +3,8 @@ namespace Velmoro.Client;
 public enum TipType { ETip_Skill = 1, ETip_Defeat }
 
 // The battle tips. One shows at a time, as the head of its queue, and waiting skill tips go before waiting defeats. In a
-// battle royale the gas banner lies where they would show, so they go below it; beside a minimap a wide one narrows.
+// battle royale the gas banner lies where they would show, and in a match against the clock the banner of its last seconds,
+// so they go below it; beside a minimap a wide one narrows.
 public sealed partial class TipsManager
 {
     /// <summary>Where the battle tips show: under the experience bar.</summary>
@@ -66,8 +67,10 @@ public sealed partial class TipsManager
         var tip = next.obj.Require<TipsController>();
         next.Fill(tip);
         if (tip.Owner.OrNull() is not null)
-            tip.KeepClearOf(GameLogic.Escape?.BannerRect, MiniMapManager.Instance.ShownRect);
+            tip.KeepClearOf(Banner, MiniMapManager.Instance.ShownRect);
     }
+
+    private static Rect? Banner => GameLogic.Escape?.BannerRect ?? GameLogic.UITimeController.OrNull()?.BannerRect;
 
     private sealed record TipData(Action<TipsController> Fill)
     {

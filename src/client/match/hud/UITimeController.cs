@@ -36,6 +36,12 @@ public sealed class UITimeController : Component
         GameValues.Instance.OnNet && GameLogic.ModeManager.getModeLimited() && TempNetData.Instance.isInGame
         && NetDataCache.getTimeTriaEnd() == NetDataCache.TimeIsRunning;
 
+    /// <summary>
+    /// Where the banner of the last seconds lies on the screen, also before it comes, in a match that shows its clock; nothing
+    /// in any other.
+    /// </summary>
+    public Rect? BannerRect => Time_BG.IsActiveSelf || TimeBg10Node.IsActiveSelf ? TimeBg10Node.Require<Sprite>().ScreenRect : null;
+
     public static string getTimeString(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 
     public void startTime()

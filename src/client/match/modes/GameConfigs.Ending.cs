@@ -72,7 +72,7 @@ public static partial class GameConfigs
     /// <summary>Ends a timed room other than the solo one. The online multiplier does not apply to its score.</summary>
     public static void RoomNetTimeOver(GameOverType type)
     {
-        MatchScore.Store(Play.score * AgeManager.Instance.getArenaTimes());
+        MatchScore.StoreRoomScore();
         GameLogic.UITimeController.EndTime();
         EndTimedRoom(UIType.UI_RoomOver, type);
     }

@@ -11,8 +11,8 @@ public static class MatchScore
     /// <summary>The running score with its multipliers.</summary>
     public static int Multiplied => (OnNet ? TempNetData.Instance.score : LevelManager.Instance.totalCount) * Multiplier;
 
-    /// <summary>The stored final score without its multipliers.</summary>
-    public static int Unmultiplied => Account.getFinalScore() / Multiplier;
+    /// <summary>The stored final score without the multipliers that it was stored with.</summary>
+    public static int Unmultiplied => Account.getFinalScore() / (Stored.Multiplier ?? Multiplier);
 
     /// <summary>The best score of the day on which a chest was last decided, online or offline as this match is.</summary>
     public static int DayBest
@@ -27,7 +27,11 @@ public static class MatchScore
         }
     }
 
-    private static int Multiplier => (OnNet ? AgeManager.Instance.onNetTimes : 1) * AgeManager.Instance.getArenaTimes();
+    private static int Multiplier => (OnNet ? AgeManager.Instance.onNetTimes : 1) * ArenaMultiplier;
+
+    private static int ArenaMultiplier => AgeManager.Instance.getArenaTimes();
+
+    private static StoredScore Stored => App.State<StoredScore>();
 
     private static bool OnNet => GameValues.Instance.OnNet;
 
@@ -36,7 +40,7 @@ public static class MatchScore
     /// <summary>Stores the score and reports it, rounded down. Answers what it has reported.</summary>
     public static int Settle()
     {
-        Store(Multiplied);
+        StoreMultiplied();
         int rounded = Multiplied / ReportedScoreStep * ReportedScoreStep;
         if (OnNet)
             Report(rounded, GAEventType.NETSCORE, GAEventType.NETEACHTIME);
@@ -45,17 +49,11 @@ public static class MatchScore
         return rounded;
     }
 
-    /// <summary>Makes a score the final one, and the best wherever it beats the record.</summary>
-    public static void Store(int score)
-    {
-        Account.setFinalScore(score);
-        Account.setBestScore(score);
-        if (OnNet)
-            Account.setBattleBestScore(score);
-        else
-            Account.setAIBestScore(score);
-        ArenaProgress.OfferBestScore(score);
-    }
+    /// <summary>Makes the running score with its multipliers the final one.</summary>
+    public static void StoreMultiplied() => Store(Multiplied, Multiplier);
+
+    /// <summary>Makes the score of a room that is not the solo one final: the online multiplier does not apply to it.</summary>
+    public static void StoreRoomScore() => Store(TempNetData.Instance.score * ArenaMultiplier, ArenaMultiplier);
 
     /// <summary>Sends a score and the match's length to the analytics.</summary>
     public static void Report(int score, string scoreEvent, string timeEvent)
@@ -68,4 +66,23 @@ public static class MatchScore
     /// <summary>Sends the event row of the coins that a match has paid.</summary>
     public static void ReportCoins(int coins, int score = 0, int highScore = 0) =>
         PulvexUtils.reportBattleReward(Level, rewardtype: 2, currencytype: 1, coins, multiple: 1, score, highScore);
+
+    /// <summary>Makes a score the final one, and the best wherever it beats the record.</summary>
+    private static void Store(int score, int multiplier)
+    {
+        Stored.Multiplier = multiplier;
+        Account.setFinalScore(score);
+        Account.setBestScore(score);
+        if (OnNet)
+            Account.setBattleBestScore(score);
+        else
+            Account.setAIBestScore(score);
+        ArenaProgress.OfferBestScore(score);
+    }
+
+    /// <summary>What the final score of this run was multiplied by; nothing before one is stored.</summary>
+    private sealed class StoredScore
+    {
+        public int? Multiplier;
+    }
 }

@@ -34,6 +34,8 @@ public sealed class RewardRow : Component
     public void ShowMatchReward()
     {
         var gifts = GameOverGiftManager.Instance;
+        if (ShowsUncredited())
+            return;
         if (!Battle.m_bGetReward)
             ShowNoReward();
         else if (Interlocked.Exchange(ref gifts.mGiftBoxData, null) is { } chest)
@@ -58,6 +60,16 @@ public sealed class RewardRow : Component
     {
         granted.SetActive(false);
         m_labelRewardTips.SetActive(true);
+    }
+
+    /// <summary>Says that the coins that the match won could not be collected, when so; answers whether it did.</summary>
+    public bool ShowsUncredited()
+    {
+        if (!Battle.RewardUncredited)
+            return false;
+        m_labelRewardTips.Require<Label>().TextId = "reward_not_credited";
+        ShowNoReward();
+        return true;
     }
 
     /// <summary>Shows the limit as <see cref="BattleManager"/> has it, and nothing before the server has told it.</summary>

@@ -44,14 +44,21 @@ public sealed class UIRoomOverController : ResultPanel
 
     protected override void WhenStarted()
     {
-        if (BattleManager.Instance.m_bGetReward)
-            Rewards.Show(RewardType.Coin, BattleManager.Instance.m_nRewardCoin);
-        else
-            Rewards.ShowNoReward();
+        ShowReward();
         Promotion.Offer();
         ArenaProgress.RecordMatch();
         AdsManager.Instance.endGameAndCheckInsert();
         Report(GAEventType.SHOW_BILL_INTERFACE, "show_bill_interface");
+    }
+
+    private void ShowReward()
+    {
+        if (Rewards.ShowsUncredited())
+            return;
+        if (BattleManager.Instance.m_bGetReward)
+            Rewards.Show(RewardType.Coin, BattleManager.Instance.m_nRewardCoin);
+        else
+            Rewards.ShowNoReward();
     }
 
     private static void Report(string eventId, string label) => AnalyticsUtils.m_builder.SendMessageByID(eventId, label);

@@ -31,7 +31,7 @@ public sealed partial class UIRelivePanel : Component
 
     private static RewardedVideo Video => new(OnNet ? AD_SENCE.SENCE_ONLINE_RELIVE : AD_SENCE.SENCE_OFFLINE_RELIVE);
 
-    private long SecondsOpen => NetUtil.LocalSeconds - m_nShowRevivePanelTime;
+    private long SecondsOpen => NetUtil.SteadySeconds - m_nShowRevivePanelTime;
 
     private bool IsPastDeadline => SecondsOpen > Play.m_nReviveTimeout - DeadlineMargin;
 
@@ -43,7 +43,7 @@ public sealed partial class UIRelivePanel : Component
     {
         if (OnNet)
             return MatchScore.Settle();
-        MatchScore.Store(MatchScore.Multiplied);
+        MatchScore.StoreMultiplied();
         return MatchScore.Multiplied;
     }
 
@@ -78,7 +78,7 @@ public sealed partial class UIRelivePanel : Component
 
     protected override void WhenStarted()
     {
-        m_nShowRevivePanelTime = NetUtil.LocalSeconds;
+        m_nShowRevivePanelTime = NetUtil.SteadySeconds;
         StartCounting();
         ShowPrices();
         m_labelReliveTips.Text = Hint();
@@ -99,16 +99,14 @@ public sealed partial class UIRelivePanel : Component
     private static string Hint()
     {
         var levels = LevelManager.Instance;
-        float missing = levels.currentLevel < LevelManager.maxLevel
-            ? levels.m_expList[levels.currentLevel] - levels.currentExp
-            : float.PositiveInfinity;
+        float missing = levels.MissingExp;
         return missing <= NearlyALevelExp
-            ? LanguageManager.Format("revive_desc_1", PointsToGo(missing), $"Lv{levels.currentLevel + 1}")
+            ? LanguageManager.FormatCount("revive_desc_1", PointsToGo(missing), $"Lv{levels.currentLevel + 1}")
             : LanguageManager.Text("revive_desc_2");
     }
 
     /// <summary>A level that is still missing is never 0 points away, however little it wants.</summary>
-    private static float PointsToGo(float missingExp) => MathF.Max(1, MathF.Round(missingExp * ScorePerExp));
+    private static long PointsToGo(float missingExp) => (long)MathF.Max(1, MathF.Round(missingExp * ScorePerExp));
 
     private void ShowPrices()
     {

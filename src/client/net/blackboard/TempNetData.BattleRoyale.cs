@@ -4,7 +4,7 @@ public sealed partial class TempNetData
 {
     public long m_nBattleRoyaleStartTime;
 
-    /// <summary>The <see cref="NetUtil.LocalSeconds"/> at which the start time arrived.</summary>
+    /// <summary>The <see cref="NetUtil.SteadySeconds"/> at which the start time arrived.</summary>
     public long BattleRoyaleStartLocalTime;
 
     public long circleStartTime, circleEndTime;
@@ -24,7 +24,7 @@ public sealed partial class TempNetData
         {
             m_nBattleRoyaleStartTime = circleStartTime = value;
             circleEndTime = value + TimeSpan.MillisecondsPerSecond * EscapeConfig.escapeTime[^1];
-            BattleRoyaleStartLocalTime = NetUtil.LocalSeconds;
+            BattleRoyaleStartLocalTime = NetUtil.SteadySeconds;
         }
     }
 

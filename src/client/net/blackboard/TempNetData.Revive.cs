@@ -67,7 +67,7 @@ public sealed partial class TempNetData
     /// <summary>The player chose to leave, so no offer follows.</summary>
     public ref bool QuitByPlayer => ref m_bQuitByPlayer;
 
-    /// <summary>The <see cref="NetUtil.LocalSeconds"/> of the last online revive.</summary>
+    /// <summary>The <see cref="NetUtil.SteadySeconds"/> of the last online revive.</summary>
     public ref long OnlineReliveSecTime => ref m_nOnlineReliveSecTime;
 
     public void addReviveTime() => m_nReliveTimes++;

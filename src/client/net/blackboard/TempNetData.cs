@@ -41,7 +41,7 @@ public sealed partial class TempNetData : Singleton<TempNetData>
     // The view size that the server is told; the sniper's zoom widens it.
     public int width = GameConfigs.width, height = GameConfigs.height;
 
-    // Times in milliseconds: the first on the client's clock, the others on the server's.
+    // Times in milliseconds: the first on the client's steady clock, the others on the server's.
     public long enterRoomTime;
     public long serverTime;
     public long roomEnterTime, roomCreateTime;
@@ -74,7 +74,7 @@ public sealed partial class TempNetData : Singleton<TempNetData>
     }
 
     /// <summary>The server's milliseconds as this client reckons them; null before the first snapshot.</summary>
-    public long? RoomClock => NetUtil.GetTimeStamp() - enterRoomTime + herosList?.enterRoomTime;
+    public long? RoomClock => Clock.RealMilliseconds - enterRoomTime + herosList?.enterRoomTime;
 
     /// <summary>Forgets everything about the current match.</summary>
     public void clear()

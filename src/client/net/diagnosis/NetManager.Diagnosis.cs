@@ -98,7 +98,7 @@ public sealed partial class NetManager
 
     private void JudgeDownstream()
     {
-        long now = NetUtil.GetTimeStamp();
+        long now = Clock.RealMilliseconds;
         bool shaky = (float)(now - m_lStatStartTime) / Math.Max(1, m_nDownstreamRecieveCount) > MaxDownstreamShakeInterval;
         if (m_nDownstreamRecieveCount > 0 || shaky != m_bDownstreamShaked)
             (m_lStatStartTime, m_nDownstreamRecieveCount, m_bDownstreamShaked) = (now, 0, shaky);
@@ -106,7 +106,7 @@ public sealed partial class NetManager
 
     private void clearDiagnoseFlags()
     {
-        (m_lStatStartTime, m_nDownstreamRecieveCount) = (NetUtil.GetTimeStamp(), 0);
+        (m_lStatStartTime, m_nDownstreamRecieveCount) = (Clock.RealMilliseconds, 0);
         m_bDownstreamShaked = m_bUpstreamOverstock = m_bNetSlow = m_bDisplacementOverLarge = false;
         clearAverageQualityFlags();
     }

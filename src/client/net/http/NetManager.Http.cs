@@ -23,6 +23,9 @@ public sealed partial class NetManager
 
     private float m_fNoConnectionShownAt = float.MinValue;
 
+    /// <summary>The player has read of the outage that goes on; the server's next reply ends it.</summary>
+    private bool m_bOutageTold;
+
     public static string getHttpTail(HttpTaskType code) =>
         $"&key={(int)code}&protocolVer={NetConfig.httpProtocolVer}"
         + $"&user={UserDataManager.Instance.m_nUserId}&checkout={NetConfig.checkout}";
@@ -75,6 +78,10 @@ public sealed partial class NetManager
         _ => NetConfig.HttpUrl + OperationPath,
     };
 
+    /// <summary>The requests that a panel repeats while it is open, which tell of an outage only once.</summary>
+    private static bool IsPoll(HttpTaskType? code) =>
+        code is HttpTaskType_UPDATE_5V5TEAM or HttpTaskType_PAIR_5V5 or HttpTaskType_RECENTMATE;
+
     /// <summary>The requests that the player has not asked for.</summary>
     private static bool FailsQuietly(HttpTaskType? code) => code
         is HttpTaskType_SENDUSER_ALIVE or HttpTaskType_MESSAGE_LIST or HttpTaskType_Marquee
@@ -86,11 +93,18 @@ public sealed partial class NetManager
     /// The failed replies of one outage and the way home that they lead to all tell of it; the player reads it once, for as long
     /// as its toast is shown.
     /// </summary>
-    private void ShowNoConnection()
+    internal void ShowNoConnection()
     {
         if (Clock.Time - m_fNoConnectionShownAt >= NoConnectionSeconds
             && TipsManager.Instance.showTipOnce(MissingServer.NoConnectionText, bForceShow: true))
-            m_fNoConnectionShownAt = Clock.Time;
+            (m_fNoConnectionShownAt, m_bOutageTold) = (Clock.Time, true);
+    }
+
+    /// <summary>What a poll that has failed, or could not be sent, tells the player: nothing that they have read already.</summary>
+    public void ShowNoConnectionOfPoll()
+    {
+        if (!m_bOutageTold)
+            ShowNoConnection();
     }
 
     private string Queue(string endpoint, string json, HttpTaskType code, string body, Action<NetData>? handler)
@@ -114,7 +128,7 @@ public sealed partial class NetManager
         lock (m_gameBrigeLock)
             key = m_NetSdkBridge.postHttpTask(loop, Q7NetSDKBridge.HTTP_POST, url, request.Body, onHttpCallback);
         if (key.Length > 0)
-            m_mapCallbacks.Add(key, request with { StartTime = NetUtil.GetTimeStamp() });
+            m_mapCallbacks.Add(key, request with { StartTime = Clock.RealMilliseconds });
     }
 
     // On the worker thread, where checking a long reply costs no frame anything.
@@ -144,7 +158,11 @@ public sealed partial class NetManager
             return;
         // The device may well have a network while the server is out of reach, or answers as no game server would, and a click
         // that came to nothing must say so.
-        if (!reply.IsServersReply && !FailsQuietly(request.Code))
+        if (reply.IsServersReply)
+            m_bOutageTold = false;
+        else if (IsPoll(request.Code))
+            ShowNoConnectionOfPoll();
+        else if (!FailsQuietly(request.Code))
             ShowNoConnection();
         Log.Guard(request.Handler, reply);
         m_mapCallbacks.Remove(reply._key);

@@ -17,16 +17,17 @@ public sealed class ReportServer : Singleton<ReportServer>
     private long? m_lLastSendHttpDelayDataTime;
 
     /// <summary>Records one timing. Reply handlers get here through <see cref="NetData.ReportTiming"/>.</summary>
+    /// <param name="startTime">When the request was sent, on the steady clock.</param>
     public void ReportHttp(ReportHttpTaskType code, long state, long startTime)
     {
-        long now = NetUtil.GetTimeStamp();
+        long now = Clock.RealMilliseconds;
         bool hasNetwork = DeviceHelper.isNetworkReady();
         m_listHttpDelayDatas.Add(new HttpDelayData
         {
             state = hasNetwork ? state : StateRequestWithoutNetwork,
             net = NameOf(DeviceHelper.getNetWorkState()),
             delay = now - startTime,
-            time = now,
+            time = NetUtil.GetTimeStamp(),
         });
 
         m_lLastSendHttpDelayDataTime ??= now;

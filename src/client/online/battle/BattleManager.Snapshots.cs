@@ -141,7 +141,7 @@ public sealed partial class BattleManager
         if (_player != null)
             clock.isDeadTimeEnd = false;
         else if (Mode is EModeType.eOneUnlimitedNew or EModeType.eOneUnlimitedRoomNew
-            && NetUtil.LocalSeconds - Play.m_nOnlineReliveSecTime >= ReviveConfirmSeconds)
+            && NetUtil.SteadySeconds - Play.m_nOnlineReliveSecTime >= ReviveConfirmSeconds)
             NetManager.Instance.outPlayer();
     }
 }

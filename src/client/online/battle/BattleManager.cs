@@ -53,7 +53,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>
         if (Play.herosList is not { } room)
             return;
 
-        Play.enterRoomTime = NetUtil.GetTimeStamp();
+        Play.enterRoomTime = Clock.RealMilliseconds;
         CreateFirstHero(room);
         EnemyManager.Instance.createHttpEnemys(room.heros);
         FoodsManager.Instance.createObjects(room.objs ?? []);

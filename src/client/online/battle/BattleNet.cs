@@ -21,7 +21,7 @@ public sealed partial class BattleNet : Singleton<BattleNet>
     {
         if (Play.gameState != GameState.E_Game_In_Game)
             return;
-        long now = NetUtil.GetTimeStamp();
+        long now = Clock.RealMilliseconds;
         if (!checkMustSend() && now - lastSendTime < NetManager.Instance.UpstreamInterval)
             return;
 

@@ -53,7 +53,7 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
         m_fPassingTime = 0;
         if (!checkNetwork())
         {
-            ShowTip("no_network_connection");
+            NetManager.Instance.ShowNoConnectionOfPoll();
             return;
         }
         m_bUpdateFinished = false;

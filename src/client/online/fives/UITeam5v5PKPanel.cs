@@ -30,7 +30,7 @@ public sealed partial class UITeam5v5PKPanel : Component
         AudioManager.Instance.playButton();
         BeginRequest(GAEventType.BEGIN_PLAY_5V5);
         startCountDown();
-        m_nStartPairTime = NetUtil.GetTimeStamp();
+        m_nStartPairTime = Clock.RealMilliseconds;
         Team.startPair(startPairResult);
     }
 
@@ -171,7 +171,7 @@ public sealed partial class UITeam5v5PKPanel : Component
                 break;
             case TEAM_STATE_Pairing_Enemy or TEAM_STATE_CountDown:
                 if (m_nStartPairTime != 0)
-                    Report(GAEventType.MATCH_MATES_IN_5V5, $"{(NetUtil.GetTimeStamp() - m_nStartPairTime) / 1000}");
+                    Report(GAEventType.MATCH_MATES_IN_5V5, $"{(Clock.RealMilliseconds - m_nStartPairTime) / 1000}");
                 UIManager.PopUI(UIType.UI_Team5V5Panel);
                 UIManager.CreateUI(UIType.UI_Team5V5Pre);
                 break;

@@ -16,7 +16,7 @@ public sealed class QualifyingDataManager : Singleton<QualifyingDataManager>
 
     public int RoomId;
 
-    /// <summary>When the player's team began to be matched, in milliseconds since 1970.</summary>
+    /// <summary>When the player's team began to be matched, in milliseconds on the steady clock.</summary>
     public long StartMatchTime;
 
     /// <summary>The second that the count-down before a match shows; 0 when none runs.</summary>

@@ -33,18 +33,18 @@ public sealed class QualifyingNetManager : Singleton<QualifyingNetManager>
         return reply.code == 0;
     }
 
-    public void C2S_SeasonReward() => AskAndWait<SeasonRewardBase>(
-        HttpTaskType_Qualifying_SeasonReward, UserRequest(), reply => SeasonRewardHandle?.Invoke(reply));
+    public void C2S_SeasonReward() => AskAndWait(
+        HttpTaskType_Qualifying_SeasonReward, UserRequest(), reply => SeasonRewardHandle?.Invoke(reply.Read<SeasonRewardBase>()));
 
     public void C2S_CreateTeam()
     {
         var request = UserRequest();
         request.encode("skinId", Account.getSkinId());
-        AskAndWait<CreateTeamBase>(HttpTaskType_Qualifying_CreateTeam, request, TakeTeam);
+        AskAndWait(HttpTaskType_Qualifying_CreateTeam, request, TakeTeam);
     }
 
-    public void C2S_StartMatchTeam() => AskAndWait<StartMatchTeamBase>(
-        HttpTaskType_Qualifying_StartMatchTeam, TeamRequest(), reply => RaiseOnSuccess(StartMatchTeamHandle, reply));
+    public void C2S_StartMatchTeam() => AskAndWait(
+        HttpTaskType_Qualifying_StartMatchTeam, TeamRequest(), reply => RaiseOnSuccess(StartMatchTeamHandle, reply.Read<StartMatchTeamBase>()));
 
     public void C2S_PollingStatus()
     {
@@ -61,11 +61,12 @@ public sealed class QualifyingNetManager : Singleton<QualifyingNetManager>
     {
         var request = TeamRequest();
         request.encode("operatorType", (int)operatorType);
-        AskAndWait<CancelMatchTeamBase>(HttpTaskType_Qualifying_CancelMatchTeam, request, reply =>
+        AskAndWait(HttpTaskType_Qualifying_CancelMatchTeam, request, answer =>
         {
             // Leaving is the team panels' only way out, so it cannot depend on the server.
-            if (operatorType == QualifyingOperatorType.EXIST)
-                reply = new CancelMatchTeamBase { code = 0, data = new() { operatorType = operatorType } };
+            var reply = operatorType == QualifyingOperatorType.EXIST
+                ? new CancelMatchTeamBase { code = 0, data = new() { operatorType = operatorType } }
+                : answer.Read<CancelMatchTeamBase>();
             RaiseOnSuccess(CancelMatchTeamHandle, reply);
         });
     }
@@ -88,13 +89,13 @@ public sealed class QualifyingNetManager : Singleton<QualifyingNetManager>
         return request;
     }
 
-    private static void AskAndWait<T>(HttpTaskType task, JsonObject request, Action<T> handler) where T : class, new()
+    private static void AskAndWait(HttpTaskType task, JsonObject request, Action<NetData> handler)
     {
         UIManager.showLoading(true);
         NetManager.Instance.call(task, request, "", reply =>
         {
             UIManager.showLoading(false);
-            handler(reply.Read<T>());
+            handler(reply);
         });
     }
 
@@ -104,12 +105,18 @@ public sealed class QualifyingNetManager : Singleton<QualifyingNetManager>
             listeners?.Invoke(reply);
     }
 
-    private void TakeTeam(CreateTeamBase reply)
+    private void TakeTeam(NetData answer)
     {
+        var reply = answer.Read<CreateTeamBase>();
         if (reply.code == NOT_RECEIVE_SEASON_REWARD)
             UIManager.CreateUI(UIType.UI_QualifyingSeasonSettlement);
         if (!IsDataSuccess(reply) || reply.data is not { } team)
+        {
+            // A refusal is the server's to explain; an agreement with no team in it leaves the click unanswered.
+            if (answer.ReadTree()["code"].Int == 0)
+                answer.ShowUnusable();
             return;
+        }
 
         Season.TeamId = team.teamId;
         Account.QualifyingScore = team.score;

@@ -159,7 +159,7 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
     private void ShowSearchForMates(QualifyingPollingStatusData data)
     {
         if (Season.CurClientStatus == QualifyingClientStatus.NONE)
-            Season.StartMatchTime = NetUtil.GetTimeStamp();
+            Season.StartMatchTime = Clock.RealMilliseconds;
         KeepMatching();
         ShowReadyPanel(data, isMatching: true);
     }

@@ -22,7 +22,7 @@ public sealed partial class BattleStartNet
             Reachability.CarrierData => "数据网络",
             _ => "没有网络",
         };
-        AnalyticsUtils.m_builder.SendMessageByID(eventId, LatencyBand(NetUtil.GetTimeStamp() - start) + network);
+        AnalyticsUtils.m_builder.SendMessageByID(eventId, LatencyBand(Clock.RealMilliseconds - start) + network);
     }
 
     private static string getCheckTimeUrl() =>
@@ -31,7 +31,7 @@ public sealed partial class BattleStartNet
 
     private void sendCheckTime()
     {
-        checkTimeDelayTime = NetUtil.GetTimeStamp();
+        checkTimeDelayTime = Clock.RealMilliseconds;
         NetManager.Instance.postHttpTask(getCheckTimeUrl(), "", responseCheckTime);
     }
 

@@ -20,7 +20,7 @@ public sealed partial class BattleStartNet
     {
         ReportProgress("开始配桌");
         NetManager.Instance.postHttpTask(getPairUrk(userId), "", responsePair);
-        delayTime = NetUtil.GetTimeStamp();
+        delayTime = Clock.RealMilliseconds;
         sendCheckTime();
     }
 

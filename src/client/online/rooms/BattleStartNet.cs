@@ -43,6 +43,7 @@ public sealed partial class BattleStartNet : Singleton<BattleStartNet>
             reply.ReportFailure(101);
         else
             ReportRefusal(102, tree.IsObject ? tree.ToString() : "_jsonData  is null", reply);
+        reply.ShowUnusable();
         connectionFailed();
         checkGameOverPanel();
         if (!UIManager.IsOpen(UIType.UI_Start))

@@ -11,6 +11,12 @@ public sealed partial class BattleManager
     public bool m_bGetReward;
     public int m_nRewardCoin;
 
+    /// <summary>
+    /// The settlement had coins to pay that it could not credit, since the server was out of reach or refused, so that the
+    /// result panel does not show them as won.
+    /// </summary>
+    public bool RewardUncredited { get; private set; }
+
     // The daily limit as the server last told it; the maximum is 0 until it has.
     public bool m_bOverLimit;
     public int m_nRewardMax, m_nTodayTotalReward;
@@ -64,6 +70,7 @@ public sealed partial class BattleManager
         var account = UserDataManager.Instance;
         if (!DeviceHelper.isNetworkReady())
         {
+            RewardUncredited = finalReward > 0;
             EndUnrewarded();
         }
         else if (account.UserSynchroizedType != UserSynchroizedType.NoSynchronized)
@@ -88,7 +95,7 @@ public sealed partial class BattleManager
     }
 
     /// <summary>A match is settled once; this lets a new one be.</summary>
-    public void BeginSettlementRecord() => m_bUploadBattleResult = _hasRoyaleEnded = false;
+    public void BeginSettlementRecord() => m_bUploadBattleResult = _hasRoyaleEnded = RewardUncredited = false;
 
     /// <summary>True for the first caller in each match.</summary>
     public bool ClaimRoyaleEnding() => !Interlocked.Exchange(ref _hasRoyaleEnded, true);
@@ -108,20 +115,22 @@ public sealed partial class BattleManager
         };
         TempNetData.Instance.loginLogStr = "";
         UIManager.showLoading(true);
-        NetManager.Instance.call(HttpTaskType.HttpTaskType_BattleResult, request, responseBattleResult);
+        NetManager.Instance.call(
+            HttpTaskType.HttpTaskType_BattleResult, request, reply => responseBattleResult(reply, request.coinNum));
     }
 
-    private void responseBattleResult(NetData reply)
+    private void responseBattleResult(NetData reply, int claimed)
     {
         reply.ReportTiming(ReportHttpTaskType.HttpTaskType_BattleResult);
         UIManager.showLoading(false);
+        var result = reply.Read<BattleResultContent>();
+        RewardUncredited = !result.IsAccepted && claimed > 0;
         if (!reply._isSuccess)
         {
             EndUnrewarded();
             return;
         }
 
-        var result = reply.Read<BattleResultContent>();
         m_bGetReward = result.IsAccepted;
         string details = result.IsAccepted ? TakeCoins(result.data)
             : result.code is NotSyncedCode or UnknownUserCode ? SyncAgain(asNewUser: result.code == UnknownUserCode)

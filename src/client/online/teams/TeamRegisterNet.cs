@@ -29,6 +29,7 @@ public sealed class TeamRegisterNet : Singleton<TeamRegisterNet>
         if (reply.ReadTree()["data"].Int is not { } userId)
         {
             UIManager.showLoading(false);
+            reply.ShowUnusable();
             if (reply._isSuccess)
                 BattleStartNet.ReportRefusal(Refused, reply._data, reply);
             else

@@ -53,15 +53,15 @@ public static partial class PulvexUtils
     {
         var match = TempNetData.Instance;
         Send(PulvexTable.VELMORO_BATTLE_ROYALE_FINISH, Network, User, ("rank", match.EscapeRank), ("level", match.playerLevel),
-            Hero, ("death_time", NetUtil.LocalSeconds - match.BattleRoyaleStartLocalTime), ("death_type", deathType));
+            Hero, ("death_time", NetUtil.SteadySeconds - match.BattleRoyaleStartLocalTime), ("death_type", deathType));
     }
 
     public static void ReportQualifyingMatchTime()
     {
         var ranked = QualifyingDataManager.Instance;
-        long now = Uptime;
-        SendAt(now, PulvexTable.VELMORO_QUALIFYING_MATCH_TIME, User, ("uuid2", User.Value), ("roomid", ranked.RoomId),
-            ("pptime", now - ranked.StartMatchTime / TimeSpan.MillisecondsPerSecond), RankedScore);
+        long searched = (Clock.RealMilliseconds - ranked.StartMatchTime) / TimeSpan.MillisecondsPerSecond;
+        SendAt(Uptime, PulvexTable.VELMORO_QUALIFYING_MATCH_TIME, User, ("uuid2", User.Value), ("roomid", ranked.RoomId),
+            ("pptime", searched), RankedScore);
     }
 
     public static void ReportQualifyingScore(int roomID) =>
