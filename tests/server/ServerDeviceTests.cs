@@ -65,7 +65,9 @@ public sealed class ServerDeviceTests : IDisposable
         Assert.NotEqual(userId, stranger);
         Assert.Equal(RegisterAgain, CodeOf(TaskCode.CoinOperation, new JsonObject
         {
-            ["userId"] = userId, ["deviceId"] = "stranger", ["operateType"] = 0,
+            ["userId"] = userId,
+            ["deviceId"] = "stranger",
+            ["operateType"] = 0,
         }));
     }
 
