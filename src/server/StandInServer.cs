@@ -68,6 +68,7 @@ public sealed class StandInServer : IDisposable
             .AddSingleton<ServerClock>()
             .AddSingleton<GameTables>()
             .AddSingleton<AccountStore>()
+            .AddSingleton<DeviceCheck>()
             .AddSingleton<PeerSockets>()
             .AddSingleton<TaskRouter>();
         foreach (var feature in FeatureTypes())

@@ -43,34 +43,34 @@ public sealed class SoundRequests
         (TaskCode.TeamPairing, """{teamId: "?", skinId: 1}"""),
         (TaskCode.TeamCancelPairing, """{teamId: "?", operatorType: 1}"""),
         (TaskCode.RoomOver, "{roomId: 0}"),
-        (TaskCode.DiamondOperation, "{operateType: 1001}"),
-        (TaskCode.DiamondOperation, """{operateType: 2001, num: 20, business: {pid: "coins_1"}}"""),
-        (TaskCode.DiamondOperation, "{operateType: 2002, num: DIAMOND_PRICE, business: {skinId: DIAMOND_HERO}}"),
-        (TaskCode.DiamondOperation, "{operateType: 2003, num: REVIVE_DIAMONDS, reviveNum: 0, roomId: 0}"),
-        (TaskCode.VideosLeft, "{}"),
+        (TaskCode.DiamondOperation, "{deviceId: DEVICE, operateType: 1001}"),
+        (TaskCode.DiamondOperation, """{deviceId: DEVICE, operateType: 2001, num: 20, business: {pid: "coins_1"}}"""),
+        (TaskCode.DiamondOperation, "{deviceId: DEVICE, operateType: 2002, num: DIAMOND_PRICE, business: {skinId: DIAMOND_HERO}}"),
+        (TaskCode.DiamondOperation, "{deviceId: DEVICE, operateType: 2003, num: REVIVE_DIAMONDS, reviveNum: 0, roomId: 0}"),
+        (TaskCode.VideosLeft, "{deviceId: DEVICE}"),
         (TaskCode.Marquee, """{language: "en"}"""),
         (TaskCode.BattleResult, "{coinNum: 30, roomId: 0}"),
         (TaskCode.Sync, """
-            {coin: 5, diamond: 5, currentSkinId: 1, isNewUser: 1, timeZone: 12, skinData: [{id: 2, unlock: 1}],
+            {deviceId: DEVICE, coin: 5, diamond: 5, currentSkinId: 1, isNewUser: 1, timeZone: 12, skinData: [{id: 2, unlock: 1}],
              arenaData: {list: [{arenaId: 1, unlock: 1, gameNumber: 3}]}}
             """),
-        (TaskCode.CoinOperation, "{operateType: 0}"),
-        (TaskCode.CoinOperation, "{operateType: 1001}"),
-        (TaskCode.CoinOperation, "{operateType: 2001, num: COIN_PRICE, business: {skinId: COIN_HERO}}"),
-        (TaskCode.CoinOperation, "{operateType: 2002, num: REVIVE_COINS}"),
-        (TaskCode.OpenChest, "{level: 9, video: 1}"),
+        (TaskCode.CoinOperation, "{deviceId: DEVICE, operateType: 0}"),
+        (TaskCode.CoinOperation, "{deviceId: DEVICE, operateType: 1001}"),
+        (TaskCode.CoinOperation, "{deviceId: DEVICE, operateType: 2001, num: COIN_PRICE, business: {skinId: COIN_HERO}}"),
+        (TaskCode.CoinOperation, "{deviceId: DEVICE, operateType: 2002, num: REVIVE_COINS}"),
+        (TaskCode.OpenChest, "{deviceId: DEVICE, level: 9, video: 1}"),
         (TaskCode.DailyLimit, "{}"),
         (TaskCode.FirstPurchaseReward, "{}"),
         (TaskCode.Config, "{}"),
-        (TaskCode.WeekCardReward, "{type: 1}"),
-        (TaskCode.WeekCardState, "{}"),
+        (TaskCode.WeekCardReward, "{deviceId: DEVICE, type: 1}"),
+        (TaskCode.WeekCardState, "{deviceId: DEVICE}"),
         (TaskCode.UpdateReward, "{}"),
         (TaskCode.UpdateBoard, """{language: "EN"}"""),
-        (TaskCode.HolidayState, "{}"),
-        (TaskCode.HolidayReward, "{type: 0, opType: 1}"),
+        (TaskCode.HolidayState, "{hardId: DEVICE}"),
+        (TaskCode.HolidayReward, "{hardId: DEVICE, type: 0, opType: 1}"),
         (TaskCode.SevenDayReward, "{day: 1}"),
         (TaskCode.Notices, """{version: "0", language: "EN"}"""),
-        (TaskCode.NoticeReward, "{tabId: 1, actBussId: 12, type: 1}"),
+        (TaskCode.NoticeReward, "{deviceId: DEVICE, tabId: 1, actBussId: 12, type: 1}"),
         (TaskCode.RoyaleQueue, "{skinId: 1}"),
         (TaskCode.RoyaleLeave, "{}"),
         (TaskCode.RoyaleReward, "{roomId: 0, rank: 1}"),
@@ -82,10 +82,12 @@ public sealed class SoundRequests
         (TaskCode.RankedSettlement, "{}"),
     ];
 
+    private readonly ServerFixture _server;
     private readonly Dictionary<(int UserId, string Member), JsonNode> _told = [];
 
     public SoundRequests(ServerFixture server)
     {
+        _server = server;
         var heroes = server.Server.Get<GameTables>().Skins.Values;
         var forCoins = heroes.First(hero => hero is { SoldFor: Currency.Coins, Price: > 0 });
         var forDiamonds = heroes.First(hero => hero is { SoldFor: Currency.Diamonds, Price: > 0 });
@@ -109,7 +111,8 @@ public sealed class SoundRequests
     /// <param name="informant">The player whose ids are quoted, so that one player can join another.</param>
     public JsonObject ContentOf(Kind kind, int userId, int informant)
     {
-        var content = JsonObject.Create(WireJson.ReadObject(kind.Content.Replace("SENDER", $"{userId}")))!;
+        string members = kind.Content.Replace("SENDER", $"{userId}").Replace("DEVICE", $"\"{_server.DeviceOf(userId)}\"");
+        var content = JsonObject.Create(WireJson.ReadObject(members))!;
         content["userId"] = userId;
         foreach (var (member, source) in QuotedFrom.Where(quote => content.ContainsKey(quote.Key)))
             content[member] = (_told.GetValueOrDefault((informant, source)) ?? content[member])!.DeepClone();

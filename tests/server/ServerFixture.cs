@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Velmoro.Desktop;
 using Velmoro.Server;
@@ -10,6 +11,7 @@ public sealed class ServerFixture : IDisposable
     private readonly TempFolder _data = new();
     private readonly HttpClient _http = new();
     private readonly List<Exception> _faults = [];
+    private readonly ConcurrentDictionary<int, string> _devices = [];
 
     /// <param name="settings">Files that override the shipped settings, by topic.</param>
     public ServerFixture(params (string Topic, string Yaml)[] settings)
@@ -48,8 +50,18 @@ public sealed class ServerFixture : IDisposable
         return reply["data"]!;
     }
 
-    public string AskForText(TaskCode code, object content) =>
-        Post($"/velmoro/operation?content={Uri.EscapeDataString(content as string ?? WireJson.Write(content))}&key={(int)code}");
+    /// <summary>
+    /// Sent as the game would: where the task carries a device id and the content has none, it names the device that last
+    /// registered the content's user here.
+    /// </summary>
+    public string AskForText(TaskCode code, object content)
+    {
+        string text = WithDevice(code, content as string ?? WireJson.Write(content));
+        string reply = Post($"/velmoro/operation?content={Uri.EscapeDataString(text)}&key={(int)code}");
+        if (code == TaskCode.Register && JsonNode.Parse(reply)?["data"] is JsonValue id && Members(text)?["hardid"] is { } device)
+            _devices[(int)id] = (string)device!;
+        return reply;
+    }
 
     public string Post(string pathAndQuery)
     {
@@ -65,6 +77,9 @@ public sealed class ServerFixture : IDisposable
         return userId;
     }
 
+    /// <summary>The device that last registered a user here.</summary>
+    public string DeviceOf(int userId) => _devices[userId];
+
     public (int Coins, int Diamonds) Balances(int userId) =>
         Server.Get<AccountStore>().Use(userId, account => (account.Coins, account.Diamonds));
 
@@ -74,6 +89,29 @@ public sealed class ServerFixture : IDisposable
         Server.Dispose();
         _data.Dispose();
         Assert.Empty(_faults);
+    }
+
+    private string WithDevice(TaskCode code, string content)
+    {
+        if (DeviceCheck.MemberOf(code) is not { } member || Members(content) is not { } members || members.ContainsKey(member)
+            || members["userId"] is not JsonValue user || !user.TryGetValue(out int userId)
+            || !_devices.TryGetValue(userId, out string? device))
+            return content;
+        members[member] = device;
+        return WireJson.Write(members);
+    }
+
+    /// <summary>The members of a content as the server reads them; null for one that it would refuse.</summary>
+    private static JsonObject? Members(string content)
+    {
+        try
+        {
+            return JsonObject.Create(WireJson.ReadObject(content));
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
     }
 
     private StandInServer Start() => StandInServer.Start(new ServerOptions

@@ -195,7 +195,9 @@ public sealed class ServerStorageTests : IDisposable
         });
 
         Assert.Equal(7, Order(100001, "also paid"));
-        Assert.Equal(["1", "1", "1"], new[] { 100001, 100002, 100003 }.Select(RankOf));
+        int[] returning = [.. new[] { "a", "b", "c" }.Select(device => (int)_server.Data(TaskCode.Register, new { hardid = device }))];
+        Assert.Equal([100001, 100002, 100003], returning);
+        Assert.Equal(["1", "1", "1"], returning.Select(RankOf));
         Assert.Equal(0, Topics("WHERE name = 'CompletedOrders'"));
         Assert.Equal(7 + 60 + 120, Order(100001, "new"));
     }

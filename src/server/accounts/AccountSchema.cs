@@ -15,6 +15,7 @@ internal static class AccountSchema
         CREATE TABLE IF NOT EXISTS devices (
             device TEXT PRIMARY KEY,
             account INTEGER NOT NULL REFERENCES accounts);
+        CREATE INDEX IF NOT EXISTS devices_of_account ON devices (account);
         CREATE TABLE IF NOT EXISTS topics (
             account INTEGER NOT NULL REFERENCES accounts,
             name TEXT NOT NULL,

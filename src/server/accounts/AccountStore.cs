@@ -62,6 +62,13 @@ public sealed class AccountStore : IDisposable
         }
     }
 
+    /// <summary>The ids of the devices that an account is found by; none for an id that is no account's.</summary>
+    public List<string> Devices(int id)
+    {
+        using var lease = Lease();
+        return DevicesOf(lease, id);
+    }
+
     public bool Exists(int id)
     {
         using var lease = Lease();

@@ -3,8 +3,11 @@ namespace Velmoro.Server;
 /// <summary>Answers a request with the reply's "data", or throws a <see cref="Refusal"/>. Handlers run on many threads at once.</summary>
 public delegate object? TaskHandler(TaskRequest request);
 
-/// <summary>Hands each request to the handler of its task code, and wraps the answer as {code, key, message, data}.</summary>
-public sealed class TaskRouter(ServerOptions options)
+/// <summary>
+/// Hands each request to the handler of its task code, once its device is checked, and wraps the answer as {code, key,
+/// message, data}.
+/// </summary>
+public sealed class TaskRouter(ServerOptions options, DeviceCheck devices)
 {
     private const int UnknownTask = 404;
     private const int ServerFault = 599;
@@ -69,6 +72,7 @@ public sealed class TaskRouter(ServerOptions options)
         var handler = _handlers.GetValueOrDefault((request.Code, null))
             ?? _handlers.GetValueOrDefault((request.Code, request.Int("operateType", 0)))
             ?? throw new Refusal(UnknownTask, "unknown task");
+        devices.Check(request);
         return handler(request);
     }
 

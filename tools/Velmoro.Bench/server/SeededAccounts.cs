@@ -22,12 +22,15 @@ internal static class SeededAccounts
         for (long id = first; id < first + count; id++)
         {
             int score = random.Next(1, HighestScore);
-            Run(account, id, $"seeded {id}", $"Seed{id % 10_000}", 100, 10);
+            Run(account, id, DeviceOf(id), $"Seed{id % 10_000}", 100, 10);
             Run(record, id, $$"""{"PlayedIn":{{season}},"Score":{{score}},"LastHeroes":[]}""");
             Run(standing, season, score);
         }
         transaction.Commit();
     }
+
+    /// <summary>The device that a seeded account was made for.</summary>
+    public static string DeviceOf(long id) => $"seeded {id}";
 
     private static SqliteCommand Prepared(SqliteConnection database, string sql)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Velmoro.Server;
 
@@ -13,17 +14,21 @@ internal sealed class ServerCaller(Uri server) : IDisposable
     ];
 
     private readonly HttpClient _http = new() { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
+    private readonly ConcurrentDictionary<int, string> _devices = [];
 
     public int NewPlayer(string device)
     {
         int userId = (int)Task(TaskCode.Register, new { hardid = device, nickName = device })!;
+        _devices[userId] = device;
         Sync(userId);
         return userId;
     }
 
+    /// <summary>Syncs a player of this caller's or a seeded account.</summary>
     public void Sync(int userId) => Task(TaskCode.Sync, new
     {
         userId,
+        deviceId = DeviceOf(userId),
         coin = 100,
         diamond = 10,
         currentSkinId = 1,
@@ -32,7 +37,7 @@ internal sealed class ServerCaller(Uri server) : IDisposable
         arenaData = new { list = Arenas },
     });
 
-    public void Balance(int userId) => Task(TaskCode.CoinOperation, new { userId, operateType = 0 });
+    public void Balance(int userId) => Task(TaskCode.CoinOperation, new { userId, deviceId = DeviceOf(userId), operateType = 0 });
 
     public void Order(int userId, string orderId) => Ask(OrderPath(userId, orderId));
 
@@ -46,6 +51,8 @@ internal sealed class ServerCaller(Uri server) : IDisposable
     public void ServerTime() => Task(TaskCode.ServerTime, new { });
 
     public void Dispose() => _http.Dispose();
+
+    private string DeviceOf(int userId) => _devices.GetValueOrDefault(userId) ?? SeededAccounts.DeviceOf(userId);
 
     private static string Escaped(object content) => Uri.EscapeDataString(WireJson.Write(content));
 

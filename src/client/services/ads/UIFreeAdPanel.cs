@@ -48,11 +48,15 @@ public sealed class UIFreeAdPanel : Component, IVideoOffer
         UIManager.RemoveUI(UIType.UI_FreeAd);
     }
 
-    /// <summary>The server pays, since the next sync would wipe coins that it does not know of.</summary>
+    /// <summary>
+    /// The server pays, since the next sync would wipe coins that it does not know of. Like every coin operation, the request
+    /// names the device, which the server checks against the account's.
+    /// </summary>
     public void OnVideoAdComplete()
     {
         var request = new JsonObject();
         request.encode("userId", UserDataManager.Instance.m_nUserId);
+        request.encode("deviceId", DeviceHelper.getDeviceId());
         request.encode("operateType", CoinsForVideo);
         UIManager.showLoading(true);
         NetManager.Instance.call(HttpTaskType.HttpTaskType_CoinChange, request, "", ReceiveCoins);
