@@ -32,10 +32,10 @@ public sealed class ServerDeviceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DeviceTasks))]
-    public void ATaskIsTakenOnlyFromADeviceOfTheAccountAndARefusalChangesNothing(TaskCode code, string member, string content)
+    public async Task ATaskIsTakenOnlyFromADeviceOfTheAccountAndARefusalChangesNothing(TaskCode code, string member, string content)
     {
         int owner = _server.NewUser(coins: 1000, diamonds: 100), other = _server.NewUser();
-        _server.Server.Get<Purchases>().Complete(owner, "a week card", "common_weekly_card");
+        await _server.Server.Get<Purchases>().CompleteAsync(owner, "a week card", "common_weekly_card");
         var terms = _server.Data(TaskCode.Sync, new { userId = owner });
         var request = JsonObject.Create(WireJson.ReadObject(content
             .Replace("REVIVE_COINS", $"{terms["reviveBaseCoin"]}", StringComparison.Ordinal)
