@@ -32,7 +32,7 @@ public abstract class WorldFixture : IDisposable
         GameValues.Instance.OnNet = true;
         GameLogic.ModeManager.setModeType(mode);
         (Net.entityId, Net.herosList) = (OwnId, new HerosList { enterRoomTime = 1000 });
-        Net.enterRoomTime = NetUtil.GetTimeStamp();
+        Net.enterRoomTime = Clock.RealMilliseconds;
     }
 
     /// <summary>Another player's hero, which stands still.</summary>

@@ -70,7 +70,7 @@ public sealed class OrbitTests : IDisposable
     [InlineData(3600, 0)]
     public void OnlineTheOrbitsFollowTheServersClock(long serverTime, int angle)
     {
-        TempNetData.Instance.enterRoomTime = NetUtil.GetTimeStamp() - 1000;
+        TempNetData.Instance.enterRoomTime = Clock.RealMilliseconds - 1000;
         TempNetData.Instance.herosList = new HerosList { enterRoomTime = serverTime - 1000 };
         Assert.Equal(angle, PlayerEvent.getStartAngle());
     }

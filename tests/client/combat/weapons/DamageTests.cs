@@ -121,7 +121,7 @@ public sealed class DamageTests : ShootingRange
     {
         GameValues.Instance.OnNet = true;
         Net.herosList = new HerosList { enterRoomTime = 5000 };
-        Net.enterRoomTime = NetUtil.GetTimeStamp();
+        Net.enterRoomTime = Clock.RealMilliseconds;
         Player.ShootAt(East, holdSeconds: 1);
         Assert.InRange(Net.skillTime, 6000, 6100);
     }
