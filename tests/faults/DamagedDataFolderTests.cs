@@ -183,29 +183,29 @@ public sealed class DamagedDataFolderTests : IDisposable
     }
 
     /// <summary>
-    /// Each name of the game's, with what a link there would lead it to believe, or to write over, were it followed. In a
-    /// folder that others may write to, a link can be put there at any time, so all but the lock's are put there while the
-    /// game runs.
+    /// Each name of the game's, with what a link there would lead it to believe, or to write over, were it followed, and a
+    /// file that shows that the game went on to write what it keeps there. In a folder that others may write to, a link can
+    /// be put there at any time, so all but the lock's are put there while the game runs.
     /// </summary>
-    public static TheoryData<string, string> Links => new()
+    public static TheoryData<string, string, string> Links => new()
     {
-        { "save.json.tmp", "untouched" },
-        { "save.json", """{ "bestScore": { "Int": 999 } }""" },
-        { "save.backup.json", """{ "bestScore": { "Int": 999 } }""" },
-        { "device-id.txt.tmp", "untouched" },
-        { "device-id.txt", PlantedId },
-        { "device-id.backup.txt", PlantedId },
-        { "log.txt", "untouched" },
-        { "running.lock", "" },
-        { "reports", Folder },
-        { "server", Folder },
-        { "promoted", Folder },
+        { "save.json.tmp", "untouched", "save.json" },
+        { "save.json", """{ "bestScore": { "Int": 999 } }""", "save.json" },
+        { "save.backup.json", """{ "bestScore": { "Int": 999 } }""", "save.backup.json" },
+        { "device-id.txt.tmp", "untouched", "device-id.txt" },
+        { "device-id.txt", PlantedId, "device-id.txt" },
+        { "device-id.backup.txt", PlantedId, "device-id.backup.txt" },
+        { "log.txt", "untouched", "log.txt" },
+        { "running.lock", "", "running.lock" },
+        { "reports", Folder, LocalReports.AnalyticsFile },
+        { "server", Folder, "server/accounts.db" },
+        { "promoted", Folder, "promoted/101.png" },
     };
 
     [Theory]
     [MemberData(nameof(Links))]
     [UnsupportedOSPlatform("windows")]
-    public void A_link_at_a_name_of_the_games_is_set_aside_and_where_it_leads_stays_as_it_was(string name, string planted)
+    public void A_link_at_a_name_of_the_games_is_set_aside_and_where_it_leads_stays_as_it_was(string name, string planted, string written)
     {
         using var elsewhere = new TempFolder();
         string target = elsewhere["target"];
@@ -229,6 +229,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         else if (planted == Folder)
             Assert.Equal((0, OpenFolder), (Directory.GetFileSystemEntries(target).Length, File.GetUnixFileMode(target)));
         Assert.False(OwnFile.IsLink(_data[name]));
+        Assert.True(File.Exists(_data[written]) && !OwnFile.IsLink(_data[written]), $"{written} was not written.");
         string aside = Assert.Single(Directory.GetFileSystemEntries(_data.Path, $"{name}.unreadable-*"));
         Assert.Equal(target, new FileInfo(aside).LinkTarget);
         Assert.Contains(File.ReadLines(_data[DataFolder.LogFile]), line => line.Contains(aside, StringComparison.Ordinal));
@@ -319,7 +320,8 @@ public sealed class DamagedDataFolderTests : IDisposable
         using (var server = new EmbeddedServer(setup, TextWriter.Null))
             Assert.NotNull(server.WaitForUrl());
         using var player = Start();
-        Assert.NotEqual((999, PlantedId), (NativeDataManager.Instance.getBestScore(), App.Service<DeviceFeature>()!.Id));
+        Assert.NotEqual(999, NativeDataManager.Instance.getBestScore());
+        Assert.NotEqual(PlantedId, App.Service<DeviceFeature>()!.Id);
         NativeDataManager.Instance.saveBestScore(321);
         Assert.True(SavedSettings.Save().Wait(Patience));
         SavedSettings.SetInt("round", 2);
