@@ -253,7 +253,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         using (var server = new EmbeddedServer(setup, TextWriter.Null))
             Assert.NotNull(server.WaitForUrl());
         foreach (string file in left)
-            _data.Write(file, file.StartsWith("device-id", StringComparison.Ordinal) ? PlantedId : "{}");
+            _data.Write(file, file.StartsWith("device-id", StringComparison.Ordinal) ? "fedcba9876543210fedcba9876543210" : "{}");
         foreach (string entry in Directory.GetFileSystemEntries(_data.Path, "*", SearchOption.AllDirectories))
             File.SetUnixFileMode(entry, Directory.Exists(entry) ? EveryoneMay : Open);
         File.SetUnixFileMode(_data.Path, OpenFolder);
