@@ -20,12 +20,15 @@ public static class KeptFiles
         LocalReports.FolderName, EmbeddedServer.FolderName, PromotionFeature.FolderName,
     ];
 
-    /// <summary>Needs an application on the folder, in whose log what is set aside is noted.</summary>
+    /// <summary>
+    /// Needs an application on the folder, in whose log what is set aside is noted. It runs before the server starts: each file
+    /// is opened to be closed, and closing a file of the database's would lift the locks that the process holds on it.
+    /// </summary>
     public static void CloseToOthers(string dataFolder)
     {
         if (OperatingSystem.IsWindows() || !Directory.Exists(dataFolder))
             return;
-        foreach (var entry in new DirectoryInfo(dataFolder).EnumerateFileSystemInfos().Where(IsKept))
+        foreach (var entry in new DirectoryInfo(dataFolder).GetFileSystemInfos().Where(IsKept))
             Close(entry);
     }
 
