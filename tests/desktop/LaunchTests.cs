@@ -64,7 +64,10 @@ public sealed class LaunchTests
         Assert.Null(DataFolderLock.Take(folder["a file/saves"]));
     }
 
-    /// <summary>An earlier version left the game's own folder open to others; one that the player names keeps its mode.</summary>
+    /// <summary>
+    /// An earlier version left the game's own folder open to others; one that the player names keeps its mode, and those that
+    /// the game makes for it are the owner's alone.
+    /// </summary>
     [Fact]
     [UnsupportedOSPlatform("windows")]
     public void TheGamesOwnFolderIsClosedToOthersAndANamedOneKeepsItsMode()
@@ -83,6 +86,10 @@ public sealed class LaunchTests
                 Assert.Equal(kept, File.GetUnixFileMode(folder.Path));
         }
         Assert.Equal("Velmoro", Path.GetFileName(own!.DataFolder));
+
+        using var above = new TempFolder();
+        using (DesktopGame.TakeFolder(named! with { DataFolder = above["made/by the game"] }))
+            Assert.All([above["made"], above["made/by the game"]], made => Assert.Equal(OwnerOnly, File.GetUnixFileMode(made)));
     }
 
     [Theory]

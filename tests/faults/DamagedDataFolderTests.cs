@@ -304,7 +304,7 @@ public sealed class DamagedDataFolderTests : IDisposable
 
     /// <summary>A file or folder outside the data folder, as open as others leave theirs; answers where a link to it goes.</summary>
     [UnsupportedOSPlatform("windows")]
-    private FileInfo Plant(string target, string contents)
+    private static FileInfo Plant(string target, string contents)
     {
         if (contents == Folder)
             Directory.CreateDirectory(target, OpenFolder);

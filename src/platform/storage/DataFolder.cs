@@ -29,7 +29,7 @@ public static class DataFolder
             Directory.CreateDirectory(folder);
             return;
         }
-        Directory.CreateDirectory(folder, OwnerOnly);
+        CreateWithParents(folder);
         if ((File.GetUnixFileMode(folder) & ~OwnerOnly) != 0)
             File.SetUnixFileMode(folder, OwnerOnly);
     }
@@ -46,6 +46,20 @@ public static class DataFolder
         else
             Directory.CreateDirectory(folder, OwnerOnly);
         OwnFile.CloseToOthers(folder);
+    }
+
+    /// <summary>
+    /// Makes the folder and those above it that are missing, each for its owner alone: given a mode, .NET gives it to the last
+    /// alone, and those above it what the umask leaves, which may be everything.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void CreateWithParents(string folder)
+    {
+        var missing = new Stack<string>();
+        for (var each = new DirectoryInfo(folder); each is { Exists: false }; each = each.Parent)
+            missing.Push(each.FullName);
+        while (missing.TryPop(out string? next))
+            Directory.CreateDirectory(next, OwnerOnly);
     }
 
     /// <summary>
