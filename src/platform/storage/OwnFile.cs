@@ -18,10 +18,13 @@ public static class OwnFile
     public static bool IsThere(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);
 
     /// <summary>For writing at the end, made if it is missing.</summary>
-    /// <param name="setAside">Moves a link out of the way; by default it is set aside and told of in the log.</param>
-    public static FileStream Append(string path, Action<string>? setAside = null)
+    public static FileStream Append(string path) => Append(path, SetAsideLink);
+
+    /// <inheritdoc cref="Append(string)"/>
+    /// <param name="setAside">Moves a link out of the way, for the log, which cannot tell of it in itself before it is open.</param>
+    internal static FileStream Append(string path, Action<string> setAside)
     {
-        var stream = Open(path, FileMode.OpenOrCreate, setAside ?? SetAsideLink);
+        var stream = Open(path, FileMode.OpenOrCreate, setAside);
         stream.Seek(0, SeekOrigin.End);
         return stream;
     }
