@@ -72,6 +72,12 @@ public sealed record GameSetup
         Services = [.. CreateServices()],
     };
 
+    /// <summary>
+    /// An application with no scene or services, for what is done in the data folder before the game's own starts: what it
+    /// sets aside there is told in the folder's log.
+    /// </summary>
+    public App CreateFolderKeeper() => new(new AppOptions { Content = Content, DataFolder = DataFolder, Time = Time });
+
     /// <summary>Starts the game in an application made from <see cref="CreateOptions"/>, once its log has a listener.</summary>
     public void Boot(App app)
     {

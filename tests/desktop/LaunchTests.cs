@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Velmoro.Desktop;
 
 namespace Velmoro.Tests;
@@ -61,6 +62,34 @@ public sealed class LaunchTests
 
         folder.Write("a file", "");
         Assert.Null(DataFolderLock.Take(folder["a file/saves"]));
+    }
+
+    /// <summary>
+    /// An earlier version left the game's own folder open to others; one that the player names keeps its mode, and those that
+    /// the game makes for it are the owner's alone.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void TheGamesOwnFolderIsClosedToOthersAndANamedOneKeepsItsMode()
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        const UnixFileMode Open = OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        GameSetup? own = null;
+        CommandLine.Run([], setup => own = setup, TextWriter.Null, TextWriter.Null);
+        var (_, named, _) = Run("--data-dir saves");
+
+        foreach (var (setup, kept) in ((GameSetup, UnixFileMode)[])[(own!, OwnerOnly), (named!, Open)])
+        {
+            using var folder = new TempFolder();
+            File.SetUnixFileMode(folder.Path, Open);
+            using (DesktopGame.TakeFolder(setup with { DataFolder = folder.Path }))
+                Assert.Equal(kept, File.GetUnixFileMode(folder.Path));
+        }
+        Assert.Equal("Velmoro", Path.GetFileName(own!.DataFolder));
+
+        using var above = new TempFolder();
+        using (DesktopGame.TakeFolder(named! with { DataFolder = above["made/by the game"] }))
+            Assert.All([above["made"], above["made/by the game"]], made => Assert.Equal(OwnerOnly, File.GetUnixFileMode(made)));
     }
 
     [Theory]

@@ -51,22 +51,39 @@ public sealed class RealWindowTests
         Assert.Contains("no display", Refusal(desktop, folder));
     }
 
+    /// <summary>
+    /// In the game's own folder, which an earlier version left open to others, and under a umask that would leave open all that
+    /// the game makes. The server's files are its own to keep, in a folder that nobody else may enter.
+    /// </summary>
     [LinuxFact]
-    public void TheGameSyncsWithItsOwnServerAndEndsWithEverythingSaved()
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void TheGameSyncsWithItsOwnServerAndEndsWithEverythingSavedForItsOwnerAlone()
     {
         using var desktop = new VirtualDesktop();
-        using var folder = new TempFolder();
-        using (var game = desktop.Start("Velmoro", "--data-dir", folder.Path))
+        using var home = new TempFolder();
+        string folder = home["Velmoro"];
+        home.Write("Velmoro/reports/rows.log.old", "an earlier version's row\n");
+        home.Write("Velmoro/log.txt", "an earlier version's line\n");
+        foreach (string entry in (string[])[folder, home["Velmoro/reports"], home["Velmoro/reports/rows.log.old"], home["Velmoro/log.txt"]])
+            File.SetUnixFileMode(entry, (UnixFileMode)Convert.ToInt32(Directory.Exists(entry) ? "777" : "666", 8));
+        desktop.Environment["XDG_CONFIG_HOME"] = home.Path;
+        string game = Path.Combine(AppContext.BaseDirectory, "Velmoro.dll");
+        using (var running = new RunningProgram("sh", ["-c", "umask 000 && exec dotnet \"$0\"", game], desktop.Environment))
         {
-            string log = folder["log.txt"];
+            string log = Path.Combine(folder, "log.txt");
             bool HasSynced() => File.Exists(log) && File.ReadAllText(log).Contains("serverResponseOK", StringComparison.Ordinal);
-            Assert.True(SpinWait.SpinUntil(HasSynced, TimeSpan.FromSeconds(90)), string.Join('\n', game.Lines));
+            Assert.True(SpinWait.SpinUntil(HasSynced, TimeSpan.FromSeconds(90)), string.Join('\n', running.Lines));
 
-            game.Terminate();
-            Assert.Equal(0, game.WaitForExit());
+            running.Terminate();
+            Assert.Equal(0, running.WaitForExit());
         }
+        var others = (UnixFileMode)Convert.ToInt32("077", 8);
+        string[] kept = [folder, .. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)];
+        foreach (string entry in kept.Where(entry => !entry.StartsWith(Path.Combine(folder, "server") + "/", StringComparison.Ordinal)))
+            Assert.Equal((entry, UnixFileMode.None), (entry, File.GetUnixFileMode(entry) & others));
+        Assert.Contains(Path.Combine(folder, "device-id.txt"), kept);
 
-        using var again = new ScriptedPlayer(setup => setup with { DataFolder = folder.Path, FirstScene = null });
+        using var again = new ScriptedPlayer(setup => setup with { DataFolder = folder, FirstScene = null });
         Assert.Equal(1, NativeDataManager.Instance.getSyncDataSucceed());
         Assert.True(again.Server.Get<AccountStore>().Use(NativeDataManager.Instance.getUserId(), account => account.HasSynced));
     }

@@ -14,6 +14,14 @@ public sealed class DamagedDataFolderTests : IDisposable
     private const UnixFileMode OthersMay = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
+    private const string Folder = "a folder", PlantedId = "0123456789abcdef0123456789abcdef";
+
+    private const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+    private const UnixFileMode OpenFolder = Open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+
+    private const UnixFileMode EveryoneMay = OwnerOnly | OthersMay;
+
     /// <summary>Far longer than a save takes.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
@@ -102,7 +110,7 @@ public sealed class DamagedDataFolderTests : IDisposable
     public void A_save_that_fails_is_told_to_the_player_once_with_its_reason()
     {
         using var player = Start();
-        File.CreateSymbolicLink(_data["save.json.tmp"], "/dev/full");
+        App.State<SettingsStore>().CreateUnfinished = _ => new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
         string told = LanguageManager.Text("progress_unsaved_disk_full");
 
         // Not where a sheet of the phone's own would hide it.
@@ -176,6 +184,101 @@ public sealed class DamagedDataFolderTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Each name of the game's, with what a link there would lead it to believe, or to write over, were it followed, and a
+    /// file that shows that the game went on to write what it keeps there. In a folder that others may write to, a link can
+    /// be put there at any time, so all but the lock's are put there while the game runs.
+    /// </summary>
+    public static TheoryData<string, string, string> Links => new()
+    {
+        { "save.json.tmp", "untouched", "save.json" },
+        { "save.json", """{ "bestScore": { "Int": 999 } }""", "save.json" },
+        { "save.backup.json", """{ "bestScore": { "Int": 999 } }""", "save.backup.json" },
+        { "device-id.txt.tmp", "untouched", "device-id.txt" },
+        { "device-id.txt", PlantedId, "device-id.txt" },
+        { "device-id.backup.txt", PlantedId, "device-id.backup.txt" },
+        { "log.txt", "untouched", "log.txt" },
+        { "running.lock", "", "running.lock" },
+        { "reports", Folder, LocalReports.AnalyticsFile },
+        { "server", Folder, "server/accounts.db" },
+        { "promoted", Folder, "promoted/101.png" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    [UnsupportedOSPlatform("windows")]
+    public void A_link_at_a_name_of_the_games_is_set_aside_and_where_it_leads_stays_as_it_was(string name, string planted, string written)
+    {
+        using var elsewhere = new TempFolder();
+        string target = elsewhere["target"];
+        if (planted != "")
+            Plant(target, planted);
+        var link = new FileInfo(_data[name]);
+
+        var setup = new GameSetup { DataFolder = _data.Path };
+        if (name == DataFolderLock.FileName)
+            link.CreateAsSymbolicLink(target);
+        using (DesktopGame.TakeFolder(setup))
+        {
+            if (name != DataFolderLock.FileName)
+                link.CreateAsSymbolicLink(target);
+            UseEveryFile(setup);
+        }
+
+        Assert.Equal(planted == "" ? [] : [target], Directory.GetFileSystemEntries(elsewhere.Path));
+        if (planted is not ("" or Folder))
+            Assert.Equal((planted, Open), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+        else if (planted == Folder)
+            Assert.Equal((0, OpenFolder), (Directory.GetFileSystemEntries(target).Length, File.GetUnixFileMode(target)));
+        Assert.False(OwnFile.IsLink(_data[name]));
+        Assert.True(File.Exists(_data[written]) && !OwnFile.IsLink(_data[written]), $"{written} was not written.");
+        string aside = Assert.Single(Directory.GetFileSystemEntries(_data.Path, $"{name}.unreadable-*"));
+        Assert.Equal(target, new FileInfo(aside).LinkTarget);
+        Assert.Contains(File.ReadLines(_data[DataFolder.LogFile]), line => line.Contains(aside, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// An earlier version left the files open to everyone, and a folder it made under a umask of 000 let anyone put a link in
+    /// it. The folder that the player named keeps its mode, and what is not the game's is not the game's to change.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void What_an_earlier_version_left_open_is_closed_at_the_start_and_the_named_folder_keeps_its_mode()
+    {
+        using var elsewhere = new TempFolder();
+        string[] left =
+        [
+            "device-id.txt", "device-id.backup.txt", "log.txt", "save.backup.json", "save.json.unreadable-20250101-000000",
+            "reports/analytics.log", "reports/rows.log.old", "server/feedback/old.zip", "promoted/101.png", "notes.txt",
+        ];
+        var setup = new GameSetup { DataFolder = _data.Path };
+        using (var server = new EmbeddedServer(setup, TextWriter.Null))
+            Assert.NotNull(server.WaitForUrl());
+        foreach (string file in left)
+            _data.Write(file, file.StartsWith("device-id", StringComparison.Ordinal) ? "fedcba9876543210fedcba9876543210" : "{}");
+        foreach (string entry in Directory.GetFileSystemEntries(_data.Path, "*", SearchOption.AllDirectories))
+            File.SetUnixFileMode(entry, Directory.Exists(entry) ? EveryoneMay : Open);
+        File.SetUnixFileMode(_data.Path, OpenFolder);
+        File.CreateSymbolicLink(_data["server/accounts.db-journal"], Plant(elsewhere["target"], "untouched").FullName);
+
+        using (DesktopGame.TakeFolder(setup))
+            UseEveryFile(setup);
+
+        Assert.Equal((OpenFolder, Open), (File.GetUnixFileMode(_data.Path), File.GetUnixFileMode(_data["notes.txt"])));
+        Assert.Equal(Open, File.GetUnixFileMode(elsewhere["target"]));
+        Assert.Single(Directory.GetFileSystemEntries(_data["server"], "accounts.db-journal.unreadable-*"));
+        // The test server's settings are written by the tests alone.
+        string[] kept =
+        [
+            .. Directory.GetFileSystemEntries(_data.Path, "*", SearchOption.AllDirectories)
+                .Where(entry => !entry.EndsWith("notes.txt", StringComparison.Ordinal) && !entry.Contains("server/settings", StringComparison.Ordinal)),
+        ];
+        string[] named = [.. kept.Select(entry => Path.GetRelativePath(_data.Path, entry))];
+        Assert.Superset(new HashSet<string> { "promoted/101.png", "promoted/102.png", "server/accounts.db", "reports/analytics.log", "running.lock" }, named.ToHashSet());
+        foreach (string entry in kept.Where(entry => !OwnFile.IsLink(entry)))
+            Assert.Equal((entry, UnixFileMode.None), (entry, File.GetUnixFileMode(entry) & OthersMay));
+    }
+
     [Fact]
     public void The_log_and_the_feedback_name_the_device_only_by_the_end_of_its_id()
     {
@@ -200,6 +303,37 @@ public sealed class DamagedDataFolderTests : IDisposable
     }
 
     private ScriptedPlayer Start() => ScriptedPlayer.ReadyToPlay(setup => setup with { DataFolder = _data.Path });
+
+    /// <summary>A file or folder outside the data folder, as open as others leave theirs; answers where a link to it goes.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static FileInfo Plant(string target, string contents)
+    {
+        if (contents == Folder)
+            Directory.CreateDirectory(target, OpenFolder);
+        else
+            File.WriteAllText(target, contents);
+        File.SetUnixFileMode(target, contents == Folder ? OpenFolder : Open);
+        return new FileInfo(target);
+    }
+
+    /// <summary>Starts the server and the game on the folder, and has them write to every file they keep there.</summary>
+    private void UseEveryFile(GameSetup setup)
+    {
+        using (var server = new EmbeddedServer(setup, TextWriter.Null))
+            Assert.NotNull(server.WaitForUrl());
+        using var player = Start();
+        Assert.NotEqual(999, NativeDataManager.Instance.getBestScore());
+        Assert.NotEqual(PlantedId, App.Service<DeviceFeature>()!.Id);
+        NativeDataManager.Instance.saveBestScore(321);
+        Assert.True(SavedSettings.Save().Wait(Patience));
+        SavedSettings.SetInt("round", 2);
+        Assert.True(SavedSettings.Save().Wait(Patience));
+        Utils.saveLog("bought");
+        App.Service<LocalReports>()!.Event("looked", null);
+        DeviceHelper.getFamilyGamesData();
+        player.Restart();
+        Assert.Equal(321, NativeDataManager.Instance.getBestScore());
+    }
 
     /// <summary>Any single bit turned in a letter or digit of an id leaves something that is not hexadecimal.</summary>
     private void SpoilAByte(string file)

@@ -19,12 +19,15 @@ public sealed class CappedLog(string file, int mostBytes = 1 << 20)
 
     private void Write(string entry)
     {
-        var current = new FileInfo(file);
-        if (!current.Exists)
-            DataFolder.CreatePrivate(current.DirectoryName!);
-        else if (current.Length >= mostBytes)
+        DataFolder.CreateOwnFolder(Path.GetDirectoryName(file)!);
+        var log = OwnFile.Append(file);
+        if (log.Length >= mostBytes)
+        {
+            log.Dispose();
             File.Move(file, file + ".old", overwrite: true);
-        using var writer = new StreamWriter(file, WithoutMark, DataFolder.PrivateFile(FileMode.Append));
+            log = OwnFile.Append(file);
+        }
+        using var writer = new StreamWriter(log, WithoutMark);
         writer.Write(entry);
     }
 }

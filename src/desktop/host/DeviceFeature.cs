@@ -7,6 +7,9 @@ namespace Velmoro.Desktop;
 /// <summary>The desktop as a phone on Wi-Fi with the store app installed. Each data folder is a device of its own.</summary>
 public sealed class DeviceFeature(string dataFolder, string channel) : IHostFeature
 {
+    /// <summary>The id's file in the data folder, and the copy before it.</summary>
+    public const string IdFile = "device-id.txt", IdBackup = "device-id.backup.txt";
+
     /// <summary>Only a test takes the network away.</summary>
     public bool IsOnline { get; set; } = true;
 
@@ -33,7 +36,7 @@ public sealed class DeviceFeature(string dataFolder, string channel) : IHostFeat
     /// </summary>
     private static string LoadOrCreateId(string dataFolder)
     {
-        var file = new SafeFile(Path.Combine(dataFolder, "device-id.txt"), Path.Combine(dataFolder, "device-id.backup.txt"));
+        var file = new SafeFile(Path.Combine(dataFolder, IdFile), Path.Combine(dataFolder, IdBackup));
         bool isFirstStart = !file.Exists;
         var saved = file.Read(ParseId, out bool fromBackup);
         string id = saved ?? Guid.NewGuid().ToString("N");

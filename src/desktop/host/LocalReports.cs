@@ -5,9 +5,10 @@ namespace Velmoro.Desktop;
 /// <summary>Keeps in the data folder what a phone would send away: analytics events, event rows and crash reports.</summary>
 public sealed class LocalReports(string dataFolder) : IHostFeature, IAnalyticsService, ICrashService
 {
-    public const string AnalyticsFile = "reports/analytics.log";
-    public const string RowsFile = "reports/rows.log";
-    public const string CrashesFile = "reports/crashes.log";
+    public const string FolderName = "reports";
+    public const string AnalyticsFile = $"{FolderName}/analytics.log";
+    public const string RowsFile = $"{FolderName}/rows.log";
+    public const string CrashesFile = $"{FolderName}/crashes.log";
 
     private const int MostCrashesInOneRun = 100;
 

@@ -3,6 +3,8 @@ namespace Velmoro.Desktop;
 /// <summary>Keeps a second game off a data folder. The system lifts the lock when the process ends, however it ends.</summary>
 public static class DataFolderLock
 {
+    public const string FileName = "running.lock";
+
     private const int HeldOnLinux = 11;
     private const int HeldOnMacOs = 35;
     private const int HeldOnWindows = unchecked((int)0x80070020);
@@ -18,9 +20,7 @@ public static class DataFolderLock
                 DataFolder.CreatePrivate(folder);
             else
                 DataFolder.CreateIfMissing(folder);
-            var options = DataFolder.PrivateFile(FileMode.OpenOrCreate);
-            options.Share = FileShare.None;
-            return new FileStream(Path.Combine(folder, "running.lock"), options);
+            return OwnFile.Lock(Path.Combine(folder, FileName));
         }
         catch (IOException failure) when (failure.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
         {

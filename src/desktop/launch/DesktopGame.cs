@@ -17,7 +17,7 @@ public static class DesktopGame
     public static void Play(GameSetup setup)
     {
         NativeHeaps.Share();
-        using var folderLock = DataFolderLock.Take(setup.DataFolder, setup.OwnsDataFolder);
+        using var folderLock = TakeFolder(setup);
         using var rehearsal = new Rehearsal(setup.Content);
         using var server = new EmbeddedServer(setup, Console.Error);
         using var window = new GameWindow();
@@ -38,6 +38,17 @@ public static class DesktopGame
         app.Logged += Print;
         setup.Boot(app);
         Loop(app, window, composer, rehearsal);
+    }
+
+    /// <summary>Keeps other games off the data folder, and others off what the game keeps there.</summary>
+    /// <inheritdoc cref="DataFolderLock.Take"/>
+    internal static IDisposable? TakeFolder(GameSetup setup)
+    {
+        using var keeper = setup.CreateFolderKeeper();
+        keeper.Logged += Print;
+        var folderLock = DataFolderLock.Take(setup.DataFolder, setup.OwnsDataFolder);
+        KeptFiles.CloseToOthers(setup.DataFolder);
+        return folderLock;
     }
 
     private static void Loop(App app, GameWindow window, FrameComposer composer, Rehearsal rehearsal)

@@ -10,10 +10,13 @@ public sealed class EmbeddedServer(GameSetup setup, TextWriter error) : IDisposa
     private readonly Task<(StandInServer? Server, MissingServer? Missing)> _starting =
         Task.Run(() => StartIfNeeded(setup, error));
 
-    /// <summary>A free loopback port, the game's content and clock, and "server" in its data folder.</summary>
+    /// <summary>The server's own folder inside the game's.</summary>
+    public const string FolderName = "server";
+
+    /// <summary>A free loopback port, the game's content and clock, and <see cref="FolderName"/> in its data folder.</summary>
     public static ServerOptions OptionsFor(GameSetup setup) => new()
     {
-        DataFolder = Path.Combine(setup.DataFolder, "server"),
+        DataFolder = Path.Combine(setup.DataFolder, FolderName),
         Content = setup.Content,
         Time = setup.Time,
         Seed = setup.Seed,
@@ -39,7 +42,8 @@ public sealed class EmbeddedServer(GameSetup setup, TextWriter error) : IDisposa
         var options = OptionsFor(setup);
         try
         {
-            DataFolder.CreatePrivate(options.DataFolder);
+            using (setup.CreateFolderKeeper())
+                DataFolder.CreateOwnFolder(options.DataFolder);
             return (StandInServer.Start(options), null);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)

@@ -33,7 +33,7 @@ internal sealed class ScreenshotTarget : IDisposable
             var line = pixels.Slice((picture.Height - 1 - row) * picture.RowBytes, picture.RowBytes);
             _gl.ReadPixels(0, row, _size.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, line);
         }
-        using var output = File.Create(file);
+        using var output = OwnFile.Replace(file);
         picture.Encode(output, SKEncodedImageFormat.Png, quality: 100);
     }
 

@@ -19,8 +19,8 @@ public static class DataFolder
     public static string PathOf(string file) => System.IO.Path.Combine(Path, file);
 
     /// <summary>
-    /// Makes one of the game's own folders so that only its owner may enter it, or closes one that an earlier version left
-    /// open to everyone. Windows keeps a user's application data to that user already.
+    /// Makes a data folder so that only its owner may enter it, or closes one that an earlier version left open to everyone.
+    /// Windows keeps a user's application data to that user already.
     /// </summary>
     public static void CreatePrivate(string folder)
     {
@@ -29,9 +29,37 @@ public static class DataFolder
             Directory.CreateDirectory(folder);
             return;
         }
-        Directory.CreateDirectory(folder, OwnerOnly);
+        CreateWithParents(folder);
         if ((File.GetUnixFileMode(folder) & ~OwnerOnly) != 0)
             File.SetUnixFileMode(folder, OwnerOnly);
+    }
+
+    /// <summary>
+    /// Makes one of the game's folders inside its data folder, for its owner alone, or closes one that an earlier version left
+    /// open. A link at its name is set aside first: the game would write wherever it points.
+    /// </summary>
+    public static void CreateOwnFolder(string folder)
+    {
+        OwnFile.ClearLink(folder);
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, OwnerOnly);
+        OwnFile.CloseToOthers(folder);
+    }
+
+    /// <summary>
+    /// Makes the folder and those above it that are missing, each for its owner alone: given a mode, .NET gives it to the last
+    /// alone, and those above it what the umask leaves, which may be everything.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void CreateWithParents(string folder)
+    {
+        var missing = new Stack<string>();
+        for (var each = new DirectoryInfo(folder); each is { Exists: false }; each = each.Parent)
+            missing.Push(each.FullName);
+        while (missing.TryPop(out string? next))
+            Directory.CreateDirectory(next, OwnerOnly);
     }
 
     /// <summary>
@@ -56,9 +84,13 @@ public static class DataFolder
     /// <summary>Adds a line to the folder's log. One that cannot be written is lost, and the game goes on.</summary>
     public static void AppendToLog(string line) => TryWrite(() =>
     {
-        var file = new FileInfo(PathOf(LogFile));
-        var mode = file is { Exists: true, Length: <= LongestLog } ? FileMode.Append : FileMode.Create;
-        using var writer = new StreamWriter(file.FullName, WithoutMark, PrivateFile(mode));
+        string? setAside = null;
+        using var log = OwnFile.Append(PathOf(LogFile), link => setAside = SafeFile.SetAsideQuietly(link, OwnFile.LinkProblem(link)));
+        if (log.Length > LongestLog)
+            log.SetLength(0);
+        using var writer = new StreamWriter(log, WithoutMark);
+        if (setAside is not null)
+            writer.WriteLine(setAside);
         writer.WriteLine(line);
     });
 

@@ -2,16 +2,19 @@ namespace Velmoro.Platform;
 
 /// <summary>
 /// A file that is only ever replaced whole, with the copy before it kept beside it, so that whenever the process dies one of
-/// the two can be read. What cannot be read, or stands in the way as a folder, is set aside and never overwritten.
+/// the two can be read. What cannot be read, or stands in the way as a folder or a link, is set aside and never overwritten.
 /// </summary>
 public sealed class SafeFile(string path, string backup)
 {
+    /// <summary>Added to the file's name for the copy that is being written.</summary>
+    public const string Unfinished = ".tmp";
+
     public string Path => path;
 
-    public bool HasBackup => File.Exists(backup);
+    public bool HasBackup => File.Exists(backup) && !OwnFile.IsLink(backup);
 
     /// <summary>Whether anything was ever written there, be it readable or not.</summary>
-    public bool Exists => ((string[])[path, backup]).Any(each => File.Exists(each) || Directory.Exists(each));
+    public bool Exists => OwnFile.IsThere(path) || OwnFile.IsThere(backup);
 
     /// <summary>The file's contents, or else its backup's; null when neither is there or either can be read.</summary>
     /// <param name="parse">Answers null, or throws an <see cref="InvalidDataException"/>, for contents that are damaged.</param>
@@ -26,11 +29,15 @@ public sealed class SafeFile(string path, string backup)
     }
 
     /// <summary>Writes a temporary file, has the system put it on the disk, and only then puts it in the file's place.</summary>
-    public void Write(Action<Stream> write)
+    public void Write(Action<Stream> write) => Write(write, OwnFile.CreateNew);
+
+    /// <inheritdoc cref="Write(Action{Stream})"/>
+    /// <param name="create">Makes the temporary file new.</param>
+    internal void Write(Action<Stream> write, Func<string, FileStream> create)
     {
-        string unfinished = path + ".tmp";
-        Array.ForEach([unfinished, path, backup], ClearWay);
-        using (var stream = new FileStream(unfinished, DataFolder.PrivateFile(FileMode.Create)))
+        Array.ForEach([path, backup], ClearWay);
+        string unfinished = path + Unfinished;
+        using (var stream = create(unfinished))
         {
             write(stream);
             stream.Flush(flushToDisk: true);
@@ -42,11 +49,11 @@ public sealed class SafeFile(string path, string backup)
 
     private static T? TryRead<T>(string file, Func<byte[], T?> parse) where T : class
     {
-        if (!File.Exists(file))
-            return null;
         try
         {
-            return parse(File.ReadAllBytes(file)) ?? throw new InvalidDataException("nothing in it can be used");
+            if (OwnFile.ReadAll(file) is not { } contents)
+                return null;
+            return parse(contents) ?? throw new InvalidDataException("nothing in it can be used");
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -55,26 +62,47 @@ public sealed class SafeFile(string path, string backup)
         }
     }
 
-    /// <summary>A folder where the file should be would stop every later write.</summary>
+    /// <summary>A folder where the file should be would stop every later write, and a link would take it elsewhere.</summary>
     private static void ClearWay(string file)
     {
+        OwnFile.ClearLink(file);
         if (Directory.Exists(file))
             SetAside(file, "is a folder");
     }
 
-    /// <summary>Moves a damaged file or a folder out of the way, under a name that says when, and says so in both logs.</summary>
+    /// <summary>Moves a damaged file, a folder or a link out of the way, under a name that says when, and says so in both logs.</summary>
     public static void SetAside(string file, string problem)
     {
-        string aside = $"{file}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}";
-        string told = $"{file} {problem.TrimEnd('.')}. It is set aside as {aside}.";
+        string told = Told(file, problem, out string aside);
         Log.Warning(told);
-        DataFolder.AppendToLog($"{Clock.Now:yyyy-MM-dd HH:mm} : {told}");
-        DataFolder.TryWrite(() =>
-        {
-            if (Directory.Exists(file))
-                Directory.Move(file, aside);
-            else
-                File.Move(file, aside, overwrite: true);
-        });
+
+        // Moved first, so that the log finds its own name free should it be the one set aside.
+        if (DataFolder.TryWrite(() => MoveAside(file, aside)))
+            DataFolder.AppendToLog(Dated(told));
+    }
+
+    /// <summary>Sets aside only what the log itself has in its way, and answers what it should say about it.</summary>
+    internal static string SetAsideQuietly(string file, string problem)
+    {
+        string told = Told(file, problem, out string aside);
+        Log.Warning(told);
+        MoveAside(file, aside);
+        return Dated(told);
+    }
+
+    private static string Told(string file, string problem, out string aside)
+    {
+        aside = $"{file}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        return $"{file} {problem.TrimEnd('.')}. It is set aside as {aside}.";
+    }
+
+    private static string Dated(string told) => $"{Clock.Now:yyyy-MM-dd HH:mm} : {told}";
+
+    private static void MoveAside(string file, string aside)
+    {
+        if (Directory.Exists(file) || OwnFile.IsLink(file))
+            Directory.Move(file, aside);
+        else
+            File.Move(file, aside, overwrite: true);
     }
 }

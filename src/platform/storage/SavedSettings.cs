@@ -6,6 +6,9 @@ namespace Velmoro.Platform;
 /// </summary>
 public static class SavedSettings
 {
+    /// <summary>The file in the data folder that holds them, and the copy before it.</summary>
+    public const string FileName = "save.json", BackupName = "save.backup.json";
+
     private static SettingsStore Store => App.State<SettingsStore>();
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key).Int ?? fallback;

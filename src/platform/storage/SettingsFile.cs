@@ -6,12 +6,13 @@ namespace Velmoro.Platform;
 /// <summary>The saved settings on disk. Whenever the process dies, the last or the previous save can still be read.</summary>
 internal static partial class SettingsFile
 {
-    private static SafeFile OnDisk => new(DataFolder.PathOf("save.json"), DataFolder.PathOf("save.backup.json"));
+    private static SafeFile OnDisk => new(DataFolder.PathOf(SavedSettings.FileName), DataFolder.PathOf(SavedSettings.BackupName));
 
     public static Dictionary<string, SettingValue> Read() => OnDisk.Read(Parse, out _) ?? [];
 
-    public static void Write(Dictionary<string, SettingValue> values) =>
-        OnDisk.Write(stream => JsonSerializer.Serialize(stream, values, Format.Default.DictionaryStringSettingValue));
+    /// <param name="create">Makes the temporary file that is written first.</param>
+    public static void Write(Dictionary<string, SettingValue> values, Func<string, FileStream> create) =>
+        OnDisk.Write(stream => JsonSerializer.Serialize(stream, values, Format.Default.DictionaryStringSettingValue), create);
 
     private static Dictionary<string, SettingValue>? Parse(byte[] contents)
     {

@@ -17,6 +17,9 @@ internal sealed class SettingsStore : IDisposable
     private bool _disposed;
     private TaskCompletionSource _nextSave = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>Makes the temporary file of each save; a test puts a full disk in its place.</summary>
+    internal Func<string, FileStream> CreateUnfinished { get; set; } = OwnFile.CreateNew;
+
     /// <summary>Why the settings could not be written, until the game has told the player.</summary>
     public UnsavedProgress Unsaved { get; } = new();
 
@@ -69,7 +72,7 @@ internal sealed class SettingsStore : IDisposable
                 if (_disposed || values is null)
                     return;
                 _app.MakeCurrent();
-                if (DataFolder.Attempt(() => SettingsFile.Write(values)) is not { } failure)
+                if (DataFolder.Attempt(() => SettingsFile.Write(values, CreateUnfinished)) is not { } failure)
                     return;
                 Unsaved.Note(failure);
                 lock (_valuesLock)

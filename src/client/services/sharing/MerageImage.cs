@@ -26,7 +26,11 @@ public sealed class MerageImage : Singleton<MerageImage>
         // Drawn over the picture, not copied into it: the soft edges of a copied digit would leave see-through holes.
         byte[] png = BitmapPicture.Of(background).With(numbers.SelectMany(Place)).ToPng();
         string path = DataFolder.PathOf(FileName);
-        return DataFolder.TryWrite(() => File.WriteAllBytes(path, png)) ? path : "";
+        return DataFolder.TryWrite(() =>
+        {
+            using var file = OwnFile.Replace(path);
+            file.Write(png);
+        }) ? path : "";
     }
 
     private static IEnumerable<(Picture, Vector2)> Place(Number number)

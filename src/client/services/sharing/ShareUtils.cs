@@ -3,7 +3,7 @@ namespace Velmoro.Client;
 /// <summary>Captures the screen, and keeps a record of what a share target answers.</summary>
 public sealed class ShareUtils : Component
 {
-    private const string m_screenshot = "Screenshot.png";
+    public const string m_screenshot = "Screenshot.png";
 
     private int m_id;
 

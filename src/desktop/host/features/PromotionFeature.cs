@@ -8,6 +8,9 @@ namespace Velmoro.Desktop;
 /// </summary>
 public sealed class PromotionFeature : IHostFeature
 {
+    /// <summary>Where the icons' files are kept in the data folder.</summary>
+    public const string FolderName = "promoted";
+
     private const int IconPixels = 192;
 
     private readonly Dictionary<string, string> _iconFiles = [];
@@ -124,11 +127,12 @@ public sealed class PromotionFeature : IHostFeature
             return file;
         if (Picture.Named(game.icon) is not { } icon)
             return "";
-        file = DataFolder.PathOf(Path.Combine("promoted", $"{game.number}.png"));
+        file = DataFolder.PathOf(Path.Combine(FolderName, $"{game.number}.png"));
         DataFolder.TryWrite(() =>
         {
-            DataFolder.CreatePrivate(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, _drawnIcons.GetValueOrDefault(game.package)?.Result ?? Draw(icon));
+            DataFolder.CreateOwnFolder(Path.GetDirectoryName(file)!);
+            using var png = OwnFile.Replace(file);
+            png.Write(_drawnIcons.GetValueOrDefault(game.package)?.Result ?? Draw(icon));
         });
         return _iconFiles[game.package] = file;
     }

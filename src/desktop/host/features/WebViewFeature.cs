@@ -46,7 +46,7 @@ public sealed class WebViewFeature : IHostFeature
 
     private void Send(string message, string contact)
     {
-        if (File.Exists(_logFile))
+        if (_logFile != "")
             DataFolder.TryWrite(ZipLog);
 
         var feedback = new JsonObject();
@@ -62,8 +62,10 @@ public sealed class WebViewFeature : IHostFeature
     /// <summary>Lines that an earlier version wrote may still name the device in full; the copy that goes out does not.</summary>
     private void ZipLog()
     {
-        string log = DeviceHelper.MaskDeviceIds(File.ReadAllText(_logFile));
-        var zipFile = new FileStream(Path.ChangeExtension(_logFile, ".zip"), DataFolder.PrivateFile(FileMode.Create));
+        if (OwnFile.ReadAll(_logFile) is not { } contents)
+            return;
+        string log = DeviceHelper.MaskDeviceIds(System.Text.Encoding.UTF8.GetString(contents));
+        var zipFile = OwnFile.Replace(Path.ChangeExtension(_logFile, ".zip"));
         using var zip = new ZipArchive(zipFile, ZipArchiveMode.Create);
         using var entry = new StreamWriter(zip.CreateEntry(Path.GetFileName(_logFile)).Open());
         entry.Write(log);
