@@ -120,12 +120,8 @@ public static class ServerTrafficFigures
         {
             for (int crowd = FewestPlayers; crowd <= MostPlayers; crowd += PlayersStep)
             {
-                while (players.Count < crowd)
-                {
-                    int count = Math.Min(JoiningAtOnce, crowd - players.Count);
-                    var joining = Enumerable.Range(players.Count, count).Select(n => SocketPlayer.Join(http, server.Url, n));
-                    players.AddRange(await Task.WhenAll(joining));
-                }
+                if (!await TryGrow(http, server.Url, players, crowd))
+                    break;
                 if (Measure.Detail($"players_{crowd}_gap_p99_ms", await GapPercentile(players)) >= LongestGap)
                     break;
                 served = crowd;
@@ -136,6 +132,30 @@ public static class ServerTrafficFigures
             players.ForEach(player => player.Dispose());
         }
         return served;
+    }
+
+    /// <summary>Seats players until there are as many as the crowd; false once the server holds all the rooms it may.</summary>
+    private static async Task<bool> TryGrow(HttpClient http, Uri server, List<SocketPlayer> players, int crowd)
+    {
+        while (players.Count < crowd)
+        {
+            int count = Math.Min(JoiningAtOnce, crowd - players.Count);
+            var joining = Enumerable.Range(players.Count, count).Select(n => SocketPlayer.Join(http, server, n)).ToList();
+            try
+            {
+                await Task.WhenAll(joining);
+            }
+            catch (SocketPlayer.SeatRefusedException)
+            {
+                Measure.Detail("players_refused_at", crowd);
+                return false;
+            }
+            finally
+            {
+                players.AddRange(joining.Where(join => join.IsCompletedSuccessfully).Select(join => join.Result));
+            }
+        }
+        return true;
     }
 
     private static async Task<double> GapPercentile(List<SocketPlayer> players)

@@ -23,10 +23,12 @@ public sealed class SocketPlayer : IDisposable
     }
 
     /// <param name="listens">False for a player that never reads, through a <see cref="NarrowWindow"/>.</param>
+    /// <exception cref="SeatRefusedException">The server is full.</exception>
     public static async Task<SocketPlayer> Join(HttpClient http, Uri server, int number, bool listens = true)
     {
         int userId = (int)(await Ask(http, server, 10, $"{{hardid:\"bench-{number}\",nickName:\"Bench {number}\"}}"))!;
-        var pairing = (await Ask(http, server, 12, $"{{userId:{userId},roomType:0,skinId:1,pairType:{FreeForAll}}}"))!;
+        var pairing = await Ask(http, server, 12, $"{{userId:{userId},roomType:0,skinId:1,pairType:{FreeForAll}}}")
+            ?? throw new SeatRefusedException();
         var (room, entity) = ((int)pairing["room"]!["roomId"]!, (long)pairing["entities"]![0]!["eid"]!);
         var player = new SocketPlayer();
         var address = new Uri($"{pairing["websocketUrl"]}/{room}/{entity}");
@@ -41,6 +43,9 @@ public sealed class SocketPlayer : IDisposable
         }
         return player;
     }
+
+    /// <summary>The server has as many rooms as it may hold, and every one is full.</summary>
+    public sealed class SeatRefusedException() : Exception("The server has no seat for another player.");
 
     /// <summary>The milliseconds between two frames since the last call.</summary>
     public List<double> TakeGaps()
