@@ -97,9 +97,12 @@ public sealed partial class BattleRoom : IDisposable
 
     internal bool Seats(int userId) => Use(_ => MemberOf(userId) is not null);
 
-    /// <summary>Whether this player is the only one in it.</summary>
-    internal bool IsOnlyFor(int userId) =>
-        Use(_ => _members.Count > 0 && _members.TrueForAll(member => member.Hero.Seat.UserId == userId));
+    /// <summary>
+    /// Whether this player is the only one in it and has no socket in it. A pairing names its player by the user id alone,
+    /// so one made while the player still plays here may be someone else's, and ends nothing.
+    /// </summary>
+    internal bool IsLeftBy(int userId) => Use(_ => _members.Count > 0
+        && _members.TrueForAll(member => member.Hero.Seat.UserId == userId && member.Socket is null));
 
     /// <summary>Takes in one more player, where there are others to meet.</summary>
     internal bool TryJoin(RoomMode mode, RoomArena arena, Seat seat)
@@ -114,14 +117,22 @@ public sealed partial class BattleRoom : IDisposable
         }
     }
 
-    /// <summary>Gives up a player's place in a public room.</summary>
+    /// <summary>
+    /// Gives up a player's place in a public room, and cuts off its socket: no frame would reach it again, so it would be
+    /// held open for nothing, and a sender who paired again and again would fill the sockets' cap.
+    /// </summary>
     internal void Leave(int userId)
     {
+        PeerSocket? left = null;
         lock (_lock)
         {
             if (_isPublic && MemberOf(userId) is { } member)
+            {
+                left = member.Socket;
                 Remove(member);
+            }
         }
+        left?.CutOff();
     }
 
     private Member? MemberOf(int userId) => _members.Find(member => member.Hero.Seat.UserId == userId);

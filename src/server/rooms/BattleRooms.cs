@@ -34,7 +34,8 @@ public sealed class BattleRooms(
     /// <summary>
     /// Opens a room for these seats alone, and fills it up with stand-ins. With two sides, the first half of the seats meets
     /// the second. The match begins when the first of them is given a <see cref="BattleRoom.PairingReply"/>. A player holds
-    /// one such room at a time: one that none but they are in ends. Past the server's most rooms, it refuses.
+    /// one such room at a time: one that none but they are in, and in which they have no socket, ends. Past the server's
+    /// most rooms, it refuses.
     /// </summary>
     public BattleRoom Open(RoomMode mode, RoomArena arena, IEnumerable<Seat> seats) => Open(mode, arena, seats, isPublic: false);
 
@@ -92,7 +93,7 @@ public sealed class BattleRooms(
     {
         foreach (var player in seats.Where(seat => !seat.IsStandIn))
         {
-            foreach (var earlier in _rooms.Values.Where(room => !room.IsPublic && room.IsOnlyFor(player.UserId)))
+            foreach (var earlier in _rooms.Values.Where(room => !room.IsPublic && room.IsLeftBy(player.UserId)))
                 earlier.End();
         }
     }

@@ -88,6 +88,23 @@ public sealed class RoomSocketTests : IDisposable
         replaced.ForEach(each => each.Dispose());
     }
 
+    /// <summary>No frame reaches a seat that its player has given up, so its socket would stay open until the cap is full.</summary>
+    [Fact]
+    public async Task Pairing_again_cuts_off_the_socket_of_the_public_room_that_the_player_leaves()
+    {
+        var sockets = _server.Server.Get<PeerSockets>();
+        int user = _server.NewUser();
+        List<RoomGuest> left = [];
+        for (int i = 0; i < 3; i++)
+            left.Add(await Join(user));
+        using var playing = await Join(user);
+
+        Assert.True(SpinWait.SpinUntil(() => sockets.Open == 1, TimeSpan.FromSeconds(30)), $"{sockets.Open} sockets are open.");
+        Assert.All(left, each => Assert.True(each.HasEnded));
+        Assert.Contains(playing.EntityId, (await playing.NextSnapshot()).heros.Keys);
+        left.ForEach(each => each.Dispose());
+    }
+
     [Fact]
     public async Task An_account_holds_one_private_room_and_past_the_most_rooms_a_player_hears_that_they_are_full()
     {
@@ -98,12 +115,18 @@ public sealed class RoomSocketTests : IDisposable
         JsonNode Pair(int user, RoomMode mode) => server.Data(TaskCode.Pair, Request(user, (int)mode));
         int Refusal(RoomMode mode) => (int)server.Ask(TaskCode.Pair, Request(server.NewUser(), (int)mode))["code"]!;
 
-        var first = Pair(hoarder, RoomMode.Sides);
-        using var left = await RoomGuest.Connect(server, first);
-        int[] later = [.. Enumerable.Range(0, 20).Select(_ => RoomId(Pair(hoarder, RoomMode.Sides)))];
+        int[] Open(params int[] ids) => [.. ids.Where(id => rooms.Find(id) is not null)];
 
-        Assert.True(SpinWait.SpinUntil(() => left.HasEnded, TimeSpan.FromSeconds(30)));
-        Assert.Equal([later[^1]], [.. later.Prepend(RoomId(first)).Where(id => rooms.Find(id) is not null)]);
+        // Pairings in the hoarder's name, which anyone who knows the user id can send, end none that they still play.
+        var first = Pair(hoarder, RoomMode.Sides);
+        using var playing = await RoomGuest.Connect(server, first);
+        int[] later = [.. Enumerable.Range(0, 20).Select(_ => RoomId(Pair(hoarder, RoomMode.Sides)))];
+        await playing.NextSnapshot(EModeType.e5V5Limited);
+        Assert.Equal([RoomId(first), later[^1]], Open([RoomId(first), .. later]));
+
+        await playing.HangUp();
+        int last = RoomId(Pair(hoarder, RoomMode.Sides));
+        Assert.Equal([last], Open([RoomId(first), later[^1], last]));
         Pair(server.NewUser(), RoomMode.Sides);
         Pair(server.NewUser(), RoomMode.Sides);
         Assert.Equal((-503, -503), (Refusal(RoomMode.Sides), Refusal(RoomMode.Timed)));
