@@ -80,7 +80,7 @@ public sealed partial class BattleRoom
                 return;
             WhileCurrent(() =>
             {
-                member.Echo = move.Timestamp;
+                (member.Echo, member.LastSeen) = (move.Timestamp, room.Now);
                 room._battle.Accept(member.Hero, move);
             });
         }

@@ -97,12 +97,13 @@ public sealed partial class BattleRoom : IDisposable
 
     internal bool Seats(int userId) => Use(_ => MemberOf(userId) is not null);
 
-    /// <summary>
-    /// Whether this player is the only one in it and has no socket in it. A pairing names its player by the user id alone,
-    /// so one made while the player still plays here may be someone else's, and ends nothing.
-    /// </summary>
-    internal bool IsLeftBy(int userId) => Use(_ => _members.Count > 0
-        && _members.TrueForAll(member => member.Hero.Seat.UserId == userId && member.Socket is null));
+    /// <summary>Whether this player is the only one in it.</summary>
+    internal bool IsOnlyFor(int userId) =>
+        Use(_ => _members.Count > 0 && _members.TrueForAll(member => member.Hero.Seat.UserId == userId));
+
+    /// <summary>Whether this player's socket here has been heard from within the last moments: they are playing it.</summary>
+    internal bool IsPlayedBy(int userId, TimeSpan lately) =>
+        Use(_ => MemberOf(userId) is { Socket: not null } member && Now - member.LastSeen < lately.TotalMilliseconds);
 
     /// <summary>Takes in one more player, where there are others to meet.</summary>
     internal bool TryJoin(RoomMode mode, RoomArena arena, Seat seat)

@@ -108,25 +108,36 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task An_account_holds_one_private_room_and_past_the_most_rooms_a_player_hears_that_they_are_full()
     {
-        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3"));
+        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3\nplayingSeconds: 1"));
         var rooms = server.Server.Get<BattleRooms>();
         int hoarder = server.NewUser();
         int RoomId(JsonNode pairing) => (int)pairing["room"]!["roomId"]!;
         JsonNode Pair(int user, RoomMode mode) => server.Data(TaskCode.Pair, Request(user, (int)mode));
-        int Refusal(RoomMode mode) => (int)server.Ask(TaskCode.Pair, Request(server.NewUser(), (int)mode))["code"]!;
+        int Code(int user, RoomMode mode) => (int)server.Ask(TaskCode.Pair, Request(user, (int)mode))["code"]!;
+        int Refusal(RoomMode mode) => Code(server.NewUser(), mode);
 
         int[] Open(params int[] ids) => [.. ids.Where(id => rooms.Find(id) is not null)];
 
-        // Pairings in the hoarder's name, which anyone who knows the user id can send, end none that they still play.
+        // Pairings in the hoarder's name, which anyone who knows the user id can send, neither end the room they play nor
+        // open another.
         var first = Pair(hoarder, RoomMode.Sides);
         using var playing = await RoomGuest.Connect(server, first);
-        int[] later = [.. Enumerable.Range(0, 20).Select(_ => RoomId(Pair(hoarder, RoomMode.Sides)))];
         await playing.NextSnapshot(EModeType.e5V5Limited);
-        Assert.Equal([RoomId(first), later[^1]], Open([RoomId(first), .. later]));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(-503, Code(hoarder, RoomMode.Sides)));
+        server.Time.Advance(TimeSpan.FromSeconds(0.6));
+        await playing.Send(playing.Move(timestamp: 2));
+        server.Time.Advance(TimeSpan.FromSeconds(0.6));
+        Assert.Equal(-503, Code(hoarder, RoomMode.Sides));
+        Assert.Equal([RoomId(first)], Open(RoomId(first)));
 
+        // Once the player hangs up, or their socket falls silent, a new room of theirs ends the earlier one.
         await playing.HangUp();
+        var second = Pair(hoarder, RoomMode.Sides);
+        using var silent = await RoomGuest.Connect(server, second);
+        await silent.NextSnapshot(EModeType.e5V5Limited);
+        server.Time.Advance(TimeSpan.FromSeconds(1.1));
         int last = RoomId(Pair(hoarder, RoomMode.Sides));
-        Assert.Equal([last], Open([RoomId(first), later[^1], last]));
+        Assert.Equal([last], Open(RoomId(first), RoomId(second), last));
         Pair(server.NewUser(), RoomMode.Sides);
         Pair(server.NewUser(), RoomMode.Sides);
         Assert.Equal((-503, -503), (Refusal(RoomMode.Sides), Refusal(RoomMode.Timed)));
