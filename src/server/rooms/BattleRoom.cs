@@ -101,9 +101,9 @@ public sealed partial class BattleRoom : IDisposable
     internal bool IsOnlyFor(int userId) =>
         Use(_ => _members.Count > 0 && _members.TrueForAll(member => member.Hero.Seat.UserId == userId));
 
-    /// <summary>Whether this player's socket here has been heard from within the last moments: they are playing it.</summary>
-    internal bool IsPlayedBy(int userId, TimeSpan lately) =>
-        Use(_ => MemberOf(userId) is { Socket: not null } member && Now - member.LastSeen < lately.TotalMilliseconds);
+    /// <summary>Whether its match goes on and this player's socket here spoke within the last moments: they are playing it.</summary>
+    internal bool IsPlayedBy(int userId, TimeSpan lately) => Use(battle => !_isGone && !battle.IsOver
+        && MemberOf(userId) is { Socket: not null } member && Now - member.LastSeen < lately.TotalMilliseconds);
 
     /// <summary>Takes in one more player, where there are others to meet.</summary>
     internal bool TryJoin(RoomMode mode, RoomArena arena, Seat seat)

@@ -144,6 +144,18 @@ public sealed class RoomSocketTests : IDisposable
         Assert.NotNull(rooms.Find(RoomId(Pair(hoarder, RoomMode.Sides))));
     }
 
+    [Fact]
+    public async Task A_player_whose_match_is_over_may_pair_again_at_once()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true\nsidesSeconds: 1"));
+        int player = server.NewUser();
+        var over = server.Data(TaskCode.Pair, Request(player, (int)RoomMode.Sides));
+        using var guest = await RoomGuest.Connect(server, over);
+        server.Time.Advance(TimeSpan.FromSeconds(1.1));
+        await guest.Send(guest.Move(timestamp: 2));
+        Assert.Equal(0, (int)server.Ask(TaskCode.Pair, Request(player, (int)RoomMode.Sides))["code"]!);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
