@@ -1,7 +1,8 @@
 namespace Velmoro.Server;
 
 // The players' sockets. The room closes one only when it has no more use for it, since a client takes that for a lost
-// connection: when a newer socket has its seat, or when the room has made way for a newer one of its player.
+// connection: when a newer socket has its seat, when its player has paired again and so left the room, or when the room
+// has made way for a newer one of its player.
 public sealed partial class BattleRoom
 {
     /// <summary>
@@ -79,7 +80,7 @@ public sealed partial class BattleRoom
                 return;
             WhileCurrent(() =>
             {
-                member.Echo = move.Timestamp;
+                (member.Echo, member.LastSeen) = (move.Timestamp, room.Now);
                 room._battle.Accept(member.Hero, move);
             });
         }

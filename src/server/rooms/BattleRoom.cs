@@ -101,6 +101,10 @@ public sealed partial class BattleRoom : IDisposable
     internal bool IsOnlyFor(int userId) =>
         Use(_ => _members.Count > 0 && _members.TrueForAll(member => member.Hero.Seat.UserId == userId));
 
+    /// <summary>Whether its match goes on and this player's socket here spoke within the last moments: they are playing it.</summary>
+    internal bool IsPlayedBy(int userId, TimeSpan lately) => Use(battle => !_isGone && !battle.IsOver
+        && MemberOf(userId) is { Socket: not null } member && Now - member.LastSeen < lately.TotalMilliseconds);
+
     /// <summary>Takes in one more player, where there are others to meet.</summary>
     internal bool TryJoin(RoomMode mode, RoomArena arena, Seat seat)
     {
@@ -114,14 +118,22 @@ public sealed partial class BattleRoom : IDisposable
         }
     }
 
-    /// <summary>Gives up a player's place in a public room.</summary>
+    /// <summary>
+    /// Gives up a player's place in a public room, and cuts off its socket: no frame would reach it again, so it would be
+    /// held open for nothing, and a sender who paired again and again would fill the sockets' cap.
+    /// </summary>
     internal void Leave(int userId)
     {
+        PeerSocket? left = null;
         lock (_lock)
         {
             if (_isPublic && MemberOf(userId) is { } member)
+            {
+                left = member.Socket;
                 Remove(member);
+            }
         }
+        left?.CutOff();
     }
 
     private Member? MemberOf(int userId) => _members.Find(member => member.Hero.Seat.UserId == userId);

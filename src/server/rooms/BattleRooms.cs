@@ -34,7 +34,8 @@ public sealed class BattleRooms(
     /// <summary>
     /// Opens a room for these seats alone, and fills it up with stand-ins. With two sides, the first half of the seats meets
     /// the second. The match begins when the first of them is given a <see cref="BattleRoom.PairingReply"/>. A player holds
-    /// one such room at a time: one that none but they are in ends. Past the server's most rooms, it refuses.
+    /// one such room at a time: one that none but they are in, and in which they have no socket, ends. Past the server's
+    /// most rooms, it refuses.
     /// </summary>
     public BattleRoom Open(RoomMode mode, RoomArena arena, IEnumerable<Seat> seats) => Open(mode, arena, seats, isPublic: false);
 
@@ -87,14 +88,19 @@ public sealed class BattleRooms(
         }
     }
 
-    /// <summary>Whoever is given a room of their own has left the one that they were alone in, or has never played it.</summary>
+    /// <summary>
+    /// Ends the rooms that these players were alone in, which they have left or never played. While one of them still plays
+    /// such a room, the new one is refused: a pairing names its player by the user id alone, so it may be someone else's,
+    /// and must neither end the match in play nor let one account hold more rooms than one.
+    /// </summary>
     private void EndTheRoomsHeldAlone(IEnumerable<Seat> seats)
     {
-        foreach (var player in seats.Where(seat => !seat.IsStandIn))
-        {
-            foreach (var earlier in _rooms.Values.Where(room => !room.IsPublic && room.IsOnlyFor(player.UserId)))
-                earlier.End();
-        }
+        int[] players = [.. seats.Where(seat => !seat.IsStandIn).Select(seat => seat.UserId)];
+        var held = _rooms.Values.Where(room => !room.IsPublic && players.Any(room.IsOnlyFor)).ToList();
+        var lately = TimeSpan.FromSeconds(Settings.PlayingSeconds);
+        if (held.Exists(room => players.Any(player => room.IsPlayedBy(player, lately))))
+            throw new Refusal(Crowded, "the player still plays a room of their own");
+        held.ForEach(room => room.End());
     }
 
     private Terrain TerrainOf(int map)

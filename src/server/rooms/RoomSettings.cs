@@ -37,6 +37,9 @@ public sealed class RoomSettings
 
     /// <summary>Open at once, of every mode; past it, a player who asks for a room is refused.</summary>
     public int MostRooms { get; init; }
+
+    /// <summary>How lately a player's socket must have been heard for the room to count as being played.</summary>
+    public int PlayingSeconds { get; init; }
 }
 
 /// <summary>What the rooms of one mode are stocked with.</summary>

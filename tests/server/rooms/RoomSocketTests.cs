@@ -88,26 +88,72 @@ public sealed class RoomSocketTests : IDisposable
         replaced.ForEach(each => each.Dispose());
     }
 
+    /// <summary>No frame reaches a seat that its player has given up, so its socket would stay open until the cap is full.</summary>
+    [Fact]
+    public async Task Pairing_again_cuts_off_the_socket_of_the_public_room_that_the_player_leaves()
+    {
+        var sockets = _server.Server.Get<PeerSockets>();
+        int user = _server.NewUser();
+        List<RoomGuest> left = [];
+        for (int i = 0; i < 3; i++)
+            left.Add(await Join(user));
+        using var playing = await Join(user);
+
+        Assert.True(SpinWait.SpinUntil(() => sockets.Open == 1, TimeSpan.FromSeconds(30)), $"{sockets.Open} sockets are open.");
+        Assert.All(left, each => Assert.True(each.HasEnded));
+        Assert.Contains(playing.EntityId, (await playing.NextSnapshot()).heros.Keys);
+        left.ForEach(each => each.Dispose());
+    }
+
     [Fact]
     public async Task An_account_holds_one_private_room_and_past_the_most_rooms_a_player_hears_that_they_are_full()
     {
-        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3"));
+        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3\nplayingSeconds: 1"));
         var rooms = server.Server.Get<BattleRooms>();
         int hoarder = server.NewUser();
         int RoomId(JsonNode pairing) => (int)pairing["room"]!["roomId"]!;
         JsonNode Pair(int user, RoomMode mode) => server.Data(TaskCode.Pair, Request(user, (int)mode));
-        int Refusal(RoomMode mode) => (int)server.Ask(TaskCode.Pair, Request(server.NewUser(), (int)mode))["code"]!;
+        int Code(int user, RoomMode mode) => (int)server.Ask(TaskCode.Pair, Request(user, (int)mode))["code"]!;
+        int Refusal(RoomMode mode) => Code(server.NewUser(), mode);
 
+        int[] Open(params int[] ids) => [.. ids.Where(id => rooms.Find(id) is not null)];
+
+        // Pairings in the hoarder's name, which anyone who knows the user id can send, neither end the room they play nor
+        // open another.
         var first = Pair(hoarder, RoomMode.Sides);
-        using var left = await RoomGuest.Connect(server, first);
-        int[] later = [.. Enumerable.Range(0, 20).Select(_ => RoomId(Pair(hoarder, RoomMode.Sides)))];
+        using var playing = await RoomGuest.Connect(server, first);
+        await playing.NextSnapshot(EModeType.e5V5Limited);
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(-503, Code(hoarder, RoomMode.Sides)));
+        server.Time.Advance(TimeSpan.FromSeconds(0.6));
+        await playing.Send(playing.Move(timestamp: 2));
+        server.Time.Advance(TimeSpan.FromSeconds(0.6));
+        Assert.Equal(-503, Code(hoarder, RoomMode.Sides));
+        Assert.Equal([RoomId(first)], Open(RoomId(first)));
 
-        Assert.True(SpinWait.SpinUntil(() => left.HasEnded, TimeSpan.FromSeconds(30)));
-        Assert.Equal([later[^1]], [.. later.Prepend(RoomId(first)).Where(id => rooms.Find(id) is not null)]);
+        // Once the player hangs up, or their socket falls silent, a new room of theirs ends the earlier one.
+        await playing.HangUp();
+        var second = Pair(hoarder, RoomMode.Sides);
+        using var silent = await RoomGuest.Connect(server, second);
+        await silent.NextSnapshot(EModeType.e5V5Limited);
+        server.Time.Advance(TimeSpan.FromSeconds(1.1));
+        int last = RoomId(Pair(hoarder, RoomMode.Sides));
+        Assert.Equal([last], Open(RoomId(first), RoomId(second), last));
         Pair(server.NewUser(), RoomMode.Sides);
         Pair(server.NewUser(), RoomMode.Sides);
         Assert.Equal((-503, -503), (Refusal(RoomMode.Sides), Refusal(RoomMode.Timed)));
         Assert.NotNull(rooms.Find(RoomId(Pair(hoarder, RoomMode.Sides))));
+    }
+
+    [Fact]
+    public async Task A_player_whose_match_is_over_may_pair_again_at_once()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true\nsidesSeconds: 1"));
+        int player = server.NewUser();
+        var over = server.Data(TaskCode.Pair, Request(player, (int)RoomMode.Sides));
+        using var guest = await RoomGuest.Connect(server, over);
+        server.Time.Advance(TimeSpan.FromSeconds(1.1));
+        await guest.Send(guest.Move(timestamp: 2));
+        Assert.Equal(0, (int)server.Ask(TaskCode.Pair, Request(player, (int)RoomMode.Sides))["code"]!);
     }
 
     [Theory]
