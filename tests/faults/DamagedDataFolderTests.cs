@@ -172,6 +172,22 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Contains(player.Logged, entry => entry.Message.StartsWith(_data[Deployment.FileName], StringComparison.Ordinal));
     }
 
+    /// <summary>Anyone may put a link in a shared folder, and the game would take its servers from wherever it leads.</summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_link_at_the_deployment_file_is_set_aside_and_the_shipped_values_used()
+    {
+        using var elsewhere = new TempFolder();
+        var target = Plant(elsewhere["target"], """{ "debug": { "ifLog": true } }""");
+        File.CreateSymbolicLink(_data[Deployment.FileName], target.FullName);
+
+        using var player = Start();
+
+        Assert.False(Debugger.ifLog);
+        Assert.Equal(target.FullName, new FileInfo(Assert.Single(Directory.GetFileSystemEntries(_data.Path, "deployment.json.unreadable-*"))).LinkTarget);
+        Assert.False(OwnFile.IsThere(_data[Deployment.FileName]));
+    }
+
     [Fact]
     public void A_damaged_save_is_set_aside_and_the_folders_own_log_says_so()
     {
