@@ -106,6 +106,31 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.True(Directory.Exists(Assert.Single(Directory.GetDirectories(_data.Path, $"{file}.unreadable-*")) + "/inside"));
     }
 
+    /// <summary>
+    /// A link put back at once is set aside again within the second, under a name that the one before it holds; in a folder
+    /// that others may write to, anyone can also take the names that the coming seconds would give.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_link_set_aside_where_the_name_for_it_is_taken_still_lets_progress_be_saved()
+    {
+        using var elsewhere = new TempFolder();
+        using var player = Start();
+        var now = Clock.UtcNow;
+        string[] taken = [.. Enumerable.Range(0, 60).Select(second => $"save.json.tmp.unreadable-{now.AddSeconds(second):yyyyMMdd-HHmmss}")];
+        foreach (string name in taken)
+            File.WriteAllText(_data[name], "taken");
+        File.CreateSymbolicLink(_data["save.json.tmp"], Plant(elsewhere["target"], "untouched").FullName);
+
+        NativeDataManager.Instance.saveBestScore(321);
+        player.Restart();
+
+        Assert.Equal(321, NativeDataManager.Instance.getBestScore());
+        Assert.All(taken, name => Assert.Equal("taken", File.ReadAllText(_data[name])));
+        Assert.Equal("untouched", File.ReadAllText(elsewhere["target"]));
+        Assert.Single(Directory.GetFileSystemEntries(_data.Path, "save.json.tmp.unreadable-*"), OwnFile.IsLink);
+    }
+
     [LinuxFact]
     public void A_save_that_fails_is_told_to_the_player_once_with_its_reason()
     {
@@ -145,6 +170,22 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Equal(("https://velmoro.example/terms", false), (Deployment.Current.links.terms, Debugger.ifLog));
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(_data.Path, "deployment.json.unreadable-*"))));
         Assert.Contains(player.Logged, entry => entry.Message.StartsWith(_data[Deployment.FileName], StringComparison.Ordinal));
+    }
+
+    /// <summary>Anyone may put a link in a shared folder, and the game would take its servers from wherever it leads.</summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_link_at_the_deployment_file_is_set_aside_and_the_shipped_values_used()
+    {
+        using var elsewhere = new TempFolder();
+        var target = Plant(elsewhere["target"], """{ "debug": { "ifLog": true } }""");
+        File.CreateSymbolicLink(_data[Deployment.FileName], target.FullName);
+
+        using var player = Start();
+
+        Assert.False(Debugger.ifLog);
+        Assert.Equal(target.FullName, new FileInfo(Assert.Single(Directory.GetFileSystemEntries(_data.Path, "deployment.json.unreadable-*"))).LinkTarget);
+        Assert.False(OwnFile.IsThere(_data[Deployment.FileName]));
     }
 
     [Fact]

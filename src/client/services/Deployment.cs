@@ -51,6 +51,12 @@ public sealed record Deployment
         var settings = ReadObject(shipped);
         var values = Read(settings) ?? throw new InvalidDataException($"{shipped}: a value is of the wrong kind.");
         damage = null;
+        if (OwnFile.IsLink(own))
+        {
+            // Anyone may put a link in a folder that others can write to, and the game would take its servers from its target.
+            damage = new InvalidDataException($"{own}: a link to {new FileInfo(own).LinkTarget}, which the game does not follow");
+            return values;
+        }
         if (!File.Exists(own))
             return values;
         try

@@ -92,8 +92,20 @@ public sealed class SafeFile(string path, string backup)
 
     private static string Told(string file, string problem, out string aside)
     {
-        aside = $"{file}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        aside = FreeName($"{file}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}");
         return $"{file} {problem.TrimEnd('.')}. It is set aside as {aside}.";
+    }
+
+    /// <summary>
+    /// The name, or the first of it with a number added that nothing holds: what was set aside earlier in the same second
+    /// stays, and in a folder that others may write to anyone could take the name beforehand to stop every later write.
+    /// </summary>
+    private static string FreeName(string aside)
+    {
+        string free = aside;
+        for (int next = 2; OwnFile.IsThere(free); next++)
+            free = $"{aside}-{next}";
+        return free;
     }
 
     private static string Dated(string told) => $"{Clock.Now:yyyy-MM-dd HH:mm} : {told}";

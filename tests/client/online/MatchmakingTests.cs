@@ -5,25 +5,26 @@ namespace Velmoro.Tests;
 public sealed class MatchmakingTests
 {
     [Theory]
-    [InlineData("""{"code": 0}""", null)]
-    [InlineData("""{"code": 17}""", null)]
+    [InlineData("""{"code": 0}""", "no_network_connection")]
+    [InlineData("""{"code": 17}""", "no_network_connection")]
     [InlineData("""{"data": {}}""", "room_crowded")]
     [InlineData("""{"code": -503}""", "room_crowded")]
     [InlineData("""{"code": 5000}""", "off_server_again")]
     [InlineData("""{"code": -999}""", "update_content")]
-    public void APairingThatFailsLeadsHomeWithoutTheOverlay(string reply, string? tip)
+    public void APairingThatFailsLeadsHomeWithoutTheOverlay(string reply, string tip)
     {
         using var player = ScriptedPlayer.ReadyToPlay();
         UIManager.PopAll();
         UIManager.showLoading(true);
         BattleStartNet.Instance.isCanSendMsg = false;
 
-        BattleStartNet.Instance.responsePair(new NetData { _isSuccess = true, _data = reply });
+        bool hasCode = JsonTree.Parse(reply)["code"].Exists;
+        BattleStartNet.Instance.responsePair(new NetData { _isSuccess = true, _data = reply, IsServersReply = hasCode });
         player.Step();
 
         Assert.Equal((UIType.UI_Start, false), (UIManager.GetStackTopUIType(), UIManager.IsLoading()));
         Assert.True(BattleStartNet.Instance.isCanSendMsg);
-        Assert.True(tip is null || player.Sees(LanguageManager.Text(tip)));
+        Assert.True(player.Sees(LanguageManager.Text(tip)));
     }
 
     [Theory]

@@ -60,6 +60,23 @@ public sealed class AdsManagerTests
         Assert.True(IsFollowedByAd(app, 60));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void AChangeOfSummerTimeDuringAMatchLeavesItsLengthAlone(int summerTime)
+    {
+        using var app = Start();
+        _host.Calls.Clear();
+        Ads.gameStart();
+        app.Time.Advance(TimeSpan.FromSeconds(20));
+        app.Time.ShiftZone(TimeSpan.FromHours(summerTime));
+        app.Time.Advance(TimeSpan.FromSeconds(20));
+        Ads.endGameAndCheckInsert();
+
+        Assert.Contains(_host.Calls, call => call.Contains("velmoro_gameplay_duration") && call.EndsWith("&duration=40)", StringComparison.Ordinal));
+        Assert.DoesNotContain("showAd(2, 0)", _host.Calls);
+    }
+
     [Fact]
     public void AResultWithNoStartNotedReportsNoLengthAndBringsNoAd()
     {

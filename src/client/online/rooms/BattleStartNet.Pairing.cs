@@ -74,10 +74,12 @@ public sealed partial class BattleStartNet
             case null or PairCode.ServerError or PairCode.Overloaded:
                 GoHome("room_crowded");
                 break;
-            // An accepted pairing without its room comes here too, or its loading veil would stay up for good.
+            // An accepted pairing without its room comes here too, or its loading veil would stay up for good; the player hears
+            // of it as of any reply that cannot be used, or the click would come to nothing in silence.
             default:
                 ReportRefusal(104, pairing.ToString(), reply);
                 GoHome(tipId: null);
+                reply.ShowUnusable();
                 break;
         }
     }

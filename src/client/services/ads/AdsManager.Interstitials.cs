@@ -17,7 +17,8 @@ public sealed partial class AdsManager
     /// <summary>A match of this many seconds is followed by one whatever the count.</summary>
     public int insertScreenAdOverTime = 180;
 
-    private long startGameTime;
+    /// <summary>When the match began, in steady seconds; null when none is stamped.</summary>
+    private long? startGameTime;
 
     /// <summary>The interstitials left today.</summary>
     public int curInsertNum
@@ -33,7 +34,8 @@ public sealed partial class AdsManager
         set => NativeDataManager.Instance.SetInsertScreenValidNum(field = value);
     }
 
-    private static long NowInSeconds => Clock.Now.Ticks / TimeSpan.TicksPerSecond;
+    // A match's length is a duration: local time would add or take an hour when summer time begins or ends during it.
+    private static long NowInSeconds => Clock.RealMilliseconds / TimeSpan.MillisecondsPerSecond;
 
     public void gameStart() => startGameTime = NowInSeconds;
 
@@ -45,10 +47,10 @@ public sealed partial class AdsManager
         ClassEDC.AddLog("EndGameAndCheckInsert");
 
         // A result reached with no start noted has no length to report or to judge an interstitial by.
-        if (startGameTime == 0)
+        if (startGameTime is not { } start)
             return;
-        long duration = NowInSeconds - startGameTime;
-        startGameTime = 0;
+        long duration = NowInSeconds - start;
+        startGameTime = null;
         PulvexUtils.reportBattleInfo((int)Math.Min(duration, int.MaxValue));
 
         if (duration <= insertScreenValidTime)
