@@ -75,11 +75,13 @@ public sealed class PeerSocket
     /// </summary>
     public void CutOff()
     {
-        HttpContext? http;
+        // The request is aborted under the lock, since the server recycles its context once the conversation is over.
         lock (_lock)
-            (_isCutOff, http) = (true, _http);
+        {
+            _isCutOff = true;
+            _http?.Abort();
+        }
         Close();
-        http?.Abort();
         while (_outbox.Reader.TryRead(out _))
         {
         }
@@ -89,6 +91,8 @@ public sealed class PeerSocket
     {
         if (TryAttach(http))
             await Talk(http, listener);
+        lock (_lock)
+            _http = null;
         Close();
         Guard(listener.Closed);
         _hasEnded = true;
