@@ -71,8 +71,7 @@ public sealed class PurchaseFlowTests
     public void ACardUsesUpNoDoubling()
     {
         using var player = Shopper.With();
-        var summer = new SummerActivityContent { summerDoubleOpen = 1, summerUserDiamondDoubleRecord = "0000000" };
-        (TempNetData.Instance.summerOpen, TempNetData.Instance.summerActivity) = (1, summer);
+        var summer = OpenSummerDoubling("0000000");
         player.Click("diamondButton");
         player.Click("titlebar1");
         player.Buy("common_weekly_card");
@@ -90,8 +89,7 @@ public sealed class PurchaseFlowTests
     public void TheVideoRowIsDoubledAsThePacksAre()
     {
         using var player = Shopper.With();
-        var summer = new SummerActivityContent { summerDoubleOpen = 1, summerUserDiamondDoubleRecord = "00000000" };
-        (TempNetData.Instance.summerOpen, TempNetData.Instance.summerActivity) = (1, summer);
+        var summer = OpenSummerDoubling("00000000");
         player.Click("diamondButton");
         player.WaitFor("free_diamond_2/Free_button");
         Assert.Equal("+10", player.TextOf("free_diamond_2/shouchong_count"));
@@ -168,5 +166,13 @@ public sealed class PurchaseFlowTests
             Assert.All(rows.Where(row => row.price != ""), row => Assert.Equal(channel == "gp" ? '$' : '¥', row.price[0]));
             return rows.ConvertAll(row => row with { price = "" });
         }
+    }
+
+    /// <summary>Opens the summer event with its diamond doubling, one digit of the record to each item, none used.</summary>
+    private static SummerActivityContent OpenSummerDoubling(string record)
+    {
+        var summer = new SummerActivityContent { summerDoubleOpen = 1, summerUserDiamondDoubleRecord = record };
+        (TempNetData.Instance.summerOpen, TempNetData.Instance.summerActivity) = (1, summer);
+        return summer;
     }
 }
