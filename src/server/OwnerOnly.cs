@@ -28,7 +28,4 @@ internal static class OwnerOnly
                 File.SetUnixFileMode(file, FileMode);
         }
     }
-
-    /// <summary>Opens a new file for writing that only its owner may read.</summary>
-    public static Stream Create(string file) => new FileStream(file, DataFolder.PrivateFile(System.IO.FileMode.Create));
 }

@@ -7,25 +7,27 @@ namespace Velmoro.Tests;
 
 public sealed class FeedbackInboxTests
 {
-    [Fact]
-    public async Task Feedback_on_a_full_disk_is_refused_in_one_line_and_leaves_nothing_behind()
+    [Theory]
+    [InlineData(64 * 1024)]
+    [InlineData(64 * 1024 + 1)]
+    public async Task Feedback_on_a_full_disk_is_refused_in_one_line_and_leaves_nothing_behind(int logLength)
     {
         using var server = new ServerFixture();
         using var http = new HttpClient();
         var inbox = server.Server.Get<FeedbackInbox>();
-        var create = inbox.Create;
+        var open = inbox.Open;
 
-        // As a full disk does: the file is made, and what is written to it finds no room.
-        inbox.Create = path =>
+        // As a full disk does: the file is made as asked, and what is written to it finds no room.
+        inbox.Open = (path, how) =>
         {
-            File.Create(path).Dispose();
-            return new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+            new FileStream(path, how).Dispose();
+            return new FileStream("/dev/full", FileMode.Open, FileAccess.ReadWrite);
         };
-        Assert.Equal(HttpStatusCode.InsufficientStorage, await Send(http, server));
+        Assert.Equal(HttpStatusCode.InsufficientStorage, await Send(http, server, new byte[logLength]));
         Assert.Empty(Directory.Exists(inbox.Folder) ? Directory.GetFiles(inbox.Folder) : []);
         Assert.DoesNotContain('\n', Assert.Single(server.Notices));
 
-        inbox.Create = create;
+        inbox.Open = open;
         Assert.Equal(HttpStatusCode.OK, await Send(http, server));
         Assert.Equal([".json", ".zip"], Directory.GetFiles(inbox.Folder).Select(Path.GetExtension).Order());
     }

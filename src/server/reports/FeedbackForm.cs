@@ -23,10 +23,13 @@ internal static class FeedbackForm
     /// <summary>How much of the log is held in memory before it goes to a temporary file.</summary>
     private const int LogInMemory = 64 * 1024;
 
-    /// <summary>Reads the form, keeping a long log in <paramref name="spillFolder"/>, which should be a folder of the server's own.</summary>
+    /// <summary>
+    /// Reads the form, keeping a long log in a file that <paramref name="spill"/> opens for reading and writing, which should
+    /// be a file of the server's own that goes when it is closed.
+    /// </summary>
     /// <exception cref="InvalidDataException">The body is not such a form, or a part is longer than the game makes it.</exception>
-    /// <exception cref="IOException">The body did not come whole.</exception>
-    public static async Task<IFormCollection> Read(HttpContext http, Func<string> spillFolder)
+    /// <exception cref="IOException">The body did not come whole, or a long log found no room on the disk.</exception>
+    public static async Task<IFormCollection> Read(HttpContext http, Func<Stream> spill)
     {
         if (!MediaTypeHeaderValue.TryParse(http.Request.ContentType, out var type)
             || HeaderUtilities.RemoveQuotes(type.Boundary).Value is not { Length: > 0 } boundary
@@ -42,7 +45,7 @@ internal static class FeedbackForm
                 || HeaderUtilities.RemoveQuotes(part.Name).Value is not { } name)
                 throw new InvalidDataException("Not a part of a feedback form.");
             if (part.IsFileDisposition())
-                files.Add(await ReadFile(http, section, spillFolder, name, HeaderUtilities.RemoveQuotes(part.FileName).Value ?? ""));
+                files.Add(await ReadFile(http, section, spill, name, HeaderUtilities.RemoveQuotes(part.FileName).Value ?? ""));
             else
                 fields[name] = StringValues.Concat(fields.GetValueOrDefault(name), await ReadField(section.Body, http.RequestAborted));
         }
@@ -61,12 +64,34 @@ internal static class FeedbackForm
     }
 
     private static async Task<IFormFile> ReadFile(
-        HttpContext http, MultipartSection section, Func<string> spillFolder, string name, string fileName)
+        HttpContext http, MultipartSection section, Func<Stream> spill, string name, string fileName)
     {
-        var kept = new FileBufferingReadStream(section.Body, LogInMemory, LargestForm, spillFolder);
+        var kept = await Keep(section.Body, spill, http.RequestAborted);
         http.Response.RegisterForDisposeAsync(kept);
-        await kept.DrainAsync(http.RequestAborted);
-        kept.Position = 0;
         return new FormFile(kept, 0, kept.Length, name, fileName) { Headers = new HeaderDictionary() };
+    }
+
+    /// <summary>The whole of a part, in memory when it is short and in a spilled file when not; the reader's limit bounds it.</summary>
+    private static async Task<Stream> Keep(Stream body, Func<Stream> spill, CancellationToken aborted)
+    {
+        byte[] head = new byte[LogInMemory + 1];
+        int length = await body.ReadAtLeastAsync(head, head.Length, throwOnEndOfStream: false, aborted);
+        if (length <= LogInMemory)
+            return new MemoryStream(head, 0, length, writable: false);
+
+        var file = spill();
+        try
+        {
+            await file.WriteAsync(head, aborted);
+            await body.CopyToAsync(file, aborted);
+            file.Position = 0;
+            return file;
+        }
+        catch
+        {
+            // Closed at once, so that a part that failed leaves no file behind by the time the refusal is sent.
+            await file.DisposeAsync();
+            throw;
+        }
     }
 }

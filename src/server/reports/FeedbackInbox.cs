@@ -18,11 +18,16 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
     {
         try
         {
-            return await FeedbackForm.Read(http, PrivateFolder);
+            return await FeedbackForm.Read(http, Spill);
         }
         catch (BadHttpRequestException failure)
         {
             http.Response.StatusCode = failure.StatusCode;
+            return null;
+        }
+        catch (IOException failure) when (IsDiskFull(failure))
+        {
+            RefuseForRoom(http, failure);
             return null;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException)
@@ -33,17 +38,19 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
     }
 
     /// <summary>
-    /// The inbox's folder, where a long log also waits while it arrives: the system's shared temporary folder would let others
-    /// read a player's log.
+    /// A new file of the inbox, where a long log waits while it arrives and which goes when it is closed: the system's shared
+    /// temporary folder would let others read a player's log.
     /// </summary>
-    private string PrivateFolder()
+    private Stream Spill()
     {
         DataFolder.CreatePrivate(Folder);
-        return Folder;
+        var how = DataFolder.PrivateFile(FileMode.CreateNew);
+        (how.Access, how.Options) = (FileAccess.ReadWrite, FileOptions.DeleteOnClose | FileOptions.Asynchronous);
+        return Open(Path.Combine(Folder, $"{Guid.NewGuid():N}.part"), how);
     }
 
-    /// <summary>Opens a file of the inbox for writing, so that a test can stand in a full disk for the real one.</summary>
-    internal Func<string, Stream> Create { get; set; } = OwnerOnly.Create;
+    /// <summary>Opens a file of the inbox, so that a test can stand in a full disk for the real one.</summary>
+    internal Func<string, FileStreamOptions, Stream> Open { get; set; } = (path, how) => new FileStream(path, how);
 
     // ENOSPC and EDQUOT on Linux, ENOSPC on other systems, and on Windows the two kinds of a full disk.
     private static bool IsDiskFull(IOException failure) =>
@@ -53,19 +60,25 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
     {
         if (await ReadForm(http) is not { } form)
             return;
-        bool kept;
+        IOException? full;
         lock (_lock)
-            kept = Store(form);
-        if (!kept)
+            full = Store(form);
+        if (full is not null)
         {
-            http.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+            RefuseForRoom(http, full);
             return;
         }
         await http.Response.WriteAsync("ok");
     }
 
-    /// <summary>Keeps the report whole or not at all, and answers false when the disk has no room for it.</summary>
-    private bool Store(IFormCollection form)
+    private void RefuseForRoom(HttpContext http, IOException full)
+    {
+        options.OnNotice($"A feedback report was refused: {full.Message}");
+        http.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+    }
+
+    /// <summary>Keeps the report whole or not at all, and answers why when the disk has no room for it.</summary>
+    private IOException? Store(IFormCollection form)
     {
         // The names sort by time, and nothing that the sender wrote is part of them.
         string file = Path.Combine(Folder, $"{options.Time.GetUtcNow():yyyyMMdd-HHmmss}-{Guid.NewGuid():N}");
@@ -82,16 +95,15 @@ public sealed class FeedbackInbox(ServerOptions options) : Feature
             Discard(file);
             if (!IsDiskFull(failure))
                 throw;
-            options.OnNotice($"A feedback report was refused: {failure.Message}");
-            return false;
+            return failure;
         }
         KeepOnlyTheLatest();
-        return true;
+        return null;
     }
 
     private void Write(string path, Action<Stream> write)
     {
-        using var output = Create(path);
+        using var output = Open(path, DataFolder.PrivateFile(FileMode.Create));
         write(output);
     }
 

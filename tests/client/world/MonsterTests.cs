@@ -18,6 +18,24 @@ public sealed class MonsterTests : WorldFixture
     }
 
     [Fact]
+    public void EveryMonsterIsNamedOverItsBarAsABotIs()
+    {
+        foreach (var (index, row) in LoadSkill.getMonstersDictionary().Index())
+            Place(row, x: index * 3 - 6).Enabled = false;
+        Player.Step(2);
+
+        Assert.All(Live, monster =>
+        {
+            var bar = HpSliderManager.Instance.BarOf(monster)!;
+            var (name, blood) = (bar.Label_Name.ScreenRect, bar.Texture_Fg.ScreenRect);
+            Assert.NotEqual("", monster.Name);
+            Assert.True(Player.Sees(monster.Name), $"{monster.Name} is not shown");
+            Assert.Equal(monster.Name, bar.Label_Name.Text);
+            Assert.True(name.Min.Y >= blood.Max.Y, $"{name} is not above {blood}");
+        });
+    }
+
+    [Fact]
     public void AKilledMonsterPaysDropsItsSkillAndIsReplaced()
     {
         Populate(points: 6);

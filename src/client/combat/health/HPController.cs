@@ -160,8 +160,7 @@ public sealed class HPController : Component
         var bars = HpSliderManager.Instance;
         float height = barHeight * body.ppScaleInit * body.playerCurrentScale;
         float shown = body.isDead ? NoBar : HP;
-        string name = body.playerType == EPlayerType.eMonster ? "" : Owner.Name;
-        bars.ShowHpSlider(Owner, PER_LINE_VALUE, MAXHPINIT, BarScale, shown, MaxHP, height, name, hpColor);
+        bars.ShowHpSlider(Owner, PER_LINE_VALUE, MAXHPINIT, BarScale, shown, MaxHP, height, Owner.Name, hpColor);
         bars.ShowBlueHPSlide(Owner, currentBlueHP, ShieldColor);
         if (body.IsSelf)
             bars.ShowWifi(Owner, isConnectionPoor());

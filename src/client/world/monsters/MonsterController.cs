@@ -87,6 +87,7 @@ public sealed partial class MonsterController : Component
 
     private void updateScale(float scale)
     {
+        // Not lowered as it grows: the bodies stand on their origin, so lowering would sink their feet into the ground.
         pp.LocalScale = new Vector3(scale);
         m_playerEvent.playerCurrentScale = scale;
         m_arrowEvent.setScaleRatio(scale);
