@@ -13,6 +13,7 @@ public sealed class RoyaleQueue(
 
     /// <summary>By user, the room of the last royale, until that has been paid for.</summary>
     private readonly Dictionary<int, BattleRoom> _matches = [];
+    private readonly TurnedAway _turnedAway = new();
     private RoyaleGathering? _gathering;
 
     public override void MapTasks(TaskRouter tasks)
@@ -48,21 +49,34 @@ public sealed class RoyaleQueue(
 
     private object Queue(Seat seat, TaskRequest request)
     {
+        _turnedAway.Tell(seat.UserId);
         _gathering?.DropTheSilent();
         if (_gathering is not { IsEmpty: false })
             _gathering = new RoyaleGathering(rooms, clock, TimeSpan.FromSeconds(_rules.GatherSeconds));
         bool isNew = _gathering.Admit(seat);
-        var seats = _gathering.Seats();
         if (!_gathering.IsReady)
         {
-            var team = seats.Select(each => new { userId = each.UserId, nickName = each.Name, skinId = each.SkinId });
+            var team = _gathering.Seats().Select(each => new { userId = each.UserId, nickName = each.Name, skinId = each.SkinId });
             return new { state = isNew ? Joined : Waiting, team };
         }
 
-        var room = rooms.Open(RoomMode.Royale, RoomArena.High, seats);
+        return Open(_gathering, request);
+    }
+
+    /// <summary>The royale goes on without those who cannot come, whose places the server's fighters take.</summary>
+    private object Open(RoyaleGathering gathering, TaskRequest request)
+    {
+        foreach (var absent in _turnedAway.Among(gathering.Players, rooms))
+            gathering.Remove(absent.UserId);
+        if (!gathering.IsEmpty)
+        {
+            var seats = gathering.Seats();
+            var room = rooms.Open(RoomMode.Royale, RoomArena.High, seats);
+            foreach (var player in seats.Where(each => !each.IsStandIn))
+                _matches[player.UserId] = room;
+        }
         _gathering = null;
-        foreach (var player in seats.Where(each => !each.IsStandIn))
-            _matches[player.UserId] = room;
+        _turnedAway.Tell(request.UserId);
         return WayIntoMatch(request)!;
     }
 
@@ -73,6 +87,7 @@ public sealed class RoyaleQueue(
         {
             _gathering?.Remove(request.UserId);
             _matches.Remove(request.UserId);
+            _turnedAway.Forget(request.UserId);
         }
         return null;
     }
