@@ -17,6 +17,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
     // Taken before the lock of a room or of the accounts, never inside one.
     private readonly Lock _lock = new();
     private readonly OrderedDictionary<int, Team> _teams = [];
+    private readonly TurnedAway _turnedAway = new();
     private ITimer? _settling;
 
     public override void MapTasks(TaskRouter tasks)
@@ -88,6 +89,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
     {
         if (TeamOf(request) is not { } team)
             return Describe(RankedStatus.Closed, []);
+        _turnedAway.Tell(request.UserId);
         team.Player = rooms.SeatFor(request.UserId, request.Int("skinId"));
         if (team.LineUp is not { } lineUp)
             return Describe(RankedStatus.Idle, [[team.Player]]);
@@ -111,6 +113,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
             if (team.LineUp?.Room is not null)
                 throw Refusal.NotAllowed("the match has begun");
             team.LeaveLineUp();
+            _turnedAway.Forget(request.UserId);
             if (operatorType == Leave)
                 _teams.Remove(request.UserId);
         }
@@ -145,11 +148,20 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
 
     private JsonObject? Enter(RankedLineUp lineUp, TaskRequest request)
     {
-        lineUp.Room ??= rooms.Open(RoomMode.Ranked, RoomArena.High, lineUp.Seats);
+        lineUp.Room ??= Open(lineUp);
         _settling ??= options.Time.CreateTimer(_ => SettleUnasked(), null, SettlingPeriod, SettlingPeriod);
+        _turnedAway.Tell(request.UserId);
         var reply = lineUp.Room.PairingReply(request.UserId, request.Host);
         reply?["status"] = (int)RankedStatus.Playing;
         return reply;
+    }
+
+    /// <summary>The match goes on without those who cannot come: they leave the queue, and their seats go back to stand-ins.</summary>
+    private BattleRoom Open(RankedLineUp lineUp)
+    {
+        foreach (var absent in _turnedAway.Among(lineUp.Seats, rooms))
+            _teams[absent.UserId].LeaveLineUp();
+        return rooms.Open(RoomMode.Ranked, RoomArena.High, lineUp.Seats);
     }
 
     private void ForgetTheSilent()
