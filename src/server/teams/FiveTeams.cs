@@ -10,6 +10,7 @@ public sealed partial class FiveTeams(
 
     private readonly TeamSettings _settings = settings.Read<TeamSettings>("teams");
     private readonly PartyRegister<Team> _teams = new(IdLength, clock, accounts);
+    private readonly TurnedAway _turnedAway = new();
 
     public override void MapTasks(TaskRouter tasks)
     {
@@ -104,10 +105,16 @@ public sealed partial class FiveTeams(
             Release(earlier, userId);
     }
 
-    /// <summary>The team gathers again, under the player who has been in it longest. It ends with its last player.</summary>
+    /// <summary>The team gathers again, without the player.</summary>
     private void Release(Team team, int userId)
     {
         team.Matchup?.Release(team);
+        Part(team, userId);
+    }
+
+    /// <summary>The team goes on under the player who has been in it longest. It ends with its last player.</summary>
+    private void Part(Team team, int userId)
+    {
         team.Remove(userId);
         if (team.Members.Find(seat => !seat.IsStandIn) is { } captain)
         {
