@@ -14,7 +14,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
 
     private static readonly TimeSpan SettlingPeriod = TimeSpan.FromSeconds(1);
 
-    // Taken before the lock of a room or of the accounts, never inside one.
+    // Taken before the lock of a room, never inside one. Under it, accounts are only read; matches are settled after it.
     private readonly Lock _lock = new();
     private readonly OrderedDictionary<int, Team> _teams = [];
     private readonly TurnedAway _turnedAway = new();
@@ -28,13 +28,21 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
         Map(TaskCode.RankedCancel, Stop);
         Map(TaskCode.RankedSettlement, Settlement);
 
-        void Map(TaskCode code, TaskHandler handler) => tasks.Map(code, request =>
+        void Map(TaskCode code, TaskHandler handler) => tasks.Map(code, async request =>
         {
-            lock (_lock)
+            List<Result> due = [];
+            try
             {
-                SettleFinishedMatches();
-                ForgetTheSilent();
-                return handler(request);
+                lock (_lock)
+                {
+                    due = FinishedMatches();
+                    ForgetTheSilent();
+                    return handler(request);
+                }
+            }
+            finally
+            {
+                await SettleAsync(due);
             }
         });
     }
@@ -149,7 +157,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
     private JsonObject? Enter(RankedLineUp lineUp, TaskRequest request)
     {
         lineUp.Room ??= Open(lineUp);
-        _settling ??= options.Time.CreateTimer(_ => SettleUnasked(), null, SettlingPeriod, SettlingPeriod);
+        _settling ??= options.Time.CreateTimer(_ => _ = SettleUnaskedAsync(), null, SettlingPeriod, SettlingPeriod);
         _turnedAway.Tell(request.UserId);
         var reply = lineUp.Room.PairingReply(request.UserId, request.Host);
         reply?["status"] = (int)RankedStatus.Playing;

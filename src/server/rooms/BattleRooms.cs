@@ -46,9 +46,12 @@ public sealed class BattleRooms(
             return _roster.Draw(count, seated, _random);
     }
 
-    /// <summary>A player under the account's nickname, with the first hero in place of one that does not exist.</summary>
+    /// <summary>
+    /// A player under the account's nickname, with the first hero in place of one that does not exist. It waits for no
+    /// account, so that a queue may seat a player under its lock.
+    /// </summary>
     public Seat SeatFor(int userId, int skinId) => new(
-        userId, accounts.Use(userId, account => account.Nickname), tables.Skins.ContainsKey(skinId) ? skinId : Profile.FirstSkin);
+        userId, accounts.Read(userId, account => account.Nickname), tables.Skins.ContainsKey(skinId) ? skinId : Profile.FirstSkin);
 
     /// <summary>
     /// Whether a player can be seated in a room that opens now: not while they still play one that none but they are in. A

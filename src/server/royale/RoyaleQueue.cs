@@ -23,9 +23,9 @@ public sealed class RoyaleQueue(
         tasks.Map(TaskCode.RoyaleReward, Reward);
     }
 
-    private object Poll(TaskRequest request)
+    private async Task<object> Poll(TaskRequest request)
     {
-        TakeName(request);
+        await TakeName(request);
         var seat = rooms.SeatFor(request.UserId, request.Int("skinId"));
         lock (_lock)
             return WayIntoMatch(request) ?? Queue(seat, request);
@@ -33,10 +33,10 @@ public sealed class RoyaleQueue(
 
     // The queue is the only way into a match that sends no registration first, and its request carries the name: one that
     // the player got at an offline start would otherwise never reach the room, whose seat would be nameless.
-    private void TakeName(TaskRequest request)
+    private async Task TakeName(TaskRequest request)
     {
         if (Registration.Clean(request.Text("nickName")) is { Length: > 0 } name)
-            accounts.Use(request.UserId, account => account.Nickname = name);
+            await accounts.UseAsync(request.UserId, account => account.Nickname = name);
     }
 
     /// <summary>Null unless the player is alive in a running match.</summary>
@@ -92,20 +92,32 @@ public sealed class RoyaleQueue(
         return null;
     }
 
-    // The request names a rank too, but the room knows better.
-    private object Reward(TaskRequest request)
+    // The request names a rank too, but the room knows better. The place is taken from the queue under its lock and paid for
+    // after it, since the payment waits for the player's account; it goes back when the payment fails.
+    private async Task<object> Reward(TaskRequest request)
     {
         int userId = request.UserId, roomId = request.Int("roomId"), gold = 0;
-        lock (_lock)
+        if (Unpaid(userId, roomId) is { } room)
         {
-            if (_matches.TryGetValue(userId, out var room) && room.Id == roomId)
+            int earned = room.Use(battle => CoinsOf(battle, battle.HeroOf(userId)));
+            try
             {
-                int earned = room.Use(battle => CoinsOf(battle, battle.HeroOf(userId)));
-                gold = accounts.Use(userId, account => rewards.PayForMatch(account, earned));
-                _matches.Remove(userId);
+                gold = await accounts.UseAsync(userId, account => rewards.PayForMatch(account, earned));
+            }
+            catch
+            {
+                lock (_lock)
+                    _matches.TryAdd(userId, room);
+                throw;
             }
         }
         return new { isHave = gold > 0 ? 1 : 0, gold, session = $"{roomId}" };
+    }
+
+    private BattleRoom? Unpaid(int userId, int roomId)
+    {
+        lock (_lock)
+            return _matches.TryGetValue(userId, out var room) && room.Id == roomId && _matches.Remove(userId) ? room : null;
     }
 
     private int CoinsOf(Battle battle, Fighter hero)

@@ -81,7 +81,7 @@ public sealed partial class FiveTeams
         if (!matchup.Lineups.SelectMany(lineup => lineup).Any(seat => !seat.IsStandIn))
             return null;
         foreach (var lineup in matchup.Lineups)
-            mates.Introduce(lineup);
+            _teams.Introduce(lineup);
         return rooms.Open(RoomMode.Sides, Arena, matchup.Lineups.SelectMany(lineup => lineup));
     }
 

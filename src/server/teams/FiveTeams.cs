@@ -9,7 +9,7 @@ public sealed partial class FiveTeams(
     private const RoomArena Arena = RoomArena.High;
 
     private readonly TeamSettings _settings = settings.Read<TeamSettings>("teams");
-    private readonly PartyRegister<Team> _teams = new(IdLength, clock, accounts);
+    private readonly PartyRegister<Team> _teams = new(IdLength, clock, accounts, mates);
     private readonly TurnedAway _turnedAway = new();
 
     public override void MapTasks(TaskRouter tasks)
@@ -86,7 +86,7 @@ public sealed partial class FiveTeams(
             case Join:
                 team.Admit(SeatOf(request));
                 LeaveAllBut(team, request.UserId);
-                mates.Introduce(team.Members);
+                _teams.Introduce(team.Members);
                 return Describe(team);
             case Leave:
                 Release(team, request.UserId);
