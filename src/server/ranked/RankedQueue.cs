@@ -14,7 +14,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
 
     private static readonly TimeSpan SettlingPeriod = TimeSpan.FromSeconds(1);
 
-    // Taken before the lock of a room, never inside one. Under it, accounts are only read; matches are settled after it.
+    // Taken before the lock of a room, never inside one. Under it an account is only read; it is paid after it.
     private readonly Lock _lock = new();
     private readonly OrderedDictionary<int, Team> _teams = [];
     private readonly TurnedAway _turnedAway = new();
@@ -30,19 +30,20 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
 
         void Map(TaskCode code, TaskHandler handler) => tasks.Map(code, async request =>
         {
-            List<Result> due = [];
-            try
+            List<Payment> due;
+            Task? paying;
+            lock (_lock)
             {
-                lock (_lock)
-                {
-                    due = FinishedMatches();
-                    ForgetTheSilent();
-                    return handler(request);
-                }
+                due = FinishedMatches();
+                _payments.Remove(request.UserId, out paying);
             }
-            finally
+            Pay(due);
+            if (paying is not null)
+                await paying;
+            lock (_lock)
             {
-                await SettleAsync(due);
+                ForgetTheSilent();
+                return handler(request);
             }
         });
     }
@@ -157,7 +158,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
     private JsonObject? Enter(RankedLineUp lineUp, TaskRequest request)
     {
         lineUp.Room ??= Open(lineUp);
-        _settling ??= options.Time.CreateTimer(_ => _ = SettleUnaskedAsync(), null, SettlingPeriod, SettlingPeriod);
+        _settling ??= options.Time.CreateTimer(_ => SettleUnasked(), null, SettlingPeriod, SettlingPeriod);
         _turnedAway.Tell(request.UserId);
         var reply = lineUp.Room.PairingReply(request.UserId, request.Host);
         reply?["status"] = (int)RankedStatus.Playing;
