@@ -56,6 +56,24 @@ public sealed class ServerRankedTests : IDisposable
     }
 
     [Fact]
+    public async Task A_player_who_still_plays_a_match_of_their_own_is_left_out_hears_so_once_and_holds_nobody_back()
+    {
+        var (blocker, mate) = (Queue(), Queue());
+        using var playing = await RoomGuest.PlayAlone(_server, blocker.userId);
+        Wait(14);
+        await playing.Speak();
+        Wait(1);
+
+        Assert.Equal(5, StatusOf(mate));
+        Assert.Equal(-503, (int)_server.Ask(TaskCode.RankedStatus, blocker)["code"]!);
+        Assert.Equal(0, StatusOf(blocker));
+        var seated = RoomOf(mate).Standings().Select(each => each.Seat.UserId).ToList();
+        Assert.Equal([mate.userId], seated.Where(user => user < Seat.FirstStandInId));
+        Assert.Equal(2 * RankedSettings.TeamSize, seated.Count);
+        Assert.NotNull(_server.Server.Get<BattleRooms>().Find(playing.RoomId));
+    }
+
+    [Fact]
     public void A_new_season_holds_back_those_who_played_until_they_claim_and_pays_them_once()
     {
         var (veteran, idler) = (_server.NewUser(coins: 10), _server.NewUser());

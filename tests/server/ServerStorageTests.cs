@@ -102,6 +102,46 @@ public sealed class ServerStorageTests : IDisposable
     }
 
     [Fact]
+    public async Task AQueueThatEveryoneSharesWaitsForNoAccountNorForTheWriter()
+    {
+        int held = _server.NewUser();
+        int royale = RoyaleRoomOf(held);
+        int captain = _server.NewUser();
+        string groupId = (string)_server.Data(TaskCode.GroupState, new { userId = captain, roomType = 1, skinId = 1, groupId = "" })["groupId"]!;
+        _server.Data(TaskCode.GroupOperation, new { userId = _server.NewUser(), groupId, opType = 1, skinId = 1 });
+        int other = _server.NewUser();
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = Task.Factory.StartNew(() => Hold(held, theWriter: true, entered, release), TaskCreationOptions.LongRunning);
+        List<Task<JsonNode>> waiting = [];
+        try
+        {
+            Assert.True(entered.Wait(Patience), "Nothing was held.");
+            // Each of these waits for the held account or for the writer, and may do so under its queue's lock.
+            waiting.Add(Task.Run(() => _server.Ask(TaskCode.RoyaleReward, new { userId = held, roomId = royale, rank = 1 })));
+            waiting.Add(Task.Run(() => _server.Ask(TaskCode.RankedCreate, new { userId = held, skinId = 1 })));
+            waiting.Add(Task.Run(() => _server.Ask(TaskCode.GroupStart, new { userId = captain, groupId, skinId = 1 })));
+            await Task.WhenAny(Task.WhenAll(waiting), Task.Delay(TimeSpan.FromSeconds(1)));
+
+            object[] asked =
+            [
+                Task.Run(() => _server.Data(TaskCode.RoyaleQueue, new { userId = other, pairType = 9, skinId = 1 })),
+                Task.Run(() => _server.Data(TaskCode.RankedCreate, new { userId = other, skinId = 1 })),
+                Task.Run(() => _server.Data(TaskCode.GroupState, new { userId = other, roomType = 1, skinId = 1, groupId = "" })),
+            ];
+            string[] queues = ["royale", "ranked", "groups"];
+            foreach (var (queue, answer) in queues.Zip(asked.Cast<Task<JsonNode>>()))
+                Assert.True(await Task.WhenAny(answer, Task.Delay(Patience / 2)) == answer, $"The {queue} waited for another account.");
+        }
+        finally
+        {
+            release.Set();
+            await holder;
+        }
+        Assert.All(await Task.WhenAll(waiting), reply => Assert.Equal(0, (int)reply["code"]!));
+    }
+
+    [Fact]
     public async Task WritersOfManyAccountsAtOnceTakeTurnsAndNoneSleepsInTheDatabase()
     {
         const int Writers = 16, Writes = 20;
@@ -216,6 +256,16 @@ public sealed class ServerStorageTests : IDisposable
         Accounts.WhenLeased = null;
         _server.Restart();
         Assert.NotEqual(0, Order(userId, "one too many"));
+    }
+
+    private int RoyaleRoomOf(int userId)
+    {
+        for (int polls = 0; ; polls++, _server.Time.Advance(TimeSpan.FromSeconds(2)))
+        {
+            var queue = _server.Data(TaskCode.RoyaleQueue, new { userId, pairType = 9, skinId = 1 });
+            if ((int)queue["state"]! == 3 || polls == 5)
+                return (int)queue["room"]!["roomId"]!;
+        }
     }
 
     private void FillTheDisk(int userId) => FullDisk.Fill(Accounts, _server.Server.Get<Purchases>(), userId);

@@ -7,6 +7,8 @@ namespace Velmoro.Server;
 /// The accounts, in SQLite. Uses of one account take turns; uses of different accounts run side by side, and each
 /// holds the database's single writer, in its turn among the others, only while it saves what it changed. A request waits
 /// for either turn holding no thread, so that a crowd of writers leaves the threads to requests that have no need of them.
+/// A read takes neither turn. No lock that all players share is held while waiting for a turn: under one, an account is
+/// only read, and it is used before the lock is taken or after it is released.
 /// </summary>
 public sealed class AccountStore : IDisposable
 {
@@ -105,8 +107,28 @@ public sealed class AccountStore : IDisposable
     });
 
     /// <summary>
-    /// <see cref="UseAsync{T}"/> on this thread, for a caller that holds a lock of its own. Its waits are short: a blocked
-    /// waiter is woken before the queued ones, so it waits for the use or the write in progress, not for the queue.
+    /// Reads an account as it was last saved, waiting for neither the account's turn nor the writer, so that a caller may
+    /// read under a lock that others share. What the work changes is not saved.
+    /// </summary>
+    /// <exception cref="Refusal">There is no such account.</exception>
+    public T Read<T>(int id, Func<Account, T> read)
+    {
+        using var lease = Lease();
+        using var snapshot = lease.Connection.BeginTransaction(deferred: true);
+        return read(new AccountRows(lease, id).Load() ?? throw Refusal.UnknownUser());
+    }
+
+    /// <inheritdoc cref="Read{T}"/>
+    public void Read(int id, Action<Account> read) => Read(id, account =>
+    {
+        read(account);
+        return account;
+    });
+
+    /// <summary>
+    /// <see cref="UseAsync{T}"/> on this thread, for a caller that cannot await. A blocked waiter is woken before the queued
+    /// ones, so it waits for the use or the write in progress, not for the queue; that may still be long, so it is never
+    /// called under a lock that others share.
     /// </summary>
     public T Use<T>(int id, Func<Account, T> work)
     {

@@ -21,8 +21,8 @@ internal sealed class WriterTurn
     }
 
     /// <summary>
-    /// Waits for the turn on this thread, for a caller that holds a lock of its own and so cannot wait any other way. A
-    /// blocked waiter is woken before the queued ones, so it waits for the write in progress, not for the queue.
+    /// Waits for the turn on this thread, for a caller that cannot await. A blocked waiter is woken before the queued ones,
+    /// so it waits for the write in progress, not for the queue.
     /// </summary>
     public Writing Begin(Func<Lease> lease)
     {

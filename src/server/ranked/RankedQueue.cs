@@ -14,9 +14,10 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
 
     private static readonly TimeSpan SettlingPeriod = TimeSpan.FromSeconds(1);
 
-    // Taken before the lock of a room or of the accounts, never inside one.
+    // Taken before the lock of a room, never inside one. Under it an account is only read; it is paid after it.
     private readonly Lock _lock = new();
     private readonly OrderedDictionary<int, Team> _teams = [];
+    private readonly TurnedAway _turnedAway = new();
     private ITimer? _settling;
 
     public override void MapTasks(TaskRouter tasks)
@@ -27,11 +28,20 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
         Map(TaskCode.RankedCancel, Stop);
         Map(TaskCode.RankedSettlement, Settlement);
 
-        void Map(TaskCode code, TaskHandler handler) => tasks.Map(code, request =>
+        void Map(TaskCode code, TaskHandler handler) => tasks.Map(code, async request =>
         {
+            List<Payment> due;
+            Task? paying;
             lock (_lock)
             {
-                SettleFinishedMatches();
+                due = FinishedMatches();
+                _payments.Remove(request.UserId, out paying);
+            }
+            Pay(due);
+            if (paying is not null)
+                await paying;
+            lock (_lock)
+            {
                 ForgetTheSilent();
                 return handler(request);
             }
@@ -88,6 +98,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
     {
         if (TeamOf(request) is not { } team)
             return Describe(RankedStatus.Closed, []);
+        _turnedAway.Tell(request.UserId);
         team.Player = rooms.SeatFor(request.UserId, request.Int("skinId"));
         if (team.LineUp is not { } lineUp)
             return Describe(RankedStatus.Idle, [[team.Player]]);
@@ -111,6 +122,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
             if (team.LineUp?.Room is not null)
                 throw Refusal.NotAllowed("the match has begun");
             team.LeaveLineUp();
+            _turnedAway.Forget(request.UserId);
             if (operatorType == Leave)
                 _teams.Remove(request.UserId);
         }
@@ -145,11 +157,20 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
 
     private JsonObject? Enter(RankedLineUp lineUp, TaskRequest request)
     {
-        lineUp.Room ??= rooms.Open(RoomMode.Ranked, RoomArena.High, lineUp.Seats);
+        lineUp.Room ??= Open(lineUp);
         _settling ??= options.Time.CreateTimer(_ => SettleUnasked(), null, SettlingPeriod, SettlingPeriod);
+        _turnedAway.Tell(request.UserId);
         var reply = lineUp.Room.PairingReply(request.UserId, request.Host);
         reply?["status"] = (int)RankedStatus.Playing;
         return reply;
+    }
+
+    /// <summary>The match goes on without those who cannot come: they leave the queue, and their seats go back to stand-ins.</summary>
+    private BattleRoom Open(RankedLineUp lineUp)
+    {
+        foreach (var absent in _turnedAway.Among(lineUp.Seats, rooms))
+            _teams[absent.UserId].LeaveLineUp();
+        return rooms.Open(RoomMode.Ranked, RoomArena.High, lineUp.Seats);
     }
 
     private void ForgetTheSilent()

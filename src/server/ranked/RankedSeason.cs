@@ -41,7 +41,7 @@ public sealed class RankedSeason(
     }
 
     /// <exception cref="Refusal">The player may not begin a ranked match now.</exception>
-    public void Admit(int userId) => accounts.Use(userId, account =>
+    public void Admit(int userId) => accounts.Read(userId, account =>
     {
         if (!account.HasSynced)
             throw Refusal.NotSynced();
@@ -51,10 +51,10 @@ public sealed class RankedSeason(
             throw new Refusal(Closed, "the season has not opened");
     });
 
-    public (int Score, int Coins) TotalsOf(int userId) => accounts.Use(userId, account =>
+    public (int Score, int Coins) TotalsOf(int userId) => accounts.Read(userId, account =>
         account.HasSynced ? (account.Topic<SeasonRecord>().Score, account.Coins) : throw Refusal.NotSynced());
 
-    public void Settle(int userId, bool won, int kills) => accounts.Use(userId, account =>
+    public Task SettleAsync(int userId, bool won, int kills) => accounts.UseAsync(userId, account =>
     {
         var record = account.Topic<SeasonRecord>();
         record.PlayedIn ??= Current;

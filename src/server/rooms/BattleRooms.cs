@@ -46,9 +46,26 @@ public sealed class BattleRooms(
             return _roster.Draw(count, seated, _random);
     }
 
-    /// <summary>A player under the account's nickname, with the first hero in place of one that does not exist.</summary>
+    /// <summary>
+    /// A player under the account's nickname, with the first hero in place of one that does not exist. It waits for no
+    /// account, so that a queue may seat a player under its lock.
+    /// </summary>
     public Seat SeatFor(int userId, int skinId) => new(
-        userId, accounts.Use(userId, account => account.Nickname), tables.Skins.ContainsKey(skinId) ? skinId : Profile.FirstSkin);
+        userId, accounts.Read(userId, account => account.Nickname), tables.Skins.ContainsKey(skinId) ? skinId : Profile.FirstSkin);
+
+    /// <summary>
+    /// Whether a player can be seated in a room that opens now: not while they still play one that none but they are in. A
+    /// request names its player by the user id alone, so it may be someone else's, and must not end the match in play. A
+    /// gathering goes on without whoever cannot come.
+    /// </summary>
+    public bool CanSeat(int userId)
+    {
+        var lately = TimeSpan.FromSeconds(Settings.PlayingSeconds);
+        return !_rooms.Values.Any(room => !room.IsPublic && room.IsOnlyFor(userId) && room.IsPlayedBy(userId, lately));
+    }
+
+    /// <summary>What a player hears whom a room or a gathering could not take, since they still play a room of their own.</summary>
+    public static Refusal StillPlays() => new(Crowded, "the player still plays a room of their own");
 
     /// <summary>Null once the room has gone, though whoever kept it can still read its standings.</summary>
     public BattleRoom? Find(int id) => _rooms.GetValueOrDefault(id);
@@ -90,17 +107,15 @@ public sealed class BattleRooms(
 
     /// <summary>
     /// Ends the rooms that these players were alone in, which they have left or never played. While one of them still plays
-    /// such a room, the new one is refused: a pairing names its player by the user id alone, so it may be someone else's,
-    /// and must neither end the match in play nor let one account hold more rooms than one.
+    /// such a room, the new one is refused, so that one account holds no more rooms than one.
     /// </summary>
     private void EndTheRoomsHeldAlone(IEnumerable<Seat> seats)
     {
         int[] players = [.. seats.Where(seat => !seat.IsStandIn).Select(seat => seat.UserId)];
-        var held = _rooms.Values.Where(room => !room.IsPublic && players.Any(room.IsOnlyFor)).ToList();
-        var lately = TimeSpan.FromSeconds(Settings.PlayingSeconds);
-        if (held.Exists(room => players.Any(player => room.IsPlayedBy(player, lately))))
-            throw new Refusal(Crowded, "the player still plays a room of their own");
-        held.ForEach(room => room.End());
+        if (!Array.TrueForAll(players, CanSeat))
+            throw StillPlays();
+        foreach (var room in _rooms.Values.Where(room => !room.IsPublic && players.Any(room.IsOnlyFor)).ToList())
+            room.End();
     }
 
     private Terrain TerrainOf(int map)

@@ -16,6 +16,8 @@ internal sealed class RoyaleGathering(BattleRooms rooms, ServerClock clock, Time
 
     public bool IsEmpty => _players.Count == 0;
 
+    public IEnumerable<Seat> Players => _players.Values.Select(player => player.Seat);
+
     public bool IsReady => _players.Count >= _places || Waited >= duration;
 
     private TimeSpan Waited => clock.Now - _opened;
@@ -40,7 +42,7 @@ internal sealed class RoyaleGathering(BattleRooms rooms, ServerClock clock, Time
     public List<Seat> Seats()
     {
         int arrived = IsReady ? _places : (int)(_places * (Waited / duration) / FullAfter);
-        var players = _players.Values.Select(player => player.Seat).ToList();
+        var players = Players.ToList();
         var standIns = (_standIns ?? []).Where(standIn => !players.Exists(player => player.Name == standIn.Name));
         return [.. players.Concat(standIns.Take(arrived)).Take(_places)];
     }

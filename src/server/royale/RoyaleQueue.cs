@@ -13,6 +13,7 @@ public sealed class RoyaleQueue(
 
     /// <summary>By user, the room of the last royale, until that has been paid for.</summary>
     private readonly Dictionary<int, BattleRoom> _matches = [];
+    private readonly TurnedAway _turnedAway = new();
     private RoyaleGathering? _gathering;
 
     public override void MapTasks(TaskRouter tasks)
@@ -22,9 +23,9 @@ public sealed class RoyaleQueue(
         tasks.Map(TaskCode.RoyaleReward, Reward);
     }
 
-    private object Poll(TaskRequest request)
+    private async Task<object> Poll(TaskRequest request)
     {
-        TakeName(request);
+        await TakeName(request);
         var seat = rooms.SeatFor(request.UserId, request.Int("skinId"));
         lock (_lock)
             return WayIntoMatch(request) ?? Queue(seat, request);
@@ -32,10 +33,10 @@ public sealed class RoyaleQueue(
 
     // The queue is the only way into a match that sends no registration first, and its request carries the name: one that
     // the player got at an offline start would otherwise never reach the room, whose seat would be nameless.
-    private void TakeName(TaskRequest request)
+    private async Task TakeName(TaskRequest request)
     {
         if (Registration.Clean(request.Text("nickName")) is { Length: > 0 } name)
-            accounts.Use(request.UserId, account => account.Nickname = name);
+            await accounts.UseAsync(request.UserId, account => account.Nickname = name);
     }
 
     /// <summary>Null unless the player is alive in a running match.</summary>
@@ -48,21 +49,34 @@ public sealed class RoyaleQueue(
 
     private object Queue(Seat seat, TaskRequest request)
     {
+        _turnedAway.Tell(seat.UserId);
         _gathering?.DropTheSilent();
         if (_gathering is not { IsEmpty: false })
             _gathering = new RoyaleGathering(rooms, clock, TimeSpan.FromSeconds(_rules.GatherSeconds));
         bool isNew = _gathering.Admit(seat);
-        var seats = _gathering.Seats();
         if (!_gathering.IsReady)
         {
-            var team = seats.Select(each => new { userId = each.UserId, nickName = each.Name, skinId = each.SkinId });
+            var team = _gathering.Seats().Select(each => new { userId = each.UserId, nickName = each.Name, skinId = each.SkinId });
             return new { state = isNew ? Joined : Waiting, team };
         }
 
-        var room = rooms.Open(RoomMode.Royale, RoomArena.High, seats);
+        return Open(_gathering, request);
+    }
+
+    /// <summary>The royale goes on without those who cannot come, whose places the server's fighters take.</summary>
+    private object Open(RoyaleGathering gathering, TaskRequest request)
+    {
+        foreach (var absent in _turnedAway.Among(gathering.Players, rooms))
+            gathering.Remove(absent.UserId);
+        if (!gathering.IsEmpty)
+        {
+            var seats = gathering.Seats();
+            var room = rooms.Open(RoomMode.Royale, RoomArena.High, seats);
+            foreach (var player in seats.Where(each => !each.IsStandIn))
+                _matches[player.UserId] = room;
+        }
         _gathering = null;
-        foreach (var player in seats.Where(each => !each.IsStandIn))
-            _matches[player.UserId] = room;
+        _turnedAway.Tell(request.UserId);
         return WayIntoMatch(request)!;
     }
 
@@ -73,24 +87,37 @@ public sealed class RoyaleQueue(
         {
             _gathering?.Remove(request.UserId);
             _matches.Remove(request.UserId);
+            _turnedAway.Forget(request.UserId);
         }
         return null;
     }
 
-    // The request names a rank too, but the room knows better.
-    private object Reward(TaskRequest request)
+    // The request names a rank too, but the room knows better. The place is taken from the queue under its lock and paid for
+    // after it, since the payment waits for the player's account; it goes back when the payment fails.
+    private async Task<object> Reward(TaskRequest request)
     {
         int userId = request.UserId, roomId = request.Int("roomId"), gold = 0;
-        lock (_lock)
+        if (Unpaid(userId, roomId) is { } room)
         {
-            if (_matches.TryGetValue(userId, out var room) && room.Id == roomId)
+            int earned = room.Use(battle => CoinsOf(battle, battle.HeroOf(userId)));
+            try
             {
-                int earned = room.Use(battle => CoinsOf(battle, battle.HeroOf(userId)));
-                gold = accounts.Use(userId, account => rewards.PayForMatch(account, earned));
-                _matches.Remove(userId);
+                gold = await accounts.UseAsync(userId, account => rewards.PayForMatch(account, earned));
+            }
+            catch
+            {
+                lock (_lock)
+                    _matches.TryAdd(userId, room);
+                throw;
             }
         }
         return new { isHave = gold > 0 ? 1 : 0, gold, session = $"{roomId}" };
+    }
+
+    private BattleRoom? Unpaid(int userId, int roomId)
+    {
+        lock (_lock)
+            return _matches.TryGetValue(userId, out var room) && room.Id == roomId && _matches.Remove(userId) ? room : null;
     }
 
     private int CoinsOf(Battle battle, Fighter hero)

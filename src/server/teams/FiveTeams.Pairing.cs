@@ -59,6 +59,7 @@ public sealed partial class FiveTeams
 
     private object PollPairing(TaskRequest request)
     {
+        _turnedAway.Tell(request.UserId);
         var team = TeamOf(request);
         int place = team.Members.FindIndex(seat => seat.UserId == request.UserId);
         if (place >= 0)
@@ -67,15 +68,36 @@ public sealed partial class FiveTeams
             return DescribeSide(team);
 
         matchup.Room ??= Open(matchup);
-        var reply = matchup.Room.PairingReply(request.UserId, request.Host) ?? throw TeamRefusal.UnknownTeam();
+        _turnedAway.Tell(request.UserId);
+        var reply = matchup.Room?.PairingReply(request.UserId, request.Host) ?? throw TeamRefusal.UnknownTeam();
         reply["state"] = (int)TeamState.Playing;
         return reply;
     }
 
-    private BattleRoom Open(Matchup matchup)
+    /// <summary>None while no player can come.</summary>
+    private BattleRoom? Open(Matchup matchup)
     {
+        LeaveOutTheAbsent(matchup);
+        if (!matchup.Lineups.SelectMany(lineup => lineup).Any(seat => !seat.IsStandIn))
+            return null;
         foreach (var lineup in matchup.Lineups)
-            mates.Introduce(lineup);
+            _teams.Introduce(lineup);
         return rooms.Open(RoomMode.Sides, Arena, matchup.Lineups.SelectMany(lineup => lineup));
+    }
+
+    /// <summary>
+    /// Whoever cannot come leaves their team, as if they had left it, and the server's fighters take their places in the
+    /// match: the others need not wait for them, and they are in another match. A team that none of its players can come
+    /// with leaves the match.
+    /// </summary>
+    private void LeaveOutTheAbsent(Matchup matchup)
+    {
+        foreach (var team in matchup.Teams.ToList())
+        {
+            foreach (var absent in _turnedAway.Among(team.Members, rooms))
+                Part(team, absent.UserId);
+            if (!team.Members.Exists(member => !member.IsStandIn))
+                matchup.Release(team);
+        }
     }
 }

@@ -9,7 +9,8 @@ public sealed partial class FiveTeams(
     private const RoomArena Arena = RoomArena.High;
 
     private readonly TeamSettings _settings = settings.Read<TeamSettings>("teams");
-    private readonly PartyRegister<Team> _teams = new(IdLength, clock, accounts);
+    private readonly PartyRegister<Team> _teams = new(IdLength, clock, accounts, mates);
+    private readonly TurnedAway _turnedAway = new();
 
     public override void MapTasks(TaskRouter tasks)
     {
@@ -85,7 +86,7 @@ public sealed partial class FiveTeams(
             case Join:
                 team.Admit(SeatOf(request));
                 LeaveAllBut(team, request.UserId);
-                mates.Introduce(team.Members);
+                _teams.Introduce(team.Members);
                 return Describe(team);
             case Leave:
                 Release(team, request.UserId);
@@ -104,10 +105,16 @@ public sealed partial class FiveTeams(
             Release(earlier, userId);
     }
 
-    /// <summary>The team gathers again, under the player who has been in it longest. It ends with its last player.</summary>
+    /// <summary>The team gathers again, without the player.</summary>
     private void Release(Team team, int userId)
     {
         team.Matchup?.Release(team);
+        Part(team, userId);
+    }
+
+    /// <summary>The team goes on under the player who has been in it longest. It ends with its last player.</summary>
+    private void Part(Team team, int userId)
+    {
         team.Remove(userId);
         if (team.Members.Find(seat => !seat.IsStandIn) is { } captain)
         {

@@ -11,7 +11,7 @@ public sealed class Groups(
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly TeamSettings _settings = settings.Read<TeamSettings>("teams");
-    private readonly PartyRegister<Group> _groups = new(IdLength, clock, accounts);
+    private readonly PartyRegister<Group> _groups = new(IdLength, clock, accounts, mates);
 
     private enum State { Waiting = 0, Enough = 1, Begun = 2, Dissolved = 4 }
 
@@ -111,7 +111,7 @@ public sealed class Groups(
         if (group.Room is null or { IsFinished: true })
         {
             group.Room = rooms.Open(RoomMode.Group, group.Arena, group.Members);
-            mates.Introduce(group.Members);
+            _groups.Introduce(group.Members);
         }
         return PairingReply(group, request) ?? throw Refusal.NotAllowed("the battle has begun without this player");
     }

@@ -39,6 +39,8 @@ internal sealed class Matchup(long id, IReadOnlyList<Seat> standIns, TeamSetting
     public IEnumerable<List<Seat>> Lineups =>
         _sides.Select(side => side.SelectMany(team => team.Members).Concat(FillersOf(side)).ToList());
 
+    public IEnumerable<Team> Teams => _sides.SelectMany(side => side);
+
     private double Age => (clock.Now - _start).TotalSeconds;
 
     public bool TryAdmit(Team team)

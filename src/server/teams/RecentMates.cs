@@ -23,12 +23,12 @@ public sealed class RecentMates(ServerSettings settings, ServerClock clock, Acco
     }
 
     /// <summary>Makes the players among these the most recent mates of each other.</summary>
-    public void Introduce(IEnumerable<Seat> seats)
+    public async Task IntroduceAsync(IEnumerable<Seat> seats)
     {
         int[] players = [.. seats.Where(seat => !seat.IsStandIn).Select(seat => seat.UserId)];
         foreach (int player in players)
         {
-            accounts.Use(player, account =>
+            await accounts.UseAsync(player, account =>
             {
                 var known = account.Topic<KnownMates>();
                 known.UserIds = [.. players.Union(known.UserIds).Where(id => id != player).Take(MostMates)];
@@ -36,7 +36,7 @@ public sealed class RecentMates(ServerSettings settings, ServerClock clock, Acco
         }
     }
 
-    public IReadOnlyList<int> PlayersKnownTo(int userId) => accounts.Use(userId, account => account.Topic<KnownMates>().UserIds);
+    public IReadOnlyList<int> PlayersKnownTo(int userId) => accounts.Read(userId, account => account.Topic<KnownMates>().UserIds);
 
     public IReadOnlyList<Seat> RegularsOf(int userId) => _regulars.GetOrAdd(userId, _ => rooms.StandIns(_settings.Regulars));
 

@@ -83,6 +83,20 @@ public sealed class RankedSeasonTests
     }
 
     [Fact]
+    public void A_match_that_goes_on_without_the_player_closes_the_count_down_with_word_of_it()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        var (season, proxy) = (QualifyingDataManager.Instance, QualifyingPollingStatusProxy.Instance);
+        season.CurClientStatus = QualifyingClientStatus.MATCHING;
+        proxy.S2C_PollingStatus("""{"code": 0, "data": {"status": 3, "waitDiffTime": 5, "dataList": [{"teamMembers": []}]}}""");
+        player.Wait(0.5f);
+
+        proxy.S2C_PollingStatus("""{"code": -503}""");
+        player.WaitForText(LanguageManager.Text("room_crowded"));
+        Assert.Equal((false, QualifyingClientStatus.NONE), (UIManager.IsOpen(UIType.UI_QualifyingSelect), season.CurClientStatus));
+    }
+
+    [Fact]
     public void The_heroes_to_choose_from_alternate_their_colours_by_position_across_rows()
     {
         using var player = ScriptedPlayer.ReadyToPlay();

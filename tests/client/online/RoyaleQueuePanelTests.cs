@@ -37,6 +37,15 @@ public sealed class RoyaleQueuePanelTests : IDisposable
     }
 
     [Fact]
+    public void AQueueThatGoesOnWithoutThePlayerClosesWithWordOfIt()
+    {
+        var panel = OpenQueue();
+        panel.responseUpdateState(new NetData { _isSuccess = true, IsServersReply = true, _data = """{"code":-503}""" }, null);
+        _player.WaitForText(LanguageManager.Text("room_crowded"));
+        Assert.False(UIManager.IsOpen(UIType.UI_BattleRoyalePanel));
+    }
+
+    [Fact]
     public void TheEntranceTakesOneClickAtATimeAndComesBackAfterAFailure()
     {
         _player.Server.Stop();

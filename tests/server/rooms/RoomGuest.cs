@@ -11,6 +11,7 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
 {
     private readonly ClientWebSocket _socket = new();
     private PeerSocket _peer = null!;
+    private long _moves = 1;
 
     public int RoomId => (int)pairing["room"]!["roomId"]!;
 
@@ -30,6 +31,15 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
     public static Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing, Uri? url = null) =>
         Connect(server, pairing, url ?? Address(pairing), (socket, at) => socket.ConnectAsync(at, default));
 
+    /// <summary>A player in a private room of their own, whose socket has just spoken: the rooms cannot seat them elsewhere.</summary>
+    public static async Task<RoomGuest> PlayAlone(ServerFixture server, int userId)
+    {
+        var pairing = server.Data(TaskCode.Pair, new { userId, w = 1280, h = 720, roomType = 2, skinId = 1, pairType = 5 });
+        var guest = await Connect(server, pairing);
+        await guest.Speak();
+        return guest;
+    }
+
     /// <summary>A guest who never reads, through a <see cref="NarrowWindow"/>.</summary>
     public static Task<RoomGuest> ConnectIdle(ServerFixture server, JsonNode pairing) =>
         Connect(server, pairing, Address(pairing), NarrowWindow.Connect);
@@ -40,6 +50,9 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
         "args":{"skillMoveX":0,"skillMoveY":1,"skillTime":0,"hpMax":125,"moving":0,"skillId":-1,"attEntityId":{{{target}}},
         "skillErp":{{{change}}},"skillRefHp":0,"eatObjId":-1,"babies":[{},null]}}
         """;
+
+    /// <summary>Sends a move, by which the room knows that its player is still there.</summary>
+    public Task Speak() => Send(Move(timestamp: ++_moves));
 
     public Task Send(string message) => Send([Encoding.UTF8.GetBytes(message)], WebSocketMessageType.Text);
 

@@ -62,6 +62,29 @@ public sealed class RoyaleQueueTests : IDisposable
         Assert.Equal(15, _server.Balances(user).Coins);
     }
 
+    [Fact]
+    public async Task APlayerWhoStillPlaysAMatchOfTheirOwnIsLeftOutHearsSoOnceAndHoldsNobodyBack()
+    {
+        var (blocker, ash, birch) = (NewUser("Ash"), NewUser("Birch"), NewUser("Cedar"));
+        using var playing = await RoomGuest.PlayAlone(_server, blocker);
+        int Code(int user) => (int)_server.Ask(TaskCode.RoyaleQueue, new { userId = user, pairType = 9, skinId = 1 })["code"]!;
+        while (StateOf(Poll(ash)) != Matched)
+        {
+            Assert.Equal(0, Code(blocker));
+            Poll(birch);
+            _server.Time.Advance(TimeSpan.FromSeconds(2));
+        }
+
+        Assert.Equal(-503, Code(blocker));
+        int room = RoomIdOf(Poll(ash));
+        Assert.Equal(room, RoomIdOf(Poll(birch)));
+        var field = RoomOf(ash).Standings().Select(standing => standing.Seat.UserId).ToList();
+        Assert.Equal(12, field.Count);
+        Assert.Equal([ash, birch], field.Where(user => user < Seat.FirstStandInId).Order());
+        Assert.NotNull(_server.Server.Get<BattleRooms>().Find(playing.RoomId));
+        Assert.Equal(0, StateOf(Poll(blocker)));
+    }
+
     [Theory]
     [InlineData("Rowan", "Rowan")]
     [InlineData(" \"Ro\\wan\" ", "Rowan")]

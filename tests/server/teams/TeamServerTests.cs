@@ -75,6 +75,30 @@ public sealed class TeamServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_match_of_teams_goes_on_without_those_who_still_play_a_match_of_their_own()
+    {
+        int[] users = NewUsers(4);
+        var (absentMember, absentTeam) = (users[1], users[2]);
+        (int Captain, string Id)[] teams = [NewTeam(users[..2]), NewTeam(users[2..3]), NewTeam(users[3..])];
+        using var memberPlays = await RoomGuest.PlayAlone(_server, absentMember);
+        using var teamPlays = await RoomGuest.PlayAlone(_server, absentTeam);
+        foreach (var (userId, teamId) in teams)
+            _server.Data(TeamStartPairing, new { userId, teamId });
+        Wait(17);
+        await memberPlays.Speak();
+        await teamPlays.Speak();
+        Wait(2);
+
+        int roomId = Assert.Single(new[] { teams[0], teams[2] }.Select(team => (int)Poll(team)["room"]!["roomId"]!).Distinct());
+        var seated = _server.Server.Get<BattleRooms>().Find(roomId)!.Standings().Select(each => each.Seat.UserId).ToList();
+        Assert.Equal(10, seated.Count);
+        Assert.Equal([users[0], users[3]], seated.Where(user => user < Seat.FirstStandInId).Order());
+        int PollOf(int userId, string teamId) => Code(_server.Ask(TeamPairing, new { userId, teamId, skinId = 1 }));
+        Assert.Equal([-503, -503], [PollOf(absentMember, teams[0].Id), PollOf(absentTeam, teams[1].Id)]);
+        Assert.Equal(1, (int)_server.Data(TaskCode.TeamState, new { userId = users[0], teamId = teams[0].Id })["number"]!);
+    }
+
+    [Fact]
     public void Mates_outlast_a_restart_show_their_presence_and_hear_once_of_a_members_invitation()
     {
         int[] users = NewUsers(3);

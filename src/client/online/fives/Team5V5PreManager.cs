@@ -51,7 +51,7 @@ public sealed class Team5V5PreManager : Component
                 GiveWayTo(UIType.UI_Team5V5Panel, "other_player_leave_tips");
                 break;
             case TEAM_STATE_End:
-                GiveWayTo(UIType.UI_Start, "end_of_5v5_tips");
+                GiveWayTo(UIType.UI_Start, Team.EndNotice);
                 Team.reset();
                 break;
         }

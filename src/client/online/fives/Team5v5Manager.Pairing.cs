@@ -117,6 +117,11 @@ public sealed partial class Team5v5Manager
             Follow(pairing);
             AnnounceChange();
         }
+        else if (BattleStartNet.IsCrowded(tree["code"].Int))
+        {
+            // The match went on without this player, or found no room; waiting would change nothing.
+            (Team_State, IsCaptain, EndNotice) = (TEAM_STATE_End, false, "room_crowded");
+        }
         else
         {
             if (!tree.Has("code"))

@@ -36,6 +36,9 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
 
     public bool BeKickOffed { get; private set; }
 
+    /// <summary>The text that the player is shown when the pairing has ended.</summary>
+    public string EndNotice { get; private set; } = "end_of_5v5_tips";
+
     public bool IsGathering => Team_State is TEAM_STATE_Concentrate or TEAM_STARE_RETURN_Concentrate or TEAM_STARE_CancelPair;
 
     /// <summary>From the start of the pairing into the match.</summary>
@@ -68,6 +71,7 @@ public sealed partial class Team5v5Manager : TeamClient<Team5v5Manager>
         base.reset();
         _failingSince = null;
         (Team_State, m_strTeamId, StartPair, BeKickOffed, m_bUpdateFinished) = (TEAM_STATE_None, "", false, false, true);
+        EndNotice = "end_of_5v5_tips";
     }
 
     protected override void Refresh(TeamMemModel slot, TeamMemModel member) => slot.skinId = member.skinId;

@@ -60,6 +60,14 @@ public sealed class QualifyingPollingStatusProxy : Singleton<QualifyingPollingSt
         if (Interlocked.Exchange(ref _askedAbout, null) is { } team && team != Season.TeamId)
             return;
         var reply = Json.ReadOrNew<PollingStatusBase>(text);
+        if (BattleStartNet.IsCrowded(reply.code))
+        {
+            // The match went on without this player, or found no room: the team's panels go, as a refused pairing's would.
+            CloseRoom();
+            UIManager.showLoading(false);
+            BattleStartNet.ShowCrowded();
+            return;
+        }
         if (!QualifyingNetManager.IsDataSuccess(reply) || reply.data is not { } data)
         {
             GiveUpPolling();

@@ -16,6 +16,15 @@ public sealed partial class BattleStartNet
         Maintenance = 5000,
     }
 
+    /// <summary>
+    /// Whether the server could not seat the player: its rooms are full, or a match went on without them since they still
+    /// play another. The queues of several kinds answer so too.
+    /// </summary>
+    public static bool IsCrowded(int? code) => code == (int)PairCode.Overloaded;
+
+    /// <summary>Tells the player that they could not be seated, as a refused pairing does.</summary>
+    public static void ShowCrowded() => ShowTip("room_crowded");
+
     public void startPair(int userId)
     {
         ReportProgress("开始配桌");

@@ -26,8 +26,14 @@ public sealed class UIBattleRoyalePanel : Component
 
     public void responseUpdateState(NetData reply, BattleRoyaleData? queue)
     {
-        if (m_bStopUpdate || queue is null)
+        if (m_bStopUpdate)
             return;
+        if (queue is null)
+        {
+            if (BattleStartNet.IsCrowded(reply.ReadTree()["code"].Int))
+                TurnAway();
+            return;
+        }
         if (queue.IsQueued)
             updateList(queue);
         else if (queue.IsMatched)
@@ -61,6 +67,15 @@ public sealed class UIBattleRoyalePanel : Component
         NetManager.Instance.clearTaskCache(NetConfig.HttpName);
         PulvexUtils.reportBattleRoyaleEnter(BattleRoyaleEnterClickType_InBattle);
         BattleRoyaleNet.EnterMatch(reply);
+    }
+
+    /// <summary>The royale went on without the player, or found no room: polling again would only queue them anew.</summary>
+    private void TurnAway()
+    {
+        m_bStopUpdate = true;
+        BattleRoyaleNet.LeaveQueue();
+        UIManager.PopUI(UIType.UI_BattleRoyalePanel);
+        BattleStartNet.ShowCrowded();
     }
 
     private void updateList(BattleRoyaleData queue)

@@ -81,6 +81,17 @@ public sealed class TeamReplyTests : IDisposable
     }
 
     [Fact]
+    public void A_match_that_goes_on_without_the_player_sends_them_home_at_once_with_word_of_it()
+    {
+        Join(state: 2);
+        _player.WaitForPanel(UI_Team5V5Pre);
+
+        _api.Refuse(TaskCode.TeamPairing, -503);
+        _player.WaitForText(LanguageManager.Text("room_crowded"), withinSeconds: 5);
+        Assert.Equal((UI_Start, 1), (UIManager.GetStackTopUIType(), UIManager.PanelCount));
+    }
+
+    [Fact]
     public void A_poll_that_lands_after_leaving_does_not_remove_the_player_from_the_next_team()
     {
         Join(state: 2);
