@@ -134,6 +134,23 @@ public sealed class RealWindowTests
         Assert.Contains("already running", Assert.Single(game.Lines));
     }
 
+    /// <summary>The real start, from the desktop, in a folder that others may write to: not even the lock or the log is made.</summary>
+    [LinuxFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void InAFolderThatOthersMayWriteToTheGameSaysSoInAMessageBoxAndMakesNothing()
+    {
+        using var desktop = new VirtualDesktop();
+        using var folder = new TempFolder();
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)Convert.ToInt32("777", 8));
+
+        using var game = desktop.Start("Velmoro", "--data-dir", folder.Path);
+        desktop.CloseMessageBox("Velmoro cannot start");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains($"data folder {folder.Path},", Assert.Single(game.Lines), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
     private static string Refusal(VirtualDesktop desktop, TempFolder folder)
     {
         using var game = desktop.Start("Velmoro", "--data-dir", folder.Path);

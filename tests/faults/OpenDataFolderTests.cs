@@ -41,7 +41,8 @@ public sealed class OpenDataFolderTests : IDisposable
         if (refused)
         {
             AssertRefused(folder, mode, code, error);
-            Assert.Equal(("Velmoro cannot start", error.Split("start. ")[1].Trim()), Assert.Single(told));
+            var (title, text) = Assert.Single(told);
+            Assert.Equal(("Velmoro cannot start", error.Split("start. ")[1].Trim()), (title, text.Replace('\n', ' ')));
             return;
         }
         Assert.Equal((0, "", 0), (code, error, told.Count));
@@ -81,9 +82,12 @@ public sealed class OpenDataFolderTests : IDisposable
         }
     }
 
-    /// <summary>The player's saved language lies in the refused folder, so the message box speaks the device's.</summary>
+    /// <summary>
+    /// The player's saved language lies in the refused folder, so the message box speaks the language of the device, and
+    /// English below it for a desktop whose fonts lack the other's letters.
+    /// </summary>
     [Fact]
-    public void The_message_box_speaks_the_language_of_the_device()
+    public void The_message_box_speaks_the_language_of_the_device_with_English_below_it()
     {
         string folder = Arrange("0777", "0700");
         var setup = new GameSetup { DataFolder = folder, Language = SystemLanguage.Russian };
@@ -93,6 +97,7 @@ public sealed class OpenDataFolderTests : IDisposable
         Assert.Equal("Velmoro не может запуститься", refusal.ShownTitle);
         Assert.StartsWith($"Другие пользователи могут записывать в папку данных {folder} ", refusal.ShownText, StringComparison.Ordinal);
         Assert.StartsWith($"Others may write to the data folder {folder}", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(refusal.Message, refusal.ShownText!.Split("\n\n")[1].Replace('\n', ' '));
     }
 
     private static void AssertRefused(string folder, string mode, int code, string error)
