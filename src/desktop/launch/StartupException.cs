@@ -12,6 +12,6 @@ public sealed class StartupException(string message, Exception? cause = null) : 
     /// <summary>The message box's title in the player's language; null for the English one.</summary>
     public string? ShownTitle { get; init; }
 
-    /// <summary>What the message box says in the player's language; null for the message itself, which the console shows.</summary>
+    /// <summary>What the message box says, in the player's language first; null for the message itself, which the console shows.</summary>
     public string? ShownText { get; init; }
 }

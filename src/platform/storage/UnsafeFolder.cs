@@ -73,7 +73,7 @@ public sealed partial record UnsafeFolder(string Folder, string Culprit, UnsafeF
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // A folder that cannot be made is told of where it is written to, as one that cannot be written.
+            // What keeps the folder from being made is met again, and told, by the first write to it.
         }
         return Find(folder);
     }
