@@ -11,15 +11,22 @@ internal static class Program
 
     /// <summary>
     /// Makes the data folder owner-only where it is the server's own: the one it uses unless told otherwise, or one that it
-    /// makes now. A folder that it was told of and that is there already, which may be shared, keeps its mode.
+    /// makes now. A folder of the user's that it was told of and that is there already keeps its mode.
     /// </summary>
-    internal static void PrepareFolder(string folder)
+    /// <returns>What lets others change the folder, which the server then does not use; null once it is ready.</returns>
+    internal static UnsafeFolder? PrepareFolder(string folder)
     {
-        if (Path.GetFullPath(folder) == Path.GetFullPath(OwnFolder) || !Directory.Exists(folder))
+        if (UnsafeFolder.Prepare(folder) is { } found)
+            return found;
+        if (Path.GetFullPath(folder) == Path.GetFullPath(OwnFolder))
             DataFolder.CreatePrivate(folder);
+        return null;
     }
 
-    private static Task<int> Main(string[] args)
+    private static Task<int> Main(string[] args) => Run(args, Console.Error, CancellationToken.None);
+
+    /// <summary>Serves until stopped, and answers the exit code; what keeps it from starting is told on <paramref name="error"/>.</summary>
+    internal static Task<int> Run(string[] args, TextWriter error, CancellationToken cancel)
     {
         var urls = new Option<string>("--urls")
         {
@@ -32,15 +39,20 @@ internal static class Program
             DefaultValueFactory = _ => OwnFolder,
         };
         var command = new RootCommand("The stand-in server of Velmoro. Players join it with --server URL.") { urls, dataFolder };
-        command.SetAction((parsed, stop) => Serve(parsed.GetRequiredValue(urls), parsed.GetRequiredValue(dataFolder), stop));
-        return command.Parse(args).InvokeAsync();
+        command.SetAction((parsed, stop) =>
+            Serve(parsed.GetRequiredValue(urls), parsed.GetRequiredValue(dataFolder), error, stop));
+        return command.Parse(args).InvokeAsync(new InvocationConfiguration { Error = error }, cancel);
     }
 
-    private static async Task<int> Serve(string urls, string dataFolder, CancellationToken stop)
+    private static async Task<int> Serve(string urls, string dataFolder, TextWriter error, CancellationToken stop)
     {
         try
         {
-            PrepareFolder(dataFolder);
+            if (PrepareFolder(dataFolder) is { } found)
+            {
+                await error.WriteLineAsync($"The server cannot start: {found.Describe()}");
+                return 1;
+            }
             var content = new ContentLibrary([ContentLibrary.ShippedRoot]);
             using var server = StandInServer.Start(new ServerOptions { Urls = urls.Split(';'), DataFolder = dataFolder, Content = content });
             Console.WriteLine($"Listening on {server.Url}");
@@ -49,7 +61,7 @@ internal static class Program
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or SqliteException or ContentException)
         {
-            await Console.Error.WriteLineAsync($"The server cannot start: {failure.Message}");
+            await error.WriteLineAsync($"The server cannot start: {failure.Message}");
             return 1;
         }
     }

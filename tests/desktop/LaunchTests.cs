@@ -55,7 +55,7 @@ public sealed class LaunchTests
         using (DataFolderLock.Take(folder.Path))
         {
             int code = CommandLine.Run(
-                ["--data-dir", folder.Path], setup => DataFolderLock.Take(setup.DataFolder), TextWriter.Null, TextWriter.Null, told.Add);
+                ["--data-dir", folder.Path], setup => DataFolderLock.Take(setup.DataFolder), TextWriter.Null, TextWriter.Null, (_, text) => told.Add(text));
             Assert.Equal(1, code);
         }
         Assert.Contains("already running", Assert.Single(told));

@@ -52,8 +52,9 @@ public sealed class RealWindowTests
     }
 
     /// <summary>
-    /// In the game's own folder, which an earlier version left open to others, and under a umask that would leave open all that
-    /// the game makes. The server's files are its own to keep, in a folder that nobody else may enter.
+    /// In the game's own folder, which an earlier version left open to others (for reading: one that they may write to is
+    /// refused), and under a umask that would leave open all that the game makes. The server's files are its own to keep, in a
+    /// folder that nobody else may enter.
     /// </summary>
     [LinuxFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
@@ -65,7 +66,7 @@ public sealed class RealWindowTests
         home.Write("Velmoro/reports/rows.log.old", "an earlier version's row\n");
         home.Write("Velmoro/log.txt", "an earlier version's line\n");
         foreach (string entry in (string[])[folder, home["Velmoro/reports"], home["Velmoro/reports/rows.log.old"], home["Velmoro/log.txt"]])
-            File.SetUnixFileMode(entry, (UnixFileMode)Convert.ToInt32(Directory.Exists(entry) ? "777" : "666", 8));
+            File.SetUnixFileMode(entry, (UnixFileMode)Convert.ToInt32(entry == folder ? "755" : Directory.Exists(entry) ? "777" : "666", 8));
         desktop.Environment["XDG_CONFIG_HOME"] = home.Path;
         string game = Path.Combine(AppContext.BaseDirectory, "Velmoro.dll");
         using (var running = new RunningProgram("sh", ["-c", "umask 000 && exec dotnet \"$0\"", game], desktop.Environment))
@@ -132,6 +133,23 @@ public sealed class RealWindowTests
         desktop.CloseMessageBox("Velmoro cannot start");
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains("already running", Assert.Single(game.Lines));
+    }
+
+    /// <summary>The real start, from the desktop, in a folder that others may write to: not even the lock or the log is made.</summary>
+    [LinuxFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void InAFolderThatOthersMayWriteToTheGameSaysSoInAMessageBoxAndMakesNothing()
+    {
+        using var desktop = new VirtualDesktop();
+        using var folder = new TempFolder();
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)Convert.ToInt32("777", 8));
+
+        using var game = desktop.Start("Velmoro", "--data-dir", folder.Path);
+        desktop.CloseMessageBox("Velmoro cannot start");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains($"data folder {folder.Path},", Assert.Single(game.Lines), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
 
     private static string Refusal(VirtualDesktop desktop, TempFolder folder)

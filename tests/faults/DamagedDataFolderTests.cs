@@ -200,16 +200,16 @@ public sealed class DamagedDataFolderTests : IDisposable
     }
 
     /// <summary>
-    /// A folder that the game makes is closed to others. One that was there keeps what its owner allowed, a shared one's sticky
-    /// bit too, and only what the game puts in it is private; the server's files lie in a folder that is.
+    /// A folder that the game makes is closed to others. One that was there keeps what its owner allowed, and only what the game
+    /// puts in it is private; the server's files lie in a folder that is.
     /// </summary>
     [LinuxFact]
     [UnsupportedOSPlatform("windows")]
-    public void What_the_game_keeps_is_for_its_owner_alone_and_a_shared_folder_stays_shared()
+    public void What_the_game_keeps_is_for_its_owner_alone_and_a_folder_that_was_there_keeps_its_mode()
     {
-        var shared = (UnixFileMode)Convert.ToInt32("1777", 8);
-        File.SetUnixFileMode(_data.Path, shared);
-        foreach (var (folder, mode) in ((string, UnixFileMode)[])[(_data["made by the game"], OwnerOnly), (_data.Path, shared)])
+        var groupMay = (UnixFileMode)Convert.ToInt32("0775", 8);
+        File.SetUnixFileMode(_data.Path, groupMay);
+        foreach (var (folder, mode) in ((string, UnixFileMode)[])[(_data["made by the game"], OwnerOnly), (_data.Path, groupMay)])
         {
             using (DataFolderLock.Take(folder))
             using (var server = new EmbeddedServer(new GameSetup { DataFolder = folder }, TextWriter.Null))

@@ -80,13 +80,40 @@ public sealed class HostPlaythroughs
         using var zip = ZipFile.OpenRead(Assert.Single(Directory.GetFiles(inbox, "*.zip")));
         Assert.Contains("the bow jammed", new StreamReader(zip.GetEntry("log.txt")!.Open()).ReadToEnd());
 
-        void SendFeedback(string text)
-        {
-            DeviceHelper.openFeedBack();
-            player.TypeInto("HostSheet/message", text);
-            player.Click("HostSheet/send");
-            player.Step(5);
-        }
+        void SendFeedback(string text) => HostPlaythroughs.SendFeedback(player, text);
+    }
+
+    /// <summary>
+    /// The form sends only the log that it zipped itself: here the log's name holds a link, which is not read, and a zip that
+    /// the form did not make lies beside it.
+    /// </summary>
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void FeedbackWhoseLogCannotBeReadGoesWithoutOneAndSaysSo()
+    {
+        using var player = ScriptedPlayer.ReadyToPlay();
+        using var elsewhere = new TempFolder();
+        string inbox = player.Server.Get<FeedbackInbox>().Folder, log = Utils.getLogFilePath();
+        elsewhere.Write("letter.txt", "a neighbour's letter");
+        File.Delete(log);
+        File.CreateSymbolicLink(log, elsewhere["letter.txt"]);
+        File.WriteAllText(Path.ChangeExtension(log, ".zip"), "a zip that the form did not make");
+
+        SendFeedback(player, "Where are my diamonds?");
+
+        player.WaitUntil(() => Directory.GetFiles(inbox, "*.json").Length > 0);
+        var form = JsonTree.Parse(File.ReadAllText(Assert.Single(Directory.GetFiles(inbox, "*.json"))));
+        Assert.Empty(Directory.GetFiles(inbox, "*.zip"));
+        Assert.False(form["havelog"].Exists);
+        player.WaitForText(LanguageManager.Text("feedback_succeed_without_log"));
+    }
+
+    private static void SendFeedback(ScriptedPlayer player, string text)
+    {
+        DeviceHelper.openFeedBack();
+        player.TypeInto("HostSheet/message", text);
+        player.Click("HostSheet/send");
+        player.Step(5);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public sealed class StandAloneFolderTests
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode Open = OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
-    private const UnixFileMode Shared = Open | UnixFileMode.OtherWrite | UnixFileMode.StickyBit;
+    private const UnixFileMode GroupMay = Open | UnixFileMode.GroupWrite;
 
     private static readonly string[] DatabaseFiles = ["accounts.db", "accounts.db-wal", "accounts.db-shm"];
 
@@ -20,17 +20,17 @@ public sealed class StandAloneFolderTests
     private const uint UsualMask = 0b000_010_010;
 
     [Fact]
-    public void The_server_makes_its_data_folder_owner_only_but_leaves_a_shared_one_that_it_was_given_as_it_is()
+    public void The_server_makes_its_data_folder_owner_only_but_leaves_one_of_the_users_that_it_was_given_as_it_is()
     {
         using var given = new TempFolder();
-        File.SetUnixFileMode(given.Path, Shared);
+        File.SetUnixFileMode(given.Path, GroupMay);
         string made = Path.Combine(given.Path, "made", "data");
 
-        Velmoro.Server.Program.PrepareFolder(made);
-        Velmoro.Server.Program.PrepareFolder(given.Path);
+        Assert.Null(Velmoro.Server.Program.PrepareFolder(made));
+        Assert.Null(Velmoro.Server.Program.PrepareFolder(given.Path));
 
         Assert.Equal(OwnerOnly, File.GetUnixFileMode(made));
-        Assert.Equal(Shared, File.GetUnixFileMode(given.Path));
+        Assert.Equal(GroupMay, File.GetUnixFileMode(given.Path));
     }
 
     [Theory]

@@ -6,14 +6,18 @@ namespace Velmoro.Desktop;
 /// <summary>The executable's options, and how it reports that it cannot start.</summary>
 public static class CommandLine
 {
+    private const string CannotStart = $"{GameWindow.Title} cannot start";
+
     private static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         GameWindow.Title);
 
     /// <summary>Hands <paramref name="play"/> the set-up that the arguments ask for, and answers the exit code.</summary>
-    /// <param name="tell">Shows the player, beside the terminal, what keeps a game that did start from going on.</param>
+    /// <param name="tell">
+    /// Shows the player, beside the terminal, what keeps a game that did start from going on: a title, then the reason.
+    /// </param>
     public static int Run(
-        string[] arguments, Action<GameSetup> play, TextWriter output, TextWriter error, Action<string>? tell = null)
+        string[] arguments, Action<GameSetup> play, TextWriter output, TextWriter error, Action<string, string>? tell = null)
     {
         var dataFolder = new Option<DirectoryInfo>("--data-dir")
         {
@@ -55,7 +59,7 @@ public static class CommandLine
     /// <summary>Answers an exit code, and prints in one line what kept the window or the content from starting.</summary>
     public static int ReportFailure(TextWriter error, Action run) => ReportFailure(error, null, run);
 
-    private static int ReportFailure(TextWriter error, Action<string>? tell, Action run)
+    private static int ReportFailure(TextWriter error, Action<string, string>? tell, Action run)
     {
         try
         {
@@ -64,9 +68,9 @@ public static class CommandLine
         }
         catch (Exception failure) when (failure is StartupException or ContentException)
         {
-            error.WriteLine($"{GameWindow.Title} cannot start. {failure.Message}");
-            if (failure is StartupException { IsToldOnDesktop: true })
-                tell?.Invoke(failure.Message);
+            error.WriteLine($"{CannotStart}. {failure.Message}");
+            if (failure is StartupException { IsToldOnDesktop: true } told)
+                tell?.Invoke(told.ShownTitle ?? CannotStart, told.ShownText ?? told.Message);
             return 1;
         }
     }

@@ -17,6 +17,7 @@ public static class DesktopGame
     public static void Play(GameSetup setup)
     {
         NativeHeaps.Share();
+        setup = setup with { Language = SystemLanguages.FromLocale(CultureInfo.CurrentUICulture.Name) };
         using var folderLock = TakeFolder(setup);
         using var rehearsal = new Rehearsal(setup.Content);
         using var server = new EmbeddedServer(setup, Console.Error);
@@ -30,7 +31,6 @@ public static class DesktopGame
             Server = server.WaitForUrl() ?? setup.Server,
             MissingServer = server.WaitForFailure(),
             SoundOutput = speaker?.Mixer,
-            Language = SystemLanguages.FromLocale(CultureInfo.CurrentUICulture.Name),
             Browser = DesktopHost.OpenInSystemBrowser,
             Clipboard = GameWindow.CopyToClipboard,
         };
@@ -40,12 +40,17 @@ public static class DesktopGame
         Loop(app, window, composer, rehearsal);
     }
 
-    /// <summary>Keeps other games off the data folder, and others off what the game keeps there.</summary>
+    /// <summary>
+    /// Keeps the game out of a data folder that others could change under it, other games off its own, and others off what
+    /// the game keeps there.
+    /// </summary>
     /// <inheritdoc cref="DataFolderLock.Take"/>
+    /// <exception cref="StartupException">Others could change the folder, or another game holds it.</exception>
     internal static IDisposable? TakeFolder(GameSetup setup)
     {
         using var keeper = setup.CreateFolderKeeper();
         keeper.Logged += Print;
+        FolderRefusal.Check(setup);
         var folderLock = DataFolderLock.Take(setup.DataFolder, setup.OwnsDataFolder);
         KeptFiles.CloseToOthers(setup.DataFolder);
         return folderLock;

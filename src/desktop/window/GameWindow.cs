@@ -18,8 +18,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// Says why the game cannot start in the desktop's own message box, for a player who started it without a terminal, and
     /// returns once it is closed. Without a display it returns at once.
     /// </summary>
-    public static void ShowStartupFailure(string reason) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{Title} cannot start", reason, null);
+    public static void ShowStartupFailure(string title, string reason) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, reason, null);
 
     /// <param name="hidden">For tools that draw off screen and need only the context.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>

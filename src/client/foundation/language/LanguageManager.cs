@@ -37,6 +37,12 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     public static string FormatCount(string tid, long count, params ReadOnlySpan<object?> more) =>
         Format(count == 1 ? tid + "_one" : tid, [count, .. more]);
 
+    /// <summary>
+    /// The text of an id in the language that a first start takes for the device, for what must be said before the saved
+    /// language may be read.
+    /// </summary>
+    public static string FirstStartText(SystemLanguage device, string tid) => LoadData()[NearestTo(device)][tid];
+
     /// <summary>Takes the saved language, or on the first start the device's.</summary>
     public void OnStart()
     {

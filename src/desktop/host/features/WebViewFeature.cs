@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Runtime.InteropServices;
 using Velmoro.Client;
 
@@ -7,12 +6,13 @@ namespace Velmoro.Desktop;
 /// <summary>The phone's web view: a form for the feedback pages, and for any other a way to the browser.</summary>
 public sealed class WebViewFeature : IHostFeature
 {
-    private string _deviceId = "", _logFile = "";
+    private string _deviceId = "";
 
     public void AddTo(HostMethods methods)
     {
         methods.Add("setDeviceId", (string id) => _deviceId = id);
-        methods.Add("setLogFilePath", (string path) => _logFile = path);
+        // The client zips the log itself, in memory, when it sends the feedback.
+        methods.Add("setLogFilePath", (string _) => { });
         methods.Add("openFeedback", Open);
         methods.Add("gotoOppoCommunity", () => ShowPage(Deployment.Current.links.forum));
     }
@@ -46,9 +46,6 @@ public sealed class WebViewFeature : IHostFeature
 
     private void Send(string message, string contact)
     {
-        if (_logFile != "")
-            DataFolder.TryWrite(ZipLog);
-
         var feedback = new JsonObject();
         feedback.encode("model", DeviceHelper.getDeviceModel());
         feedback.encode("sysversion", RuntimeInformation.OSDescription);
@@ -57,17 +54,5 @@ public sealed class WebViewFeature : IHostFeature
         feedback.encode("contact", contact);
         feedback.encode("feedback_msg", message);
         NativeHost.Send("SendFeedbackMessage", feedback.getJsonString());
-    }
-
-    /// <summary>Lines that an earlier version wrote may still name the device in full; the copy that goes out does not.</summary>
-    private void ZipLog()
-    {
-        if (OwnFile.ReadAll(_logFile) is not { } contents)
-            return;
-        string log = DeviceHelper.MaskDeviceIds(System.Text.Encoding.UTF8.GetString(contents));
-        var zipFile = OwnFile.Replace(Path.ChangeExtension(_logFile, ".zip"));
-        using var zip = new ZipArchive(zipFile, ZipArchiveMode.Create);
-        using var entry = new StreamWriter(zip.CreateEntry(Path.GetFileName(_logFile)).Open());
-        entry.Write(log);
     }
 }
