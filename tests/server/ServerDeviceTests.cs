@@ -80,9 +80,10 @@ public sealed class ServerDeviceTests : IDisposable
         return copy;
     }
 
-    /// <summary>The code of a reply to a request sent as it stands, with no device added.</summary>
+    /// <summary>The code of a reply to a request sent as it stands from its user's own device, with no device added to it.</summary>
     private int CodeOf(TaskCode code, JsonObject request) => (int)JsonNode.Parse(_server.Post(
-        $"/velmoro/operation?content={Uri.EscapeDataString(WireJson.Write(request))}&key={(int)code}"))!["code"]!;
+        $"/velmoro/operation?content={Uri.EscapeDataString(WireJson.Write(request))}&key={(int)code}",
+        _server.DeviceOf((int)request["userId"]!)))!["code"]!;
 
     /// <summary>Every row that the server keeps of every account.</summary>
     private string Rows()
