@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Velmoro.Desktop;
 using Velmoro.Server;
 
@@ -87,6 +89,23 @@ public sealed class ServerFixture : IDisposable
 
     /// <summary>The device that last registered a user here; null for one that this fixture did not register.</summary>
     public string? KnownDeviceOf(int userId) => _devices.GetValueOrDefault(userId);
+
+    /// <summary>Every row that the server keeps of every account.</summary>
+    public string Rows()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "accounts.db")};Pooling=false");
+        database.Open();
+        var rows = new StringBuilder();
+        foreach (string table in (string[])["accounts", "devices", "topics", "orders", "standings"])
+        {
+            using var command = database.CreateCommand();
+            command.CommandText = $"SELECT * FROM {table} ORDER BY 1, 2";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                rows.AppendJoin('|', Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)).AppendLine();
+        }
+        return rows.ToString();
+    }
 
     public (int Coins, int Diamonds) Balances(int userId) =>
         Server.Get<AccountStore>().Use(userId, account => (account.Coins, account.Diamonds));
