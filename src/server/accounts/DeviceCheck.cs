@@ -13,6 +13,8 @@ public sealed class DeviceCheck(AccountStore accounts)
     /// <summary>The header in which the game sends the same device id that some of its messages carry.</summary>
     public const string Header = "Device-Id";
 
+    private const string UserMember = "userId";
+
     /// <summary>Registration, which gives a device its account, and the tasks that do nothing in a player's name.</summary>
     private static readonly HashSet<TaskCode> OpenTasks =
     [
@@ -49,7 +51,8 @@ public sealed class DeviceCheck(AccountStore accounts)
     /// The member that names the player in whose name a task acts: the content's "userId", or where it has none the user of
     /// the address's tail; null for a task that is open to all.
     /// </summary>
-    internal static string? SenderMemberOf(TaskCode code) => OpenTasks.Contains(code) ? null : SenderMembers.GetValueOrDefault(code, "userId");
+    internal static string? SenderMemberOf(TaskCode code) =>
+        OpenTasks.Contains(code) ? null : SenderMembers.GetValueOrDefault(code, UserMember);
 
     /// <summary>The device id that a request or a socket's handshake shows; null for none, or for more than one.</summary>
     public static string? DeviceOf(HttpRequest http) => http.Headers[Header] is [var device] ? device : null;
@@ -64,15 +67,23 @@ public sealed class DeviceCheck(AccountStore accounts)
     /// </exception>
     public void Check(TaskRequest request)
     {
-        if (SenderMemberOf(request.Code) is not { } member)
+        if (SenderOf(request) is not { } sender)
             return;
-        var own = DigestsOf(member == "userId" ? request.UserId : request.Int(member, -1));
+        var own = DigestsOf(sender);
         if (!IsAmong(own, request.Device) || (MemberOf(request.Code) is { } carried && !IsAmong(own, request.Text(carried))))
             throw Refusal.UnknownUser();
     }
 
     /// <summary>Whether a device is one of an account's. No account has a device, so one that does not exist has none.</summary>
     public bool IsOwn(int userId, string? device) => IsAmong(DigestsOf(userId), device);
+
+    /// <summary>The same player as the task's handler takes for its sender; no account's id where the member is missing.</summary>
+    private static int? SenderOf(TaskRequest request) => SenderMemberOf(request.Code) switch
+    {
+        null => null,
+        UserMember => request.UserId,
+        var member => request.Int(member, fallback: 0),
+    };
 
     // Every digest is compared, and all have one length whatever the id's, so that how long the check takes tells nothing of
     // how much of a guess was right.
