@@ -69,7 +69,7 @@ public sealed class MutatedRequestTests
                 string escaped = Encoding.ASCII.GetString(HttpUtility.UrlEncodeToBytes(mutator.Damage(content)));
                 string request = $"{kind.Address}user={userId}&content={escaped}";
 
-                var reply = JsonNode.Parse(server.Post(request))!;
+                var reply = JsonNode.Parse(server.Post(request, server.DeviceOf(userId)))!;
 
                 var before = balances;
                 balances = Array.ConvertAll(users, server.Balances);

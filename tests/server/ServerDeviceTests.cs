@@ -1,6 +1,4 @@
-using System.Text;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Velmoro.Server;
 
 namespace Velmoro.Tests;
@@ -41,11 +39,11 @@ public sealed class ServerDeviceTests : IDisposable
             .Replace("REVIVE_COINS", $"{terms["reviveBaseCoin"]}", StringComparison.Ordinal)
             .Replace("REVIVE_DIAMONDS", $"{terms["reviveBaseDiamond"]}", StringComparison.Ordinal)))!;
         request["userId"] = owner;
-        string before = Rows();
+        string before = _server.Rows();
 
         foreach (string? device in (string?[])[_server.DeviceOf(other), _server.DeviceOf(owner) + " ", "a guess", "", null])
             Assert.Equal(RegisterAgain, CodeOf(code, With(request, member, device)));
-        Assert.Equal(before, Rows());
+        Assert.Equal(before, _server.Rows());
 
         Assert.Equal(0, CodeOf(code, With(request, member, _server.DeviceOf(owner))));
     }
@@ -80,24 +78,8 @@ public sealed class ServerDeviceTests : IDisposable
         return copy;
     }
 
-    /// <summary>The code of a reply to a request sent as it stands, with no device added.</summary>
+    /// <summary>The code of a reply to a request sent as it stands from its user's own device, with no device added to it.</summary>
     private int CodeOf(TaskCode code, JsonObject request) => (int)JsonNode.Parse(_server.Post(
-        $"/velmoro/operation?content={Uri.EscapeDataString(WireJson.Write(request))}&key={(int)code}"))!["code"]!;
-
-    /// <summary>Every row that the server keeps of every account.</summary>
-    private string Rows()
-    {
-        using var database = new SqliteConnection($"Data Source={Path.Combine(_server.DataFolder, "accounts.db")};Pooling=false");
-        database.Open();
-        var rows = new StringBuilder();
-        foreach (string table in (string[])["accounts", "devices", "topics", "orders", "standings"])
-        {
-            using var command = database.CreateCommand();
-            command.CommandText = $"SELECT * FROM {table} ORDER BY 1, 2";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-                rows.AppendJoin('|', Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)).AppendLine();
-        }
-        return rows.ToString();
-    }
+        $"/velmoro/operation?content={Uri.EscapeDataString(WireJson.Write(request))}&key={(int)code}",
+        _server.DeviceOf((int)request["userId"]!)))!["code"]!;
 }

@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Velmoro.Desktop;
 using Velmoro.Server;
 
@@ -51,21 +54,25 @@ public sealed class ServerFixture : IDisposable
     }
 
     /// <summary>
-    /// Sent as the game would: where the task carries a device id and the content has none, it names the device that last
-    /// registered the content's user here.
+    /// Sent as the game would: from the device that last registered the content's sender here, in the header and, where the
+    /// task carries a device id and the content has none, in the content.
     /// </summary>
     public string AskForText(TaskCode code, object content)
     {
         string text = WithDevice(code, content as string ?? WireJson.Write(content));
-        string reply = Post($"/velmoro/operation?content={Uri.EscapeDataString(text)}&key={(int)code}");
+        string reply = Post($"/velmoro/operation?content={Uri.EscapeDataString(text)}&key={(int)code}", SenderDevice(code, text));
         if (code == TaskCode.Register && JsonNode.Parse(reply)?["data"] is JsonValue id && Members(text)?["hardid"] is { } device)
             _devices[(int)id] = (string)device!;
         return reply;
     }
 
-    public string Post(string pathAndQuery)
+    /// <param name="device">Sent in the header by which the game shows its device; null for none.</param>
+    public string Post(string pathAndQuery, string? device = null)
     {
-        using var reply = _http.Send(new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, pathAndQuery)));
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, pathAndQuery));
+        if (device is not null)
+            request.Headers.Add(DeviceCheck.Header, device);
+        using var reply = _http.Send(request);
         return new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
     }
 
@@ -79,6 +86,26 @@ public sealed class ServerFixture : IDisposable
 
     /// <summary>The device that last registered a user here.</summary>
     public string DeviceOf(int userId) => _devices[userId];
+
+    /// <summary>The device that last registered a user here; null for one that this fixture did not register.</summary>
+    public string? KnownDeviceOf(int userId) => _devices.GetValueOrDefault(userId);
+
+    /// <summary>Every row that the server keeps of every account.</summary>
+    public string Rows()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "accounts.db")};Pooling=false");
+        database.Open();
+        var rows = new StringBuilder();
+        foreach (string table in (string[])["accounts", "devices", "topics", "orders", "standings"])
+        {
+            using var command = database.CreateCommand();
+            command.CommandText = $"SELECT * FROM {table} ORDER BY 1, 2";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                rows.AppendJoin('|', Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)).AppendLine();
+        }
+        return rows.ToString();
+    }
 
     public (int Coins, int Diamonds) Balances(int userId) =>
         Server.Get<AccountStore>().Use(userId, account => (account.Coins, account.Diamonds));
@@ -94,12 +121,19 @@ public sealed class ServerFixture : IDisposable
     private string WithDevice(TaskCode code, string content)
     {
         if (DeviceCheck.MemberOf(code) is not { } member || Members(content) is not { } members || members.ContainsKey(member)
-            || members["userId"] is not JsonValue user || !user.TryGetValue(out int userId)
-            || !_devices.TryGetValue(userId, out string? device))
+            || UserIn(members, "userId") is not { } userId || KnownDeviceOf(userId) is not { } device)
             return content;
         members[member] = device;
         return WireJson.Write(members);
     }
+
+    private string? SenderDevice(TaskCode code, string content) =>
+        DeviceCheck.SenderMemberOf(code) is { } member && Members(content) is { } members && UserIn(members, member) is { } userId
+            ? KnownDeviceOf(userId)
+            : null;
+
+    private static int? UserIn(JsonObject members, string member) =>
+        members[member] is JsonValue user && (user.TryGetValue(out int id) || int.TryParse(user.ToString(), CultureInfo.InvariantCulture, out id)) ? id : null;
 
     /// <summary>The members of a content as the server reads them; null for one that it would refuse.</summary>
     private static JsonObject? Members(string content)

@@ -85,7 +85,8 @@ public sealed class ServerStorageTests : IDisposable
         try
         {
             Assert.True(entered.Wait(Patience), "Nothing was held.");
-            orders.AddRange(buyers.Select((buyer, order) => PostAsync(http, OrderPath(buyer, $"queued {order}"))));
+            orders.AddRange(buyers.Select((buyer, order) =>
+                PostAsync(http, OrderPath(buyer, $"queued {order}"), _server.DeviceOf(buyer))));
             await Task.Delay(TimeSpan.FromSeconds(1));
 
             var asked = PostAsync(http, "/velmoro/operation?content=%7B%7D&key=14");
@@ -234,7 +235,7 @@ public sealed class ServerStorageTests : IDisposable
             command.ExecuteNonQuery();
         });
 
-        Assert.Equal(7, Order(100001, "also paid"));
+        Assert.Equal(7, Order(100001, "also paid", device: "a"));
         int[] returning = [.. new[] { "a", "b", "c" }.Select(device => (int)_server.Data(TaskCode.Register, new { hardid = device }))];
         Assert.Equal([100001, 100002, 100003], returning);
         Assert.Equal(["1", "1", "1"], returning.Select(RankOf));
@@ -304,15 +305,21 @@ public sealed class ServerStorageTests : IDisposable
     private static string OrderPath(int userId, string orderId) =>
         $"/store/orders?content={Uri.EscapeDataString(WireJson.Write(new { userId, orderId, productId = "diamonds_1" }))}";
 
-    private static async Task<string> PostAsync(HttpClient http, string pathAndQuery)
+    private static async Task<string> PostAsync(HttpClient http, string pathAndQuery, string? device = null)
     {
-        using var reply = await http.PostAsync(pathAndQuery, null);
+        using var request = new HttpRequestMessage(HttpMethod.Post, pathAndQuery);
+        if (device is not null)
+            request.Headers.Add(DeviceCheck.Header, device);
+        using var reply = await http.SendAsync(request);
         return await reply.Content.ReadAsStringAsync();
     }
 
-    private JsonNode Post(int userId, string orderId) => JsonNode.Parse(_server.Post(OrderPath(userId, orderId)))!;
+    /// <param name="device">For an account that this fixture did not register.</param>
+    private JsonNode Post(int userId, string orderId, string? device = null) =>
+        JsonNode.Parse(_server.Post(OrderPath(userId, orderId), device ?? _server.KnownDeviceOf(userId)))!;
 
-    private int Order(int userId, string orderId) => (int)Post(userId, orderId)["data"]!["diamond"]!;
+    private int Order(int userId, string orderId, string? device = null) =>
+        (int)Post(userId, orderId, device)["data"]!["diamond"]!;
 
     private string RankOf(int userId) => (string)_server.Data(TaskCode.Sync, new { userId })["qualifyingScoreRank"]!;
 

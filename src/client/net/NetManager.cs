@@ -99,6 +99,7 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     private void initTaskLoop()
     {
+        SharedHeaders.Current.Set(NetConfig.DeviceHeader, DeviceHelper.getDeviceId);
         lock (m_gameBrigeLock)
             m_NetSdkBridge.start();
         CallRepeating(0, DiagnoseReportSeconds, _reportDiagnose);

@@ -31,6 +31,7 @@ public sealed class HttpTaskLoop : TaskLoop
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    private readonly SharedHeaders _shared = SharedHeaders.Current;
     private readonly Lock _lock = new();
     private readonly Queue<Request> _queue = new();
 
@@ -93,7 +94,7 @@ public sealed class HttpTaskLoop : TaskLoop
         // The handler silently repeats a request without content whose connection closes, and so would buy a thing again.
         var content = body.Length > 0 ? new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded")
             : method == HttpMethod.Post ? new ByteArrayContent([]) : null;
-        var request = new Request(method, url, content, Time.GetTimestamp());
+        var request = new Request(method, url, content, Time.GetTimestamp(), _shared.Read());
         if (immediate)
             StartSoon(request);
         else
@@ -105,7 +106,8 @@ public sealed class HttpTaskLoop : TaskLoop
     }
 
     /// <summary>Starts posting a body of any kind at once, and disposes of it afterwards.</summary>
-    public void Upload(string url, HttpContent body) => StartSoon(new Request(HttpMethod.Post, url, body, Time.GetTimestamp()));
+    public void Upload(string url, HttpContent body) =>
+        StartSoon(new Request(HttpMethod.Post, url, body, Time.GetTimestamp(), _shared.Read()));
 
     /// <summary>The pump: starts the next request when its turn has come, and hands out a finished one.</summary>
     public bool TryTake([NotNullWhen(true)] out HttpResult? result)
@@ -188,20 +190,19 @@ public sealed class HttpTaskLoop : TaskLoop
     private void Start(Request request)
     {
         var cancellation = new CancellationTokenSource();
-        var headers = Headers.FindAll(header => header.Method == request.Method);
-        var result = Task.Run(() => Send(request, headers, cancellation.Token));
+        var headers = Headers.Where(header => header.Method == request.Method).Select(header => (header.Name, header.Value));
+        var result = Task.Run(() => Send(request, [.. request.Shared, .. headers], cancellation.Token));
         result.ContinueWith(_ => Worker.AnnounceArrival(), TaskScheduler.Default);
         _transfers.Add(new Transfer(request.Key, result, cancellation, request.PostedAt));
         Worker.Progress++;
     }
 
-    private async Task<HttpResult> Send(
-        Request request, List<(HttpMethod, string, string)> headers, CancellationToken cancellation)
+    private async Task<HttpResult> Send(Request request, List<(string, string)> headers, CancellationToken cancellation)
     {
         try
         {
             using var message = new HttpRequestMessage(request.Method, new Uri(request.Url)) { Content = request.Body };
-            foreach (var (_, name, value) in headers)
+            foreach (var (name, value) in headers)
                 message.Headers.Add(name, value);
 
             using var reply = await _http.SendAsync(message, cancellation);
@@ -216,7 +217,9 @@ public sealed class HttpTaskLoop : TaskLoop
         }
     }
 
-    private sealed record Request(HttpMethod Method, string Url, HttpContent? Body, long PostedAt)
+    /// <param name="Shared">The <see cref="SharedHeaders"/> as they were when it was posted.</param>
+    private sealed record Request(
+        HttpMethod Method, string Url, HttpContent? Body, long PostedAt, List<(string Name, string Value)> Shared)
     {
         public string Key { get; } = Guid.NewGuid().ToString("N");
     }

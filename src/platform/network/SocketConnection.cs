@@ -16,11 +16,13 @@ public sealed class SocketConnection
     private readonly Channel<(string Text, bool IsBinary)> _outbox = Channel.CreateUnbounded<(string, bool)>();
     private readonly CancellationTokenSource _cut = new();
     private readonly Action _announce;
+    private readonly List<(string Name, string Value)> _headers;
     private volatile bool _isOpen;
     private volatile bool _hasEnded;
     private volatile int _received;
 
-    internal SocketConnection(string url, Action announce) => (Url, _announce) = (url, announce);
+    internal SocketConnection(string url, Action announce, List<(string Name, string Value)> headers) =>
+        (Url, _announce, _headers) = (url, announce, headers);
 
     public string Url { get; }
 
@@ -79,6 +81,8 @@ public sealed class SocketConnection
         SocketEvent last;
         try
         {
+            foreach (var (name, value) in _headers)
+                socket.Options.SetRequestHeader(name, value);
             await socket.ConnectAsync(new Uri(Url), _cut.Token);
             Events.Enqueue(new SocketEvent(SocketEventKind.Opened));
             _isOpen = true;

@@ -5,6 +5,7 @@ namespace Velmoro.Platform;
 /// <summary>Keeps one websocket open. Every run that is not replaced by another ends in exactly one last event.</summary>
 public sealed class SocketTaskLoop : TaskLoop
 {
+    private readonly SharedHeaders _shared = SharedHeaders.Current;
     private SocketEvent? _quitEvent;
     private long _lastHeard;
     private bool _hasOpened;
@@ -51,7 +52,7 @@ public sealed class SocketTaskLoop : TaskLoop
     {
         End();
         (_quitEvent, _hasOpened, _endedWhilePaused, _stock, LastRefusal) = (null, false, false, Stock.Low, null);
-        Connection = new SocketConnection(Url, Worker.AnnounceArrival);
+        Connection = new SocketConnection(Url, Worker.AnnounceArrival, _shared.Read());
         IsActive = true;
     }
 

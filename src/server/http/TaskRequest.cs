@@ -10,6 +10,9 @@ public sealed class TaskRequest(HttpRequest http) : Members(WireJson.ReadObject(
     /// <summary>The sender: the content's "userId" or, where it has none, the user of the URL's tail.</summary>
     public int UserId => Has("userId") ? Int("userId") : QueryInt("user") ?? throw Refusal.UnknownUser();
 
+    /// <inheritdoc cref="DeviceCheck.DeviceOf"/>
+    public string? Device => DeviceCheck.DeviceOf(http);
+
     /// <inheritdoc cref="ClientHost"/>
     public string Host => http.Host.Value ?? "";
 

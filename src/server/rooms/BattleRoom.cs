@@ -95,6 +95,10 @@ public sealed partial class BattleRoom : IDisposable
         }
     }
 
+    /// <summary>The user id of a player's hero in the room; null for one that is not, or once the room has gone.</summary>
+    internal int? PlayerAt(long entityId) =>
+        Use(_ => _isGone ? null : _members.Find(member => member.Hero.Id == entityId)?.Hero.Seat.UserId);
+
     internal bool Seats(int userId) => Use(_ => MemberOf(userId) is not null);
 
     /// <summary>Whether this player is the only one in it.</summary>

@@ -5,7 +5,7 @@ namespace Velmoro.Server;
 /// <summary>Opens the battle rooms, pairs single players into them and leads their sockets there.</summary>
 public sealed class BattleRooms(
     ServerOptions options, ServerSettings settings, ServerClock clock, GameTables tables, AccountStore accounts,
-    PeerSockets sockets) : Feature, IDisposable
+    PeerSockets sockets, DeviceCheck devices) : Feature, IDisposable
 {
     private const int NoSuchRoom = -1;
     private const int RegisterAgain = -22;
@@ -29,7 +29,7 @@ public sealed class BattleRooms(
     public override void MapRoutes(IEndpointRouteBuilder routes) => routes.Map(
         $"{SeatKey.Path}/{{key}}/{{room:int}}/{{entity:long}}",
         (HttpContext http, string key, int room, long entity) =>
-            sockets.Serve(http, socket => Find(room)?.Admit(entity, key, socket) ?? Admission.Gone));
+            sockets.Serve(http, socket => Admit(DeviceCheck.DeviceOf(http.Request), room, entity, key, socket)));
 
     /// <summary>
     /// Opens a room for these seats alone, and fills it up with stand-ins. With two sides, the first half of the seats meets
@@ -116,6 +116,17 @@ public sealed class BattleRooms(
             throw StillPlays();
         foreach (var room in _rooms.Values.Where(room => !room.IsPublic && players.Any(room.IsOnlyFor)).ToList())
             room.End();
+    }
+
+    /// <summary>
+    /// A seat's socket needs its key and a device of the seat's player: the replies that give the key answer anyone who names
+    /// the player's user id. The device is checked outside the room's lock, since that reads the database.
+    /// </summary>
+    private Admission Admit(string? device, int roomId, long entityId, string key, PeerSocket socket)
+    {
+        if (Find(roomId) is not { } room || room.PlayerAt(entityId) is not { } player)
+            return Admission.Gone;
+        return devices.IsOwn(player, device) ? room.Admit(entityId, key, socket) : Admission.Forbidden;
     }
 
     private Terrain TerrainOf(int map)

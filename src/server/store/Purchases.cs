@@ -9,7 +9,8 @@ public sealed record Sale(Product Product, int? Pack)
 }
 
 /// <summary>Credits what the host's pretend store has sold. No money moves, so there is no receipt to check.</summary>
-public sealed class Purchases(AccountStore accounts, StoreTables store, TaskRouter router, Lazy<Feature[]> features) : Feature
+public sealed class Purchases(
+    AccountStore accounts, StoreTables store, TaskRouter router, DeviceCheck devices, Lazy<Feature[]> features) : Feature
 {
     public const string OneDollarDeal = "yiyuan_activity";
 
@@ -25,6 +26,8 @@ public sealed class Purchases(AccountStore accounts, StoreTables store, TaskRout
         routes.MapPost("/store/orders", http => router.Respond(http, async () =>
         {
             var order = new TaskRequest(http.Request);
+            if (!devices.IsOwn(order.UserId, order.Device))
+                throw Refusal.UnknownUser();
             return new { diamond = await CompleteAsync(order.UserId, order.Text("orderId"), order.Text("productId")) };
         }));
 

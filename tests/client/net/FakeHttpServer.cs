@@ -29,6 +29,9 @@ public sealed class FakeHttpServer : IDisposable
 
     public ConcurrentQueue<(string Address, string Body)> Requests { get; } = new();
 
+    /// <summary>The header lines of each request, in the order of <see cref="Requests"/>.</summary>
+    public ConcurrentQueue<List<string>> Headers { get; } = new();
+
     public static string Ok(string body) =>
         $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
@@ -45,13 +48,16 @@ public sealed class FakeHttpServer : IDisposable
         var reader = new StreamReader(connection.GetStream());
         string address = (await reader.ReadLineAsync())!.Split(' ')[1];
         char[] body = [];
+        List<string> headers = [];
         while (await reader.ReadLineAsync() is { Length: > 0 } header)
         {
+            headers.Add(header);
             if (header.Split(": ") is ["Content-Length", var length])
                 body = new char[int.Parse(length)];
         }
         if (body.Length > 0)
             await reader.ReadBlockAsync(body);
+        Headers.Enqueue(headers);
         Requests.Enqueue((address, new string(body)));
 
         if (_answer(address) is not { } reply)

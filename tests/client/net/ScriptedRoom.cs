@@ -25,6 +25,11 @@ public sealed class ScriptedRoom : Feature, IPeerListener
 
     public Action OnMessage { get; set; } = () => { };
 
+    /// <summary>The value of one header in each handshake, by the header's name; null where it was not sent.</summary>
+    public ConcurrentQueue<string?> Shown { get; } = new();
+
+    public string ShownHeader { get; set; } = "";
+
     /// <summary>Breaks the connection without a closing handshake.</summary>
     public void Cut()
     {
@@ -36,6 +41,7 @@ public sealed class ScriptedRoom : Feature, IPeerListener
         routes.Map("/scripted/{*rest}", http => routes.ServiceProvider.GetRequiredService<PeerSockets>().Serve(http, socket =>
         {
             (Socket, _http) = (socket, http);
+            Shown.Enqueue(http.Request.Headers.TryGetValue(ShownHeader, out var value) ? $"{value}" : null);
             Heard.Enqueue($"open {http.Request.RouteValues["rest"]}");
             return Admission.To(this);
         }));

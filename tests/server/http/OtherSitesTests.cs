@@ -65,6 +65,7 @@ public sealed class OtherSitesTests : IDisposable
         var pairing = Pair(host: null);
         using var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("Origin", "http://pages.example");
+        socket.Options.SetRequestHeader(DeviceCheck.Header, _server.DeviceOf(RoomGuest.UserOf(pairing)));
 
         var refusal = await Assert.ThrowsAsync<WebSocketException>(() => socket.ConnectAsync(SocketUrl(pairing), default));
 
@@ -127,6 +128,7 @@ public sealed class OtherSitesTests : IDisposable
         var content = new { userId = _server.NewUser(), roomType = 2, skinId = 1, pairType = (int)RoomMode.Timed };
         using var request = Task("POST", content, TaskCode.Pair);
         request.Headers.Host = host;
+        request.Headers.Add(DeviceCheck.Header, _server.DeviceOf(content.userId));
         var reply = Send(request).GetAwaiter().GetResult();
         return reply["data"]!;
     }

@@ -77,6 +77,7 @@ public sealed class ServerTrafficTests
         var content = new { userId = server.NewUser(), roomType = 2, skinId = 1, pairType = (int)RoomMode.Timed };
         var pairing = server.Data(TaskCode.Pair, content);
         var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader(DeviceCheck.Header, server.DeviceOf(content.userId));
         try
         {
             await socket.ConnectAsync(SocketUrl(pairing), default);

@@ -17,6 +17,9 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
 
     public long EntityId => (long)pairing["entities"]![0]!["eid"]!;
 
+    /// <summary>The player whose seat the pairing gave.</summary>
+    public static int UserOf(JsonNode pairing) => (int)pairing["entities"]![0]!["hattr"]!["uid"]!;
+
     /// <summary>The address of the pairing's own seat.</summary>
     public static Uri Address(JsonNode pairing) =>
         new($"{pairing["websocketUrl"]}/{pairing["room"]!["roomId"]}/{pairing["entities"]![0]!["eid"]}");
@@ -27,6 +30,7 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
     /// <summary>The frames that the server took for this guest, whether they reached it or not.</summary>
     public int FramesPosted => _peer.Posted;
 
+    /// <summary>From the device of the seat's player, as the game connects.</summary>
     /// <param name="url">Where the socket is opened, if not at the pairing's own seat.</param>
     public static Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing, Uri? url = null) =>
         Connect(server, pairing, url ?? Address(pairing), (socket, at) => socket.ConnectAsync(at, default));
@@ -91,6 +95,8 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
         ServerFixture server, JsonNode pairing, Uri url, Func<ClientWebSocket, Uri, Task> connect)
     {
         var guest = new RoomGuest(server, pairing);
+        if (server.KnownDeviceOf(UserOf(pairing)) is { } device)
+            guest._socket.Options.SetRequestHeader(DeviceCheck.Header, device);
         await connect(guest._socket, url);
         guest._peer = server.Server.Get<PeerSockets>().At(url.AbsolutePath)!;
         return guest;

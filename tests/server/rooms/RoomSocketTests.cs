@@ -266,7 +266,7 @@ public sealed class RoomSocketTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 3, -22)]
+    [InlineData(false, 3, 203)]
     [InlineData(true, 1, -1)]
     [InlineData(true, 9, -1)]
     [InlineData(true, 5, 0)]

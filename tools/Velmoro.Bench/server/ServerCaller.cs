@@ -18,14 +18,14 @@ internal sealed class ServerCaller(Uri server) : IDisposable
 
     public int NewPlayer(string device)
     {
-        int userId = (int)Task(TaskCode.Register, new { hardid = device, nickName = device })!;
+        int userId = (int)Task(TaskCode.Register, sender: null, new { hardid = device, nickName = device })!;
         _devices[userId] = device;
         Sync(userId);
         return userId;
     }
 
     /// <summary>Syncs a player of this caller's or a seeded account.</summary>
-    public void Sync(int userId) => Task(TaskCode.Sync, new
+    public void Sync(int userId) => Task(TaskCode.Sync, userId, new
     {
         userId,
         deviceId = DeviceOf(userId),
@@ -37,18 +37,20 @@ internal sealed class ServerCaller(Uri server) : IDisposable
         arenaData = new { list = Arenas },
     });
 
-    public void Balance(int userId) => Task(TaskCode.CoinOperation, new { userId, deviceId = DeviceOf(userId), operateType = 0 });
+    public void Balance(int userId) =>
+        Task(TaskCode.CoinOperation, userId, new { userId, deviceId = DeviceOf(userId), operateType = 0 });
 
-    public void Order(int userId, string orderId) => Ask(OrderPath(userId, orderId));
+    public void Order(int userId, string orderId) => Ask(OrderPath(userId, orderId), DeviceOf(userId));
 
     public async Task OrderAsync(int userId, string orderId)
     {
-        using var reply = await _http.PostAsync(OrderPath(userId, orderId), null);
+        using var request = From(OrderPath(userId, orderId), DeviceOf(userId));
+        using var reply = await _http.SendAsync(request);
         Insist(OrderPath(userId, orderId), JsonNode.Parse(await reply.Content.ReadAsStringAsync())!);
     }
 
     /// <summary>The cheapest task, which asks nothing of the database.</summary>
-    public void ServerTime() => Task(TaskCode.ServerTime, new { });
+    public void ServerTime() => Task(TaskCode.ServerTime, sender: null, new { });
 
     public void Dispose() => _http.Dispose();
 
@@ -63,12 +65,22 @@ internal sealed class ServerCaller(Uri server) : IDisposable
         ? answer["data"]
         : throw new InvalidOperationException($"The server refused {pathAndQuery}: {answer.ToJsonString()}");
 
-    private JsonNode? Task(TaskCode code, object content) =>
-        Ask($"/velmoro/operation?content={Escaped(content)}&key={(int)code}");
+    /// <param name="sender">The player in whose name the task is sent, from their device as the game sends it.</param>
+    private JsonNode? Task(TaskCode code, int? sender, object content) =>
+        Ask($"/velmoro/operation?content={Escaped(content)}&key={(int)code}", sender is { } userId ? DeviceOf(userId) : null);
 
-    private JsonNode? Ask(string pathAndQuery)
+    private static HttpRequestMessage From(string pathAndQuery, string? device)
     {
-        using var reply = _http.Send(new HttpRequestMessage(HttpMethod.Post, pathAndQuery));
+        var request = new HttpRequestMessage(HttpMethod.Post, pathAndQuery);
+        if (device is not null)
+            request.Headers.Add(DeviceCheck.Header, device);
+        return request;
+    }
+
+    private JsonNode? Ask(string pathAndQuery, string? device)
+    {
+        using var request = From(pathAndQuery, device);
+        using var reply = _http.Send(request);
         return Insist(pathAndQuery, JsonNode.Parse(new StreamReader(reply.Content.ReadAsStream()).ReadToEnd())!);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Velmoro.Server;
 
 namespace Velmoro.Bench;
 
@@ -18,6 +19,7 @@ public static class ServerRoomFloodFigures
         using var server = new StandAloneServer();
         using var http = new HttpClient();
         int userId = (int)Ask(http, server.Url, 10, """{hardid:"bench-rooms",nickName:"Bench"}""")["data"]!;
+        http.DefaultRequestHeaders.Add(DeviceCheck.Header, "bench-rooms");
         int paired = Enumerable.Range(0, Pairings)
             .Count(_ => (int)Ask(http, server.Url, 12, $"{{userId:{userId},roomType:0,skinId:1,pairType:{PrivateRoom}}}")["code"]! == 0);
         Measure.Detail("room_flood_paired", paired);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
+using Velmoro.Server;
 
 namespace Velmoro.Bench;
 
@@ -26,12 +27,14 @@ public sealed class SocketPlayer : IDisposable
     /// <exception cref="SeatRefusedException">The server is full.</exception>
     public static async Task<SocketPlayer> Join(HttpClient http, Uri server, int number, bool listens = true)
     {
-        int userId = (int)(await Ask(http, server, 10, $"{{hardid:\"bench-{number}\",nickName:\"Bench {number}\"}}"))!;
-        var pairing = await Ask(http, server, 12, $"{{userId:{userId},roomType:0,skinId:1,pairType:{FreeForAll}}}")
+        string device = $"bench-{number}";
+        int userId = (int)(await Ask(http, server, 10, $"{{hardid:\"{device}\",nickName:\"Bench {number}\"}}", device))!;
+        var pairing = await Ask(http, server, 12, $"{{userId:{userId},roomType:0,skinId:1,pairType:{FreeForAll}}}", device)
             ?? throw new SeatRefusedException();
         var (room, entity) = ((int)pairing["room"]!["roomId"]!, (long)pairing["entities"]![0]!["eid"]!);
         var player = new SocketPlayer();
         var address = new Uri($"{pairing["websocketUrl"]}/{room}/{entity}");
+        player._socket.Options.SetRequestHeader(DeviceCheck.Header, device);
         if (listens)
         {
             await player._socket.ConnectAsync(address, default);
@@ -66,10 +69,12 @@ public sealed class SocketPlayer : IDisposable
         _stop.Dispose();
     }
 
-    private static async Task<JsonNode?> Ask(HttpClient http, Uri server, int code, string content)
+    private static async Task<JsonNode?> Ask(HttpClient http, Uri server, int code, string content, string device)
     {
         var task = new Uri(server, $"/velmoro/operation?content={Uri.EscapeDataString(content)}&key={code}");
-        using var reply = await http.PostAsync(task, null);
+        using var request = new HttpRequestMessage(HttpMethod.Post, task);
+        request.Headers.Add(DeviceCheck.Header, device);
+        using var reply = await http.SendAsync(request);
         return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["data"];
     }
 

@@ -11,6 +11,12 @@ public static class NetConfig
     public const string HttpName_2 = "Velmoro_Http_2";
     public const string SocketName = "Velmoro_Ws";
 
+    /// <summary>
+    /// Carries the device id beside every request and socket: the messages name their player by the user id alone, and the
+    /// server takes nothing in a player's name but from a device of theirs.
+    /// </summary>
+    public const string DeviceHeader = "Device-Id";
+
     public const int httpProtocolVer = 25;
     public const string checkout = "1";
 
