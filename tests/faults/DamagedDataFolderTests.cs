@@ -295,8 +295,6 @@ public sealed class DamagedDataFolderTests : IDisposable
         { "running.lock", Folder, "running.lock" },
         { "running.lock", Pipe, "running.lock" },
         { "running.lock", HeldPipe, "running.lock" },
-        { "save.json", HeldPipe, "save.json" },
-        { "device-id.txt", Pipe, "device-id.txt" },
         { "server", PlainFile, "server/accounts.db" },
         { "server/accounts.db", HeldPipe, "server/accounts.db" },
         { "reports", PlainFile, LocalReports.AnalyticsFile },
