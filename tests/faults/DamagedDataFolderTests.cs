@@ -324,7 +324,10 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.True(File.Exists(_data[written]), $"{written} was not written.");
         string aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(_data[name])!, $"{Path.GetFileName(name)}.unreadable-*"));
         Assert.Equal(planted == Folder, Directory.Exists(aside));
-        Assert.Contains(File.ReadLines(_data[DataFolder.LogFile]), line => line.Contains(aside, StringComparison.Ordinal));
+
+        // Once: what was set aside stays where it was put.
+        string told = Assert.Single(File.ReadLines(_data[DataFolder.LogFile]), line => line.Contains("It is set aside", StringComparison.Ordinal));
+        Assert.EndsWith($"It is set aside as {aside}.", told, StringComparison.Ordinal);
     }
 
     /// <summary>

@@ -109,7 +109,8 @@ public static class OwnFile
     /// what is neither a file nor a folder, is set aside, and the system is asked through the opened file, so that no link put
     /// there meanwhile is followed.
     /// </summary>
-    public static void CloseToOthers(string path)
+    /// <param name="setAside">Moves what is neither a file nor a folder aside, given its name and what is wrong with it.</param>
+    public static void CloseToOthers(string path, Action<string, string>? setAside = null)
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -119,7 +120,7 @@ public static class OwnFile
             File.SetUnixFileMode(path, File.GetUnixFileMode(path) & OwnerBits);
             return;
         }
-        using var file = OpenHandle(path, FileMode.Open, SafeFile.SetAside, UnixOpening.Kind.File, UnixOpening.Kind.Folder);
+        using var file = OpenHandle(path, FileMode.Open, setAside ?? SafeFile.SetAside, UnixOpening.Kind.File, UnixOpening.Kind.Folder);
         if (file is not null)
             CloseToOthers(file);
     }
