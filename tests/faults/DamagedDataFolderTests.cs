@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Velmoro.Client;
 using Velmoro.Desktop;
@@ -417,17 +416,14 @@ public sealed class DamagedDataFolderTests : IDisposable
             Directory.CreateDirectory(Path.Combine(path, "inside"));
         else if (planted == PlainFile)
             File.WriteAllText(path, "not a folder");
-        else if (MakePipe(path, 0b110_000_000) != 0)
-            throw new IOException($"No pipe at {path}: {Marshal.GetLastPInvokeErrorMessage()}");
+        else
+            NamedPipe.Make(path);
         if (planted != HeldPipe)
             return null;
 
         // Reading and writing, which does not wait for another end, and keeps the pipe open for the game's writes.
         return File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakePipe(string path, uint mode);
 
     /// <summary>Starts the server and the game on the folder, and has them write to every file they keep there.</summary>
     private void UseEveryFile(GameSetup setup)

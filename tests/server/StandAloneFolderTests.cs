@@ -72,6 +72,30 @@ public sealed class StandAloneFolderTests
         }
     }
 
+    /// <summary>A pipe at the database's name would hold the start until something wrote to it; a folder would stop every start.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task What_is_not_a_file_at_the_databases_name_is_set_aside_and_the_server_starts(bool pipe)
+    {
+        using var server = new ServerFixture();
+        var restarting = Task.Run(() => server.Restart(folder =>
+        {
+            string database = Path.Combine(folder, "accounts.db");
+            Array.ForEach(Directory.GetFiles(folder, "accounts.db*"), File.Delete);
+            if (pipe)
+                NamedPipe.Make(database);
+            else
+                Directory.CreateDirectory(database);
+        }));
+        await restarting.WaitAsync(TimeSpan.FromSeconds(20));
+
+        server.NewUser();
+        string aside = Assert.Single(Directory.GetFileSystemEntries(server.DataFolder, "accounts.db.unreadable-*"));
+        Assert.Equal(!pipe, Directory.Exists(aside));
+        Assert.Contains(server.Notices, notice => notice.EndsWith($"It is set aside as {aside}.", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// What an earlier version left: its database and feedback open to others, and a -wal and -shm with changes in them that
     /// a connection of another program still holds.
