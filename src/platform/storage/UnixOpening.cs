@@ -60,9 +60,18 @@ internal static partial class UnixOpening
     {
         var layout = Known!.Status;
         var status = new StatusBuffer();
-        int done = layout.FromStatx
-            ? statx((int)file.DangerousGetHandle(), "", EmptyPath, KindOnly, ref status)
-            : fstat((int)file.DangerousGetHandle(), ref status);
+        int done;
+        try
+        {
+            done = layout.FromStatx
+                ? statx((int)file.DangerousGetHandle(), "", EmptyPath, KindOnly, ref status)
+                : fstat((int)file.DangerousGetHandle(), ref status);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than statx: a folder is told apart as before, and a pipe is not.
+            return (File.GetAttributes(file) & FileAttributes.Directory) != 0 ? Kind.Folder : Kind.File;
+        }
         if (done != 0)
             throw Failure("the opened file", Marshal.GetLastPInvokeError());
         int mode = BitConverter.ToUInt16(((ReadOnlySpan<byte>)status)[layout.ModeAt..]) & KindBits;
