@@ -49,6 +49,7 @@ internal static partial class UnixOpening
             int error = Marshal.GetLastPInvokeError();
             if (error != AlreadyThere || tries == 3)
                 throw Failure(path, error);
+
             // Null when it was removed between the two: it is made on the next turn.
             if (Opened(path, existing) is { } opened)
                 return opened;
