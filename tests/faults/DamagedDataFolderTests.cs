@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Net.Sockets;
 using System.Runtime.Versioning;
 using Velmoro.Client;
 using Velmoro.Desktop;
@@ -16,7 +17,7 @@ public sealed class DamagedDataFolderTests : IDisposable
 
     private const string Folder = "a folder", PlantedId = "0123456789abcdef0123456789abcdef";
 
-    private const string Pipe = "a pipe", HeldPipe = "a pipe that something holds open", PlainFile = "a file";
+    private const string Pipe = "a pipe", HeldPipe = "a pipe that something holds open", PlainFile = "a file", BoundSocket = "a socket";
 
     private const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
@@ -291,6 +292,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         { Deployment.FileName, Folder, "save.json" },
         { "log.txt", HeldPipe, "log.txt" },
         { "log.txt", Folder, "log.txt" },
+        { "log.txt", BoundSocket, "log.txt" },
         { "running.lock", Folder, "running.lock" },
         { "running.lock", Pipe, "running.lock" },
         { "running.lock", HeldPipe, "running.lock" },
@@ -408,10 +410,16 @@ public sealed class DamagedDataFolderTests : IDisposable
         return new FileInfo(target);
     }
 
-    /// <summary>Puts a pipe, a folder or a file at the name; answers what holds the pipe open, if anything does.</summary>
+    /// <summary>Puts a pipe, a socket, a folder or a file at the name; answers what holds the pipe or the socket open.</summary>
     [UnsupportedOSPlatform("windows")]
     private static IDisposable? PlantStranger(string path, string planted)
     {
+        if (planted == BoundSocket)
+        {
+            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Bind(new UnixDomainSocketEndPoint(path));
+            return socket;
+        }
         if (planted == Folder)
             Directory.CreateDirectory(Path.Combine(path, "inside"));
         else if (planted == PlainFile)

@@ -12,8 +12,9 @@ public static class OwnFile
 {
     private const UnixFileMode OwnerBits = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    // What open(2) answers for a folder opened to be written, and for a pipe or a socket that cannot be opened so.
-    private const int IsAFolder = 21, NoReader = 6, SocketOnLinux = 95, SocketOnMacOs = 102;
+    // What open(2) answers for a folder opened to be written, for a pipe that nothing reads, and for a socket: Linux answers
+    // for a socket as for such a pipe.
+    private const int IsAFolder = 21, NoReader = 6, SocketOnMacOs = 102;
 
     /// <summary>Whether a symbolic link stands at the name, whether or not it leads anywhere.</summary>
     public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
@@ -205,7 +206,7 @@ public static class OwnFile
         {
             return (null, "is a folder");
         }
-        catch (IOException refused) when (refused.HResult is NoReader or SocketOnLinux or SocketOnMacOs)
+        catch (IOException refused) when (refused.HResult is NoReader or SocketOnMacOs)
         {
             return (null, "is a pipe or a socket, not a file");
         }
