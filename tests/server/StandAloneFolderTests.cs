@@ -72,26 +72,30 @@ public sealed class StandAloneFolderTests
         }
     }
 
-    /// <summary>A pipe at the database's name would hold the start until something wrote to it; a folder would stop every start.</summary>
+    /// <summary>
+    /// A pipe at the database's name or at a settings file's would hold the start until something wrote to it; a folder at the
+    /// database's would stop every start.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task What_is_not_a_file_at_the_databases_name_is_set_aside_and_the_server_starts(bool pipe)
+    [InlineData("accounts.db", true)]
+    [InlineData("accounts.db", false)]
+    [InlineData("settings/teams.yaml", true)]
+    public async Task What_is_not_a_file_at_a_name_of_the_servers_is_set_aside_and_the_server_starts(string name, bool pipe)
     {
         using var server = new ServerFixture();
+        string file = Path.Combine(server.DataFolder, name);
         var restarting = Task.Run(() => server.Restart(folder =>
         {
-            string database = Path.Combine(folder, "accounts.db");
             Array.ForEach(Directory.GetFiles(folder, "accounts.db*"), File.Delete);
             if (pipe)
-                NamedPipe.Make(database);
+                NamedPipe.Make(file);
             else
-                Directory.CreateDirectory(database);
+                Directory.CreateDirectory(file);
         }));
         await restarting.WaitAsync(TimeSpan.FromSeconds(20));
 
         server.NewUser();
-        string aside = Assert.Single(Directory.GetFileSystemEntries(server.DataFolder, "accounts.db.unreadable-*"));
+        string aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!, $"{Path.GetFileName(file)}.unreadable-*"));
         Assert.Equal(!pipe, Directory.Exists(aside));
         Assert.Contains(server.Notices, notice => notice.EndsWith($"It is set aside as {aside}.", StringComparison.Ordinal));
     }
