@@ -8,12 +8,15 @@ internal static class OwnerOnly
 {
     private const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Makes a missing file, empty, and closes one that is there already.</summary>
-    public static void Make(string file)
+    /// <summary>
+    /// Makes a missing file, empty, and closes one that is there already. What stands at its name and is not a file (a link, a
+    /// folder, a pipe) is set aside, and the server says so.
+    /// </summary>
+    public static void Make(string file, ServerOptions options)
     {
         if (OperatingSystem.IsWindows())
             return;
-        new FileStream(file, DataFolder.PrivateFile(System.IO.FileMode.OpenOrCreate)).Dispose();
+        OwnFile.Append(file, (path, problem) => options.OnNotice(SafeFile.SetAside(path, problem, options.Time.GetUtcNow()))).Dispose();
         Close(file);
     }
 

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Net.Sockets;
 using System.Runtime.Versioning;
 using Velmoro.Client;
 using Velmoro.Desktop;
@@ -15,6 +16,8 @@ public sealed class DamagedDataFolderTests : IDisposable
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
     private const string Folder = "a folder", PlantedId = "0123456789abcdef0123456789abcdef";
+
+    private const string Pipe = "a pipe", HeldPipe = "a pipe that something holds open", PlainFile = "a file", BoundSocket = "a socket";
 
     private const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
@@ -279,6 +282,56 @@ public sealed class DamagedDataFolderTests : IDisposable
     }
 
     /// <summary>
+    /// Each name of the game's with what stands there and is not what belongs there, and a file that shows that the game went
+    /// on to write what it keeps. A pipe would hold the game until something wrote to it, or, held open, refuse the seek of a
+    /// log; a folder at the lock or a pipe there would let a second game in.
+    /// </summary>
+    public static TheoryData<string, string, string> Strangers => new()
+    {
+        { Deployment.FileName, Pipe, "save.json" },
+        { Deployment.FileName, Folder, "save.json" },
+        { "log.txt", HeldPipe, "log.txt" },
+        { "log.txt", Folder, "log.txt" },
+        { "log.txt", BoundSocket, "log.txt" },
+        { "running.lock", Folder, "running.lock" },
+        { "running.lock", Pipe, "running.lock" },
+        { "running.lock", HeldPipe, "running.lock" },
+        { "server", PlainFile, "server/accounts.db" },
+        { "server/accounts.db", HeldPipe, "server/accounts.db" },
+        { "reports", PlainFile, LocalReports.AnalyticsFile },
+        { LocalReports.AnalyticsFile, Pipe, LocalReports.AnalyticsFile },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    [UnsupportedOSPlatform("windows")]
+    public async Task What_is_not_a_file_where_one_belongs_is_set_aside_and_the_game_goes_on(string name, string planted, string written)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_data[name])!);
+        using var holder = PlantStranger(_data[name], planted);
+        var setup = new GameSetup { DataFolder = _data.Path };
+
+        // On a thread of its own, so that a start that waits for a pipe fails the test rather than holding it.
+        var playing = Task.Run(() =>
+        {
+            using (DesktopGame.TakeFolder(setup))
+            {
+                Assert.Throws<StartupException>(() => DataFolderLock.Take(_data.Path));
+                UseEveryFile(setup);
+            }
+        });
+        await playing.WaitAsync(Patience);
+
+        Assert.True(File.Exists(_data[written]), $"{written} was not written.");
+        string aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(_data[name])!, $"{Path.GetFileName(name)}.unreadable-*"));
+        Assert.Equal(planted == Folder, Directory.Exists(aside));
+
+        // Once: what was set aside stays where it was put.
+        string told = Assert.Single(File.ReadLines(_data[DataFolder.LogFile]), line => line.Contains("It is set aside", StringComparison.Ordinal));
+        Assert.EndsWith($"It is set aside as {aside}.", told, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// An earlier version left the files open to everyone, and a folder it made under a umask of 000 let anyone put a link in
     /// it. The folder that the player named keeps its mode, and what is not the game's is not the game's to change.
     /// </summary>
@@ -355,6 +408,29 @@ public sealed class DamagedDataFolderTests : IDisposable
             File.WriteAllText(target, contents);
         File.SetUnixFileMode(target, contents == Folder ? OpenFolder : Open);
         return new FileInfo(target);
+    }
+
+    /// <summary>Puts a pipe, a socket, a folder or a file at the name; answers what holds the pipe or the socket open.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static IDisposable? PlantStranger(string path, string planted)
+    {
+        if (planted == BoundSocket)
+        {
+            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Bind(new UnixDomainSocketEndPoint(path));
+            return socket;
+        }
+        if (planted == Folder)
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else if (planted == PlainFile)
+            File.WriteAllText(path, "not a folder");
+        else
+            NamedPipe.Make(path);
+        if (planted != HeldPipe)
+            return null;
+
+        // Reading and writing, which does not wait for another end, and keeps the pipe open for the game's writes.
+        return File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
     }
 
     /// <summary>Starts the server and the game on the folder, and has them write to every file they keep there.</summary>

@@ -73,6 +73,34 @@ public sealed class StandAloneFolderTests
     }
 
     /// <summary>
+    /// A pipe at the database's name or at a settings file's would hold the start until something wrote to it; a folder at the
+    /// database's would stop every start.
+    /// </summary>
+    [Theory]
+    [InlineData("accounts.db", true)]
+    [InlineData("accounts.db", false)]
+    [InlineData("settings/teams.yaml", true)]
+    public async Task What_is_not_a_file_at_a_name_of_the_servers_is_set_aside_and_the_server_starts(string name, bool pipe)
+    {
+        using var server = new ServerFixture();
+        string file = Path.Combine(server.DataFolder, name);
+        var restarting = Task.Run(() => server.Restart(folder =>
+        {
+            Array.ForEach(Directory.GetFiles(folder, "accounts.db*"), File.Delete);
+            if (pipe)
+                NamedPipe.Make(file);
+            else
+                Directory.CreateDirectory(file);
+        }));
+        await restarting.WaitAsync(TimeSpan.FromSeconds(20));
+
+        server.NewUser();
+        string aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!, $"{Path.GetFileName(file)}.unreadable-*"));
+        Assert.Equal(!pipe, Directory.Exists(aside));
+        Assert.Contains(server.Notices, notice => notice.EndsWith($"It is set aside as {aside}.", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// What an earlier version left: its database and feedback open to others, and a -wal and -shm with changes in them that
     /// a connection of another program still holds.
     /// </summary>

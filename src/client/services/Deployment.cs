@@ -48,7 +48,7 @@ public sealed record Deployment
     {
         string shipped = content.Locate(FileName) ?? throw new InvalidDataException($"The content has no {FileName}.");
         string own = Path.Combine(dataFolder, FileName);
-        var settings = ReadObject(shipped);
+        var settings = ReadObject(shipped, File.ReadAllBytes);
         var values = Read(settings) ?? throw new InvalidDataException($"{shipped}: a value is of the wrong kind.");
         damage = null;
         if (OwnFile.IsLink(own))
@@ -57,11 +57,11 @@ public sealed record Deployment
             damage = new InvalidDataException($"{own}: a link to {new FileInfo(own).LinkTarget}, which the game does not follow");
             return values;
         }
-        if (!File.Exists(own))
+        if (!OwnFile.IsThere(own))
             return values;
         try
         {
-            Override(settings, ReadObject(own));
+            Override(settings, ReadObject(own, ReadOwn));
             return Read(settings) ?? throw new InvalidDataException($"{own}: a value is of the wrong kind.");
         }
         catch (InvalidDataException failure)
@@ -86,11 +86,19 @@ public sealed record Deployment
         };
     }
 
-    private static ObjectNode ReadObject(string file)
+    /// <summary>
+    /// Whatever stands there that is not a file is damage, which the start sets aside once the game has a log: a pipe would
+    /// hold it until something wrote to it.
+    /// </summary>
+    private static byte[] ReadOwn(string file) =>
+        OwnFile.ReadAll(file, (_, problem) => throw new IOException(problem)) ?? throw new FileNotFoundException("It is gone.", file);
+
+    private static ObjectNode ReadObject(string file, Func<string, byte[]> read)
     {
         try
         {
-            return JsonNode.Parse(File.ReadAllText(file), documentOptions: ForHandWritten) as ObjectNode
+            using var text = new StreamReader(new MemoryStream(read(file)));
+            return JsonNode.Parse(text.ReadToEnd(), documentOptions: ForHandWritten) as ObjectNode
                 ?? throw new JsonException("Expected an object.");
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)

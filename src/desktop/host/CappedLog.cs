@@ -24,7 +24,12 @@ public sealed class CappedLog(string file, int mostBytes = 1 << 20)
         if (log.Length >= mostBytes)
         {
             log.Dispose();
-            File.Move(file, file + ".old", overwrite: true);
+            string old = file + ".old";
+
+            // A folder there would refuse every move, and the log would keep what it has and lose all that comes.
+            if (Directory.Exists(old))
+                SafeFile.SetAside(old, "is a folder");
+            File.Move(file, old, overwrite: true);
             log = OwnFile.Append(file);
         }
         using var writer = new StreamWriter(log, WithoutMark);

@@ -32,6 +32,11 @@ public static class KeptFiles
             Close(entry);
     }
 
+    /// <summary>What was set aside already, a pipe for one, stays where it is.</summary>
+    private static void LeftAsItIs(string path, string problem)
+    {
+    }
+
     private static bool IsKept(FileSystemInfo entry) =>
         Array.Exists(Names, name => entry.Name == name || entry.Name.StartsWith(name + SetAside, StringComparison.Ordinal));
 
@@ -40,13 +45,14 @@ public static class KeptFiles
     {
         try
         {
+            bool isSetAside = entry.Name.Contains(SetAside, StringComparison.Ordinal);
             if (entry.LinkTarget is not null)
             {
-                if (!entry.Name.Contains(SetAside, StringComparison.Ordinal))
+                if (!isSetAside)
                     OwnFile.ClearLink(entry.FullName);
                 return;
             }
-            OwnFile.CloseToOthers(entry.FullName);
+            OwnFile.CloseToOthers(entry.FullName, isSetAside ? LeftAsItIs : null);
             if (entry is DirectoryInfo folder)
                 Array.ForEach(folder.GetFileSystemInfos(), Close);
         }

@@ -36,11 +36,11 @@ public static class DataFolder
 
     /// <summary>
     /// Makes one of the game's folders inside its data folder, for its owner alone, or closes one that an earlier version left
-    /// open. A link at its name is set aside first: the game would write wherever it points.
+    /// open. A link at its name is set aside first, since the game would write wherever it points, and so is a file there.
     /// </summary>
     public static void CreateOwnFolder(string folder)
     {
-        OwnFile.ClearLink(folder);
+        OwnFile.ClearWayForFolder(folder);
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
         else
@@ -85,7 +85,7 @@ public static class DataFolder
     public static void AppendToLog(string line) => TryWrite(() =>
     {
         string? setAside = null;
-        using var log = OwnFile.Append(PathOf(LogFile), link => setAside = SafeFile.SetAsideQuietly(link, OwnFile.LinkProblem(link)));
+        using var log = OwnFile.Append(PathOf(LogFile), (file, problem) => setAside = SafeFile.SetAsideQuietly(file, problem));
         if (log.Length > LongestLog)
             log.SetLength(0);
         using var writer = new StreamWriter(log, WithoutMark);

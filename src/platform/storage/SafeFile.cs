@@ -73,7 +73,7 @@ public sealed class SafeFile(string path, string backup)
     /// <summary>Moves a damaged file, a folder or a link out of the way, under a name that says when, and says so in both logs.</summary>
     public static void SetAside(string file, string problem)
     {
-        string told = Told(file, problem, out string aside);
+        string told = Told(file, problem, Clock.UtcNow, out string aside);
         Log.Warning(told);
 
         // Moved first, so that the log finds its own name free should it be the one set aside.
@@ -84,15 +84,23 @@ public sealed class SafeFile(string path, string backup)
     /// <summary>Sets aside only what the log itself has in its way, and answers what it should say about it.</summary>
     internal static string SetAsideQuietly(string file, string problem)
     {
-        string told = Told(file, problem, out string aside);
+        string told = Told(file, problem, Clock.UtcNow, out string aside);
         Log.Warning(told);
         MoveAside(file, aside);
         return Dated(told);
     }
 
-    private static string Told(string file, string problem, out string aside)
+    /// <summary>Sets aside, named by the given time, for a process that keeps no application: answers what to tell of it.</summary>
+    public static string SetAside(string file, string problem, DateTimeOffset now)
     {
-        aside = FreeName($"{file}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}");
+        string told = Told(file, problem, now, out string aside);
+        MoveAside(file, aside);
+        return told;
+    }
+
+    private static string Told(string file, string problem, DateTimeOffset now, out string aside)
+    {
+        aside = FreeName($"{file}.unreadable-{now:yyyyMMdd-HHmmss}");
         return $"{file} {problem.TrimEnd('.')}. It is set aside as {aside}.";
     }
 

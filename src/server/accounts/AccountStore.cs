@@ -34,7 +34,7 @@ public sealed class AccountStore : IDisposable
         string file = Path.Combine(options.DataFolder, "accounts.db");
 
         // SQLite gives its -wal and -shm files the mode of the database, so a database that is its owner's alone keeps them so.
-        OwnerOnly.Make(file);
+        OwnerOnly.Make(file, options);
         _source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         using (var lease = Lease())
             AccountSchema.Bring(lease.Connection);

@@ -16,7 +16,16 @@ public sealed class ServerSettings(ServerOptions options)
     {
         var shipped = options.Content.ReadYaml($"server/{topic}.yaml") ?? throw new ContentException($"There is no server/{topic}.yaml.");
         string file = Path.Combine(options.DataFolder, "settings", $"{topic}.yaml");
-        var own = File.Exists(file) ? YamlParser.Parse(File.ReadAllText(file), file, options.Content).Entries : [];
+        var own = ReadOwn(file) is { } text ? YamlParser.Parse(text, file, options.Content).Entries : [];
         return new MapNode(shipped.Source, [.. shipped.Entries, .. own]);
+    }
+
+    /// <summary>The file's text, or null when it is missing; what stands there that is not a file is set aside, and said so.</summary>
+    private string? ReadOwn(string file)
+    {
+        if (OwnFile.ReadAll(file, (path, problem) => options.OnNotice(SafeFile.SetAside(path, problem, options.Time.GetUtcNow()))) is not { } contents)
+            return null;
+        using var text = new StreamReader(new MemoryStream(contents));
+        return text.ReadToEnd();
     }
 }

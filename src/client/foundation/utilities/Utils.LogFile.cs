@@ -17,9 +17,10 @@ public static partial class Utils
 
     public static void readLog()
     {
-        if (!File.Exists(getLogFilePath()))
+        if (OwnFile.ReadAll(getLogFilePath()) is not { } contents)
             return;
-        foreach (string line in File.ReadLines(getLogFilePath()))
+        using var lines = new StringReader(System.Text.Encoding.UTF8.GetString(contents));
+        while (lines.ReadLine() is { } line)
             Debugger.Log("log is " + line);
     }
 }
