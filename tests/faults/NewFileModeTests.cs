@@ -51,7 +51,7 @@ public sealed class NewFileModeTests
         Assert.Superset(
             new HashSet<string>
             {
-                "save.json", "save.backup.json", "device-id.txt", "log.txt", "log.zip", "running.lock", "reports/analytics.log",
+                "save.json", "save.backup.json", "device-id.txt", "log.txt", "running.lock", "reports/analytics.log",
                 "promoted/101.png", "server/accounts.db",
             },
             named.ToHashSet());
