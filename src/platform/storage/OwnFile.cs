@@ -121,7 +121,7 @@ public static class OwnFile
             File.SetUnixFileMode(path, File.GetUnixFileMode(path) & OwnerBits);
             return;
         }
-        using var file = OpenHandle(path, FileMode.Open, setAside ?? SafeFile.SetAside, UnixOpening.Kind.File, UnixOpening.Kind.Folder);
+        using var file = OpenHandle(path, FileMode.Open, setAside ?? SafeFile.SetAside, FileStatus.Kind.File, FileStatus.Kind.Folder);
         if (file is not null)
             CloseToOthers(file);
     }
@@ -174,12 +174,12 @@ public static class OwnFile
     /// tried once more; what is only to be read answers null.
     /// </summary>
     /// <param name="belongs">What may stand at the name: a file, unless told otherwise.</param>
-    private static SafeFileHandle? OpenHandle(string path, FileMode mode, Action<string, string> setAside, params UnixOpening.Kind[] belongs)
+    private static SafeFileHandle? OpenHandle(string path, FileMode mode, Action<string, string> setAside, params FileStatus.Kind[] belongs)
     {
         bool write = mode != FileMode.Open;
         for (int tries = 0; ; tries++)
         {
-            var (file, problem) = TryOpen(path, mode, write, belongs.Length == 0 ? [UnixOpening.Kind.File] : belongs);
+            var (file, problem) = TryOpen(path, mode, write, belongs.Length == 0 ? [FileStatus.Kind.File] : belongs);
             if (problem is null)
                 return file;
             if (tries > 0)
@@ -191,7 +191,7 @@ public static class OwnFile
     }
 
     /// <summary>The file, or what is wrong with what stands at the name instead.</summary>
-    private static (SafeFileHandle?, string?) TryOpen(string path, FileMode mode, bool write, UnixOpening.Kind[] belongs)
+    private static (SafeFileHandle?, string?) TryOpen(string path, FileMode mode, bool write, FileStatus.Kind[] belongs)
     {
         SafeFileHandle? file;
         try
@@ -216,7 +216,7 @@ public static class OwnFile
         if (Array.IndexOf(belongs, kind) >= 0)
             return (file, null);
         file.Dispose();
-        return (null, kind == UnixOpening.Kind.Folder ? "is a folder" : "is a pipe or a device, not a file");
+        return (null, kind == FileStatus.Kind.Folder ? "is a folder" : "is a pipe or a device, not a file");
     }
 
     private static void SetAsideLink(string path) => SafeFile.SetAside(path, LinkProblem(path));

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -13,16 +12,11 @@ internal static partial class UnixOpening
     private const string CLibrary = "libc";
     private const int WriteOnly = 1, ExclusiveLock = 2, NoWait = 4;
     private const int NoSuchFile = 2, NotAFolder = 20, NotAllowed = 1, AccessDenied = 13, AlreadyThere = 17;
-    private const int KindBits = 0xF000, RegularFile = 0x8000, Directory = 0x4000;
-    private const int EmptyPath = 0x1000, KindOnly = 1;
 
     /// <summary>The flags of this system, or null where it is not known to have them.</summary>
     private static Flags? Known => OperatingSystem.IsMacOS() ? Flags.MacOs : OperatingSystem.IsLinux() ? Flags.Linux() : null;
 
     public static bool IsAvailable => Known is not null;
-
-    /// <summary>What can stand at a name.</summary>
-    public enum Kind { File, Folder, Other }
 
     /// <summary>
     /// Opens the file itself: a symbolic link at its name is refused, as a file already there is if it must be new. A pipe opens
@@ -57,32 +51,7 @@ internal static partial class UnixOpening
     }
 
     /// <summary>What the handle opens, as the system says of the opened file itself rather than of the name.</summary>
-    public static Kind KindOf(SafeFileHandle file)
-    {
-        var layout = Known!.Status;
-        var status = new StatusBuffer();
-        int done;
-        try
-        {
-            done = layout.FromStatx
-                ? statx((int)file.DangerousGetHandle(), "", EmptyPath, KindOnly, ref status)
-                : fstat((int)file.DangerousGetHandle(), ref status);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A C library older than statx: a folder is told apart as before, and a pipe is not.
-            return (File.GetAttributes(file) & FileAttributes.Directory) != 0 ? Kind.Folder : Kind.File;
-        }
-        if (done != 0)
-            throw Failure("the opened file", Marshal.GetLastPInvokeError());
-        int mode = BitConverter.ToUInt16(((ReadOnlySpan<byte>)status)[layout.ModeAt..]) & KindBits;
-        return mode switch
-        {
-            RegularFile => Kind.File,
-            Directory => Kind.Folder,
-            _ => Kind.Other,
-        };
-    }
+    public static FileStatus.Kind KindOf(SafeFileHandle file) => FileStatus.Of(file).Is;
 
     /// <summary>Holds the file for this handle alone until it is closed, however the process ends; another's try fails at once.</summary>
     public static void Lock(SafeFileHandle file)
@@ -138,39 +107,18 @@ internal static partial class UnixOpening
     [LibraryImport(CLibrary, SetLastError = true)]
     private static partial int flock(int file, int operation);
 
-    [LibraryImport(CLibrary, SetLastError = true)]
-    private static partial int fstat(int file, ref StatusBuffer status);
-
-    [LibraryImport(CLibrary, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int statx(int folder, string path, int flags, int mask, ref StatusBuffer status);
-
-    /// <summary>Room for what fstat(2) or statx(2) answers on any system here; neither is larger.</summary>
-    [InlineArray(256)]
-    private struct StatusBuffer
-    {
-        private byte _first;
-    }
-
-    /// <summary>
-    /// Where a file's kind is found. Linux's statx has one layout on every processor, where the layout of its fstat differs;
-    /// macOS's fstat puts it after the device on Apple silicon, and after the device and a short inode number on Intel.
-    /// </summary>
-    private sealed record StatusLayout(bool FromStatx, int ModeAt);
-
     /// <summary>The flags of open(2) that differ from one system to another.</summary>
-    private sealed record Flags(int Create, int Exclusive, int Truncate, int NonBlocking, int NoFollow, int CloseOnExec, StatusLayout Status)
+    private sealed record Flags(int Create, int Exclusive, int Truncate, int NonBlocking, int NoFollow, int CloseOnExec)
     {
-        private static readonly StatusLayout OnLinux = new(FromStatx: true, ModeAt: 28);
-
         public static Flags MacOs { get; } =
-            new(0x200, 0x800, 0x400, 0x4, 0x100, 0x1000000, new(FromStatx: false, ModeAt: RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? 4 : 8));
+            new(0x200, 0x800, 0x400, 0x4, 0x100, 0x1000000);
 
         /// <summary>Arm and POWER number the link's flag apart from the rest; other processors are not known here.</summary>
         public static Flags? Linux() => RuntimeInformation.ProcessArchitecture switch
         {
-            Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le => new(0x40, 0x80, 0x200, 0x800, 0x8000, 0x80000, OnLinux),
+            Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le => new(0x40, 0x80, 0x200, 0x800, 0x8000, 0x80000),
             Architecture.X64 or Architecture.X86 or Architecture.RiscV64 or Architecture.S390x or Architecture.LoongArch64 =>
-                new(0x40, 0x80, 0x200, 0x800, 0x20000, 0x80000, OnLinux),
+                new(0x40, 0x80, 0x200, 0x800, 0x20000, 0x80000),
             _ => null,
         };
     }

@@ -27,7 +27,6 @@ public sealed partial record UnsafeFolder(string Folder, string Culprit, UnsafeF
     }
 
     private const int OthersWrite = 0b000_000_010, Sticky = 0b001_000_000_000;
-    private const int TypeBits = 0xF000, LinkType = 0xA000;
     private const uint Root = 0;
 
     /// <summary>The first thing that makes the folder unsafe, or null. A folder that is missing is judged by those above it.</summary>
@@ -39,20 +38,20 @@ public sealed partial record UnsafeFolder(string Folder, string Culprit, UnsafeF
 
         string named = Path.GetFullPath(folder);
         uint me = geteuid();
-        if (Status(named) is { } own)
+        if (FileStatus.Of(named) is { } own)
         {
-            if ((own.Mode & OthersWrite) != 0)
+            if ((own.Permissions & OthersWrite) != 0)
                 return new(named, named, Fault.OthersMayWrite);
-            if (own.Uid != me)
+            if (own.Owner != me)
                 return new(named, named, Fault.OwnedByAnother);
         }
-        if (WayTo(named).FirstOrDefault(way => LinkStatus(way) is { } link && (link.Mode & TypeBits) == LinkType
-                && link.Uid != me && link.Uid != Root) is { } foreign)
+        if (WayTo(named).FirstOrDefault(way => FileStatus.OfName(way) is { Is: FileStatus.Kind.Link } link
+                && link.Owner != me && link.Owner != Root) is { } foreign)
             return new(named, foreign, Fault.LinkOfAnother);
 
         // Above the folder as named and above the one that its links lead to: either may be swapped.
         string[] above = [.. Above(named).Concat(Above(Resolved(named))).Distinct()];
-        if (above.FirstOrDefault(each => Status(each) is { } status && (status.Mode & OthersWrite) != 0 && (status.Mode & Sticky) == 0)
+        if (above.FirstOrDefault(each => FileStatus.Of(each) is { } status && (status.Permissions & OthersWrite) != 0 && (status.Permissions & Sticky) == 0)
             is { } open)
             return new(named, open, Fault.OpenAbove);
         return null;
@@ -110,10 +109,6 @@ public sealed partial record UnsafeFolder(string Folder, string Culprit, UnsafeF
         return path;
     }
 
-    private static FileStatus? Status(string path) => SystemStat(path, out var status) == 0 ? status : null;
-
-    private static FileStatus? LinkStatus(string path) => SystemLStat(path, out var status) == 0 ? status : null;
-
     private static string? RealPath(string path)
     {
         nint real = realpath(path, 0);
@@ -128,25 +123,6 @@ public sealed partial record UnsafeFolder(string Folder, string Culprit, UnsafeF
             free(real);
         }
     }
-
-    /// <summary>
-    /// The leading members of the runtime's own file status, which .NET's file methods read. The C library's stat structure
-    /// differs by system and by processor; the runtime's native library answers this one on every system.
-    /// </summary>
-    [StructLayout(LayoutKind.Sequential, Size = 256)]
-    private struct FileStatus
-    {
-        public int Flags;
-        public int Mode;
-        public uint Uid;
-        public uint Gid;
-    }
-
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SystemStat(string path, out FileStatus status);
-
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_LStat", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SystemLStat(string path, out FileStatus status);
 
     /// <summary>The effective user, whose the data folder must be: a root that runs the game is no owner of another's.</summary>
     [LibraryImport("libc")]
