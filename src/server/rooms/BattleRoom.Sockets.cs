@@ -39,6 +39,8 @@ public sealed partial class BattleRoom
             return Admission.Gone;
         if (!member.Key.Opens(key))
             return Admission.Forbidden;
+        if (!socket.TryTakePlace(member.Socket))
+            return Admission.Crowded;
         replaced = member.Socket;
         (member.Socket, member.Echo, member.HasHeardTheEnd, member.Hero.IsAway) = (socket, null, false, false);
         return Admission.To(new Line(this, member, socket));

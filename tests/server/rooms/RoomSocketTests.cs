@@ -64,7 +64,7 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task A_seat_holds_one_socket_however_often_its_key_is_used_and_the_room_goes_when_nobody_is_left()
     {
-        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 4"));
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 4\noneAddressPercent: 100"));
         var (rooms, sockets) = (server.Server.Get<BattleRooms>(), server.Server.Get<PeerSockets>());
         int user = server.NewUser();
         var pairing = server.Data(TaskCode.Pair, Request(user, (int)RoomMode.Timed));
@@ -73,8 +73,8 @@ public sealed class RoomSocketTests : IDisposable
             replaced.Add(await RoomGuest.Connect(server, pairing));
         using var guest = await RoomGuest.Connect(server, pairing);
 
-        Assert.True(SpinWait.SpinUntil(() => sockets.Open == 1, TimeSpan.FromSeconds(30)), $"{sockets.Open} sockets are open.");
-        Assert.All(replaced, each => Assert.True(each.HasEnded));
+        Assert.Equal(1, sockets.Open);
+        Assert.True(SpinWait.SpinUntil(() => replaced.TrueForAll(each => each.HasEnded), TimeSpan.FromSeconds(30)));
         using var other = await RoomGuest.Connect(server, server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed)));
         Assert.Contains(1, (await guest.NextSnapshot()).heros.Keys);
 
@@ -99,8 +99,8 @@ public sealed class RoomSocketTests : IDisposable
             left.Add(await Join(user));
         using var playing = await Join(user);
 
-        Assert.True(SpinWait.SpinUntil(() => sockets.Open == 1, TimeSpan.FromSeconds(30)), $"{sockets.Open} sockets are open.");
-        Assert.All(left, each => Assert.True(each.HasEnded));
+        Assert.Equal(1, sockets.Open);
+        Assert.True(SpinWait.SpinUntil(() => left.TrueForAll(each => each.HasEnded), TimeSpan.FromSeconds(30)));
         Assert.Contains(playing.EntityId, (await playing.NextSnapshot()).heros.Keys);
         left.ForEach(each => each.Dispose());
     }
