@@ -25,7 +25,7 @@ public sealed class RoyaleQueue(
     private object Poll(TaskRequest request)
     {
         TakeName(request);
-        var seat = rooms.SeatFor(request.UserId, request.Int("skinId"));
+        var seat = rooms.SeatFor(request);
         lock (_lock)
             return WayIntoMatch(request) ?? Queue(seat, request);
     }

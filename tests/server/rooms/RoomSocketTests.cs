@@ -96,7 +96,11 @@ public sealed class RoomSocketTests : IDisposable
         int user = _server.NewUser();
         List<RoomGuest> left = [];
         for (int i = 0; i < 3; i++)
+        {
             left.Add(await Join(user));
+            // While the player still plays the room, a pairing in their name is refused.
+            _server.Time.Advance(TimeSpan.FromSeconds(Rooms.Settings.PlayingSeconds));
+        }
         using var playing = await Join(user);
 
         Assert.Equal(1, sockets.Open);
@@ -108,7 +112,7 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task An_account_holds_one_private_room_and_past_the_most_rooms_a_player_hears_that_they_are_full()
     {
-        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3\nplayingSeconds: 1"));
+        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3\noneAddressPercent: 100\nplayingSeconds: 1"));
         var rooms = server.Server.Get<BattleRooms>();
         int hoarder = server.NewUser();
         int RoomId(JsonNode pairing) => (int)pairing["room"]!["roomId"]!;
