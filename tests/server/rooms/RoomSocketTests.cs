@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using Velmoro.Client;
@@ -86,6 +87,25 @@ public sealed class RoomSocketTests : IDisposable
         Assert.Null(rooms.RoomOf(user));
         await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(server, pairing));
         replaced.ForEach(each => each.Dispose());
+    }
+
+    /// <summary>Each socket of the burst takes the place of the one before it, even before that has gone.</summary>
+    [Fact]
+    public async Task A_burst_of_sockets_with_one_seats_key_keeps_no_other_player_out()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 8\noneAddressPercent: 100"));
+        var address = RoomGuest.Address(server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed)));
+        for (int round = 0; round < 20; round++)
+        {
+            var otherPairing = server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed));
+            var sockets = Enumerable.Range(0, 16).Select(_ => new ClientWebSocket()).ToList();
+            var burst = sockets.Select(socket => OpenOrCutOff(socket, address)).ToList();
+            // From another address, since the burst also fills the house's connections, of which a newcomer takes the oldest.
+            using (var other = await RoomGuest.Connect(server, otherPairing, IPAddress.Parse("127.0.0.2")))
+                await other.HangUp();
+            await Task.WhenAll(burst);
+            sockets.ForEach(socket => socket.Dispose());
+        }
     }
 
     /// <summary>No frame reaches a seat that its player has given up, so its socket would stay open until the cap is full.</summary>
@@ -276,6 +296,18 @@ public sealed class RoomSocketTests : IDisposable
     [InlineData(true, 5, 0)]
     public void Pairing_needs_a_known_user_and_a_mode_without_a_queue(bool isKnown, int mode, int code) =>
         Assert.Equal(code, (int)_server.Ask(TaskCode.Pair, Request(isKnown ? _server.NewUser() : 12345, mode))["code"]!);
+
+    /// <summary>One that is replaced before its answer has gone out is cut off as it opens.</summary>
+    private static async Task OpenOrCutOff(ClientWebSocket socket, Uri address)
+    {
+        try
+        {
+            await socket.ConnectAsync(address, default);
+        }
+        catch (WebSocketException)
+        {
+        }
+    }
 
     private static string Altered(string url) => url[..^1] + (url[^1] == '0' ? '1' : '0');
 
