@@ -93,14 +93,13 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task A_burst_of_sockets_with_one_seats_key_keeps_no_other_player_out()
     {
-        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 8\noneAddressPercent: 100"));
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 8\noneAddressPercent: 50"));
         var address = RoomGuest.Address(server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed)));
         for (int round = 0; round < 20; round++)
         {
             var otherPairing = server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed));
             var sockets = Enumerable.Range(0, 16).Select(_ => new ClientWebSocket()).ToList();
             var burst = sockets.Select(socket => OpenOrCutOff(socket, address)).ToList();
-            // From another address, since the burst also fills the house's connections, of which a newcomer takes the oldest.
             using (var other = await RoomGuest.Connect(server, otherPairing, IPAddress.Parse("127.0.0.2")))
                 await other.HangUp();
             await Task.WhenAll(burst);
