@@ -42,9 +42,6 @@ public sealed partial class BattleRoom : IDisposable
     /// <summary>The match has been decided, or everyone has left it.</summary>
     public bool IsFinished => Use(battle => _isGone || battle.IsOver);
 
-    /// <summary>Whether players are brought together in it, rather than only those it was opened for.</summary>
-    public bool IsPublic => _isPublic;
-
     // The battle's times go out as dates, but its durations must not move when someone sets the wall clock.
     private long Now => _clock.Milliseconds;
 

@@ -107,8 +107,9 @@ public sealed class BattleRooms(
     {
         if (WhyNotSeated(seats) is { } reason)
             throw new Refusal(Crowded, reason);
+        int[] players = PlayersOf(seats);
         foreach (var room in _rooms.Values)
-            room.GiveUp(PlayersOf(seats));
+            room.GiveUp(players);
     }
 
     /// <summary>Null when these players may take seats in one new room together; see <see cref="MayTakeSeat"/>.</summary>
