@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -15,6 +17,7 @@ public sealed class ServerFixture : IDisposable
     private readonly HttpClient _http = new();
     private readonly List<Exception> _faults = [];
     private readonly ConcurrentDictionary<int, string> _devices = [];
+    private readonly ConcurrentDictionary<IPAddress, HttpClient> _neighbours = [];
 
     /// <param name="settings">Files that override the shipped settings, by topic.</param>
     public ServerFixture(params (string Topic, string Yaml)[] settings)
@@ -45,6 +48,9 @@ public sealed class ServerFixture : IDisposable
     /// <summary>The whole reply to a task. The content is JSON text, or an object to be written as such.</summary>
     public JsonNode Ask(TaskCode code, object content) => JsonNode.Parse(AskForText(code, content))!;
 
+    /// <summary>The same, sent from another of loopback's addresses, such as 127.0.0.2.</summary>
+    public JsonNode Ask(TaskCode code, object content, IPAddress from) => JsonNode.Parse(AskForText(code, content, from))!;
+
     /// <summary>The "data" of a reply that must have code 0.</summary>
     public JsonNode Data(TaskCode code, object content)
     {
@@ -57,24 +63,46 @@ public sealed class ServerFixture : IDisposable
     /// Sent as the game would: from the device that last registered the content's sender here, in the header and, where the
     /// task carries a device id and the content has none, in the content.
     /// </summary>
-    public string AskForText(TaskCode code, object content)
+    public string AskForText(TaskCode code, object content, IPAddress? from = null)
     {
         string text = WithDevice(code, content as string ?? WireJson.Write(content));
-        string reply = Post($"/velmoro/operation?content={Uri.EscapeDataString(text)}&key={(int)code}", SenderDevice(code, text));
+        string reply = Post($"/velmoro/operation?content={Uri.EscapeDataString(text)}&key={(int)code}", SenderDevice(code, text), from);
         if (code == TaskCode.Register && JsonNode.Parse(reply)?["data"] is JsonValue id && Members(text)?["hardid"] is { } device)
             _devices[(int)id] = (string)device!;
         return reply;
     }
 
     /// <param name="device">Sent in the header by which the game shows its device; null for none.</param>
-    public string Post(string pathAndQuery, string? device = null)
+    /// <param name="from">Another of loopback's addresses to send from; null for the usual one.</param>
+    public string Post(string pathAndQuery, string? device = null, IPAddress? from = null)
     {
+        var http = from is null ? _http : _neighbours.GetOrAdd(from, address => new HttpClient(From(address)));
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, pathAndQuery));
         if (device is not null)
             request.Headers.Add(DeviceCheck.Header, device);
-        using var reply = _http.Send(request);
+        using var reply = http.Send(request);
         return new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
     }
+
+    /// <summary>Connections from one of loopback's own addresses, which a server counts as another sender.</summary>
+    public static SocketsHttpHandler From(IPAddress address) => new()
+    {
+        ConnectCallback = async (context, cancelled) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancelled);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
 
     /// <summary>Registers and syncs a new device, and answers its user id.</summary>
     public int NewUser(int coins = 0, int diamonds = 0, string name = "Juniper")
@@ -113,6 +141,8 @@ public sealed class ServerFixture : IDisposable
     public void Dispose()
     {
         _http.Dispose();
+        foreach (var neighbour in _neighbours.Values)
+            neighbour.Dispose();
         Server.Dispose();
         _data.Dispose();
         Assert.Empty(_faults);

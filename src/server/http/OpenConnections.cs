@@ -22,7 +22,7 @@ public sealed class OpenConnections(TrafficSettings settings)
     public int Cap { get; } = settings.ConnectionCap;
 
     /// <summary>How many one address may hold.</summary>
-    public int AddressShare { get; } = Math.Max(1, settings.ConnectionCap * settings.OneAddressPercent / 100);
+    public int AddressShare { get; } = RemoteAddress.Share(settings.ConnectionCap, settings.OneAddressPercent);
 
     /// <summary>Told after each change, under the house's lock: the count, and how many of those wait unasked or idle.</summary>
     internal Action<(int Count, int Unasked, int Idle)>? WhenChanged { get; set; }
@@ -61,9 +61,7 @@ public sealed class OpenConnections(TrafficSettings settings)
     }
 
     private static IPAddress AddressOf(ConnectionContext connection) =>
-        connection.RemoteEndPoint is IPEndPoint { Address: var address }
-            ? address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address
-            : IPAddress.None;
+        RemoteAddress.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
 
     private bool Admit(Held held)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 
 namespace Velmoro.Server;
 
@@ -15,6 +16,9 @@ public sealed class TaskRequest(HttpRequest http) : Members(WireJson.ReadObject(
 
     /// <inheritdoc cref="ClientHost"/>
     public string Host => http.Host.Value ?? "";
+
+    /// <summary>The address that the request came from.</summary>
+    public IPAddress From => RemoteAddress.Of(http.HttpContext.Connection.RemoteIpAddress);
 
     public string Query(string name) => http.Query[name].FirstOrDefault() ?? "";
 

@@ -47,9 +47,10 @@ public sealed class TrafficSettings
 
     public void Apply(KestrelServerLimits limits)
     {
-        // The cap on HTTP connections is kept by OpenConnections, which can make room at it.
+        // The cap on HTTP connections is kept by OpenConnections, which can make room at it, and that on websockets by
+        // PeerSockets, which counts a replaced socket out at once, while its connection may take a moment to close.
         limits.MaxConcurrentConnections = null;
-        limits.MaxConcurrentUpgradedConnections = ConnectionCap;
+        limits.MaxConcurrentUpgradedConnections = null;
         limits.RequestHeadersTimeout = TimeSpan.FromSeconds(HeadersSeconds);
         limits.KeepAliveTimeout = TimeSpan.FromSeconds(KeepAliveSeconds);
         limits.MinRequestBodyDataRate = new MinDataRate(SlowestBodyBytesPerSecond, TimeSpan.FromSeconds(BodyGraceSeconds));

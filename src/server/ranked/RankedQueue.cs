@@ -71,7 +71,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
         if (_teams.GetValueOrDefault(request.UserId) is not { LineUp: not null } team)
         {
             season.Admit(request.UserId);
-            var seat = rooms.SeatFor(request.UserId, request.Int("skinId"));
+            var seat = rooms.SeatFor(request);
             _teams[seat.UserId] = team = new Team($"{seat.UserId}-{clock.Milliseconds}", seat);
         }
         return new
@@ -99,7 +99,7 @@ public sealed partial class RankedQueue(ServerOptions options, ServerClock clock
         if (TeamOf(request) is not { } team)
             return Describe(RankedStatus.Closed, []);
         _turnedAway.Tell(request.UserId);
-        team.Player = rooms.SeatFor(request.UserId, request.Int("skinId"));
+        team.Player = rooms.SeatFor(request);
         if (team.LineUp is not { } lineUp)
             return Describe(RankedStatus.Idle, [[team.Player]]);
 

@@ -1,8 +1,7 @@
 namespace Velmoro.Server;
 
 // The players' sockets. The room closes one only when it has no more use for it, since a client takes that for a lost
-// connection: when a newer socket has its seat, when its player has paired again and so left the room, or when the room
-// has made way for a newer one of its player.
+// connection: when a newer socket has its seat, or when its player has taken a seat elsewhere and so given up this one.
 public sealed partial class BattleRoom
 {
     /// <summary>
@@ -20,25 +19,14 @@ public sealed partial class BattleRoom
         return admission;
     }
 
-    /// <summary>Gives the room up for good, and cuts off its players' sockets.</summary>
-    internal void End()
-    {
-        List<PeerSocket> sockets;
-        lock (_lock)
-        {
-            sockets = [.. _members.Select(member => member.Socket).OfType<PeerSocket>()];
-            Dispose();
-        }
-        foreach (var socket in sockets)
-            socket.CutOff();
-    }
-
     private Admission Seat(long entityId, string key, PeerSocket socket, ref PeerSocket? replaced)
     {
         if (_isGone || !_battle.HasBegun || _members.Find(member => member.Hero.Id == entityId) is not { } member)
             return Admission.Gone;
         if (!member.Key.Opens(key))
             return Admission.Forbidden;
+        if (!socket.TryTakePlace(member.Socket))
+            return Admission.Crowded;
         replaced = member.Socket;
         (member.Socket, member.Echo, member.HasHeardTheEnd, member.Hero.IsAway) = (socket, null, false, false);
         return Admission.To(new Line(this, member, socket));

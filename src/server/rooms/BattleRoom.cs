@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 
 namespace Velmoro.Server;
@@ -40,9 +41,6 @@ public sealed partial class BattleRoom : IDisposable
 
     /// <summary>The match has been decided, or everyone has left it.</summary>
     public bool IsFinished => Use(battle => _isGone || battle.IsOver);
-
-    /// <summary>Whether players are brought together in it, rather than only those it was opened for.</summary>
-    public bool IsPublic => _isPublic;
 
     // The battle's times go out as dates, but its durations must not move when someone sets the wall clock.
     private long Now => _clock.Milliseconds;
@@ -101,9 +99,9 @@ public sealed partial class BattleRoom : IDisposable
 
     internal bool Seats(int userId) => Use(_ => MemberOf(userId) is not null);
 
-    /// <summary>Whether this player is the only one in it.</summary>
-    internal bool IsOnlyFor(int userId) =>
-        Use(_ => _members.Count > 0 && _members.TrueForAll(member => member.Hero.Seat.UserId == userId));
+    /// <summary>Whether, apart from these players, one who asked from this address has a seat in it.</summary>
+    internal bool IsHeldFrom(IPAddress address, IReadOnlyCollection<int> apart) => Use(_ => !_isGone && _members.Exists(
+        member => address.Equals(member.Hero.Seat.From) && !apart.Contains(member.Hero.Seat.UserId)));
 
     /// <summary>Whether its match goes on and this player's socket here spoke within the last moments: they are playing it.</summary>
     internal bool IsPlayedBy(int userId, TimeSpan lately) => Use(battle => !_isGone && !battle.IsOver
@@ -123,21 +121,26 @@ public sealed partial class BattleRoom : IDisposable
     }
 
     /// <summary>
-    /// Gives up a player's place in a public room, and cuts off its socket: no frame would reach it again, so it would be
-    /// held open for nothing, and a sender who paired again and again would fill the sockets' cap.
+    /// Gives up these players' seats, and cuts off their sockets: no frame would reach them again, so they would be held open
+    /// for nothing. A public room takes their fighters out, another keeps them away for its standings. A room that its last
+    /// player gives up ends.
     /// </summary>
-    internal void Leave(int userId)
+    internal void GiveUp(IReadOnlyCollection<int> players)
     {
-        PeerSocket? left = null;
+        List<PeerSocket> left = [];
         lock (_lock)
         {
-            if (_isPublic && MemberOf(userId) is { } member)
+            var leaving = _members.FindAll(member => players.Contains(member.Hero.Seat.UserId));
+            foreach (var member in leaving)
             {
-                left = member.Socket;
+                if (member.Socket is { } socket)
+                    left.Add(socket);
                 Remove(member);
             }
+            if (leaving.Count > 0 && _members.Count == 0)
+                Dispose();
         }
-        left?.CutOff();
+        left.ForEach(socket => socket.CutOff());
     }
 
     private Member? MemberOf(int userId) => _members.Find(member => member.Hero.Seat.UserId == userId);
@@ -146,7 +149,10 @@ public sealed partial class BattleRoom : IDisposable
     {
         member.Socket = null;
         _members.Remove(member);
-        _battle.Remove(member.Hero);
+        if (_isPublic)
+            _battle.Remove(member.Hero);
+        else
+            (member.Hero.IsAway, member.Hero.IsMoving) = (true, false);
     }
 
     private void Tick()

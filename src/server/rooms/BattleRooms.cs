@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 
 namespace Velmoro.Server;
 
@@ -33,9 +34,8 @@ public sealed class BattleRooms(
 
     /// <summary>
     /// Opens a room for these seats alone, and fills it up with stand-ins. With two sides, the first half of the seats meets
-    /// the second. The match begins when the first of them is given a <see cref="BattleRoom.PairingReply"/>. A player holds
-    /// one such room at a time: one that none but they are in, and in which they have no socket, ends. Past the server's
-    /// most rooms, it refuses.
+    /// the second. The match begins when the first of them is given a <see cref="BattleRoom.PairingReply"/>. Each player
+    /// gives up their earlier seat, as <see cref="MayTakeSeat"/> tells; past the server's most rooms, it refuses.
     /// </summary>
     public BattleRoom Open(RoomMode mode, RoomArena arena, IEnumerable<Seat> seats) => Open(mode, arena, seats, isPublic: false);
 
@@ -53,19 +53,24 @@ public sealed class BattleRooms(
     public Seat SeatFor(int userId, int skinId) => new(
         userId, accounts.Read(userId, account => account.Nickname), tables.Skins.ContainsKey(skinId) ? skinId : Profile.FirstSkin);
 
-    /// <summary>
-    /// Whether a player can be seated in a room that opens now: not while they still play one that none but they are in. A
-    /// request names its player by the user id alone, so it may be someone else's, and must not end the match in play. A
-    /// gathering goes on without whoever cannot come.
-    /// </summary>
-    public bool CanSeat(int userId)
-    {
-        var lately = TimeSpan.FromSeconds(Settings.PlayingSeconds);
-        return !_rooms.Values.Any(room => !room.IsPublic && room.IsOnlyFor(userId) && room.IsPlayedBy(userId, lately));
-    }
-
     /// <summary>What a player hears whom a room or a gathering could not take, since they still play a room of their own.</summary>
-    public static Refusal StillPlays() => new(Crowded, "the player still plays a room of their own");
+    public static Refusal StillPlays() => new(Crowded, "the player still plays another room");
+
+    /// <summary>The seat that a request asks for, in its sender's name and with its hero, from its address.</summary>
+    public Seat SeatFor(TaskRequest request) => SeatFor(request.UserId, request.Int("skinId")) with { From = request.From };
+
+    /// <summary>
+    /// Whether a player may take a seat in a new room. An account holds one seat at a time, and taking a new one gives up the
+    /// earlier, and cuts off its socket: a room whose players have all given up their seats ends. While the player still
+    /// plays the earlier room, the new seat is refused, so that another game on the account, or one left behind, ends no
+    /// match in play; a gathering goes on without such a player. Nor may the players of one address hold seats in more than
+    /// its share of the rooms.
+    /// </summary>
+    public bool MayTakeSeat(Seat seat)
+    {
+        lock (_lock)
+            return WhyNotSeated([seat]) is null;
+    }
 
     /// <summary>Null once the room has gone, though whoever kept it can still read its standings.</summary>
     public BattleRoom? Find(int id) => _rooms.GetValueOrDefault(id);
@@ -95,8 +100,7 @@ public sealed class BattleRooms(
         lock (_lock)
         {
             Seat[] seated = [.. seats];
-            if (!isPublic)
-                EndTheRoomsHeldAlone(seated);
+            TakeSeats(seated);
             if (_rooms.Count >= Settings.MostRooms)
                 throw new Refusal(Crowded, "the server holds as many rooms as it may");
             int id = ++_lastId;
@@ -105,17 +109,14 @@ public sealed class BattleRooms(
         }
     }
 
-    /// <summary>
-    /// Ends the rooms that these players were alone in, which they have left or never played. While one of them still plays
-    /// such a room, the new one is refused, so that one account holds no more rooms than one.
-    /// </summary>
-    private void EndTheRoomsHeldAlone(IEnumerable<Seat> seats)
+    /// <summary>Gives up these players' earlier seats for new ones, or refuses them all if one may not move.</summary>
+    private void TakeSeats(IReadOnlyCollection<Seat> seats)
     {
-        int[] players = [.. seats.Where(seat => !seat.IsStandIn).Select(seat => seat.UserId)];
-        if (!Array.TrueForAll(players, CanSeat))
-            throw StillPlays();
-        foreach (var room in _rooms.Values.Where(room => !room.IsPublic && players.Any(room.IsOnlyFor)).ToList())
-            room.End();
+        if (WhyNotSeated(seats) is { } reason)
+            throw new Refusal(Crowded, reason);
+        int[] players = PlayersOf(seats);
+        foreach (var room in _rooms.Values)
+            room.GiveUp(players);
     }
 
     /// <summary>
@@ -128,6 +129,23 @@ public sealed class BattleRooms(
             return Admission.Gone;
         return devices.IsOwn(player, device) ? room.Admit(entityId, key, socket) : Admission.Forbidden;
     }
+
+    /// <summary>Null when these players may take seats in one new room together; see <see cref="MayTakeSeat"/>.</summary>
+    private string? WhyNotSeated(IReadOnlyCollection<Seat> seats)
+    {
+        var players = PlayersOf(seats);
+        var lately = TimeSpan.FromSeconds(Settings.PlayingSeconds);
+        if (players.Any(player => _rooms.Values.Any(room => room.IsPlayedBy(player, lately))))
+            return StillPlays().Message;
+        // The players who move here give up the seats that their address held, so those rooms are not counted.
+        int share = RemoteAddress.Share(Settings.MostRooms, Settings.OneAddressPercent);
+        var addresses = seats.Select(seat => seat.From).OfType<IPAddress>().Distinct();
+        if (addresses.Any(address => _rooms.Values.Count(room => room.IsHeldFrom(address, players)) >= share))
+            return "the players of this address hold as many rooms as they may";
+        return null;
+    }
+
+    private static int[] PlayersOf(IEnumerable<Seat> seats) => [.. seats.Where(seat => !seat.IsStandIn).Select(seat => seat.UserId)];
 
     private Terrain TerrainOf(int map)
     {
@@ -144,11 +162,10 @@ public sealed class BattleRooms(
         if (!Enum.IsDefined(mode) || !Enum.IsDefined(arena) || mode is RoomMode.Royale or RoomMode.Ranked)
             throw new Refusal(NoSuchRoom, "there is no such room to be paired into");
 
-        var seat = SeatFor(request.UserId, request.Int("skinId"));
+        var seat = SeatFor(request);
         lock (_lock)
         {
-            foreach (var earlier in _rooms.Values)
-                earlier.Leave(seat.UserId);
+            TakeSeats([seat]);
             var room = _rooms.Values.OrderBy(room => room.Id).FirstOrDefault(room => room.TryJoin(mode, arena, seat))
                 ?? Open(mode, arena, [seat], isPublic: mode != RoomMode.Sides);
             return room.PairingReply(seat.UserId, request.Host);

@@ -38,6 +38,9 @@ public sealed class RoomSettings
     /// <summary>Open at once, of every mode; past it, a player who asks for a room is refused.</summary>
     public int MostRooms { get; init; }
 
+    /// <summary>The part of <see cref="MostRooms"/>, in hundredths, that the players of one address may hold.</summary>
+    public int OneAddressPercent { get; init; }
+
     /// <summary>How lately a player's socket must have been heard for the room to count as being played.</summary>
     public int PlayingSeconds { get; init; }
 }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Velmoro.Server;
 
 /// <summary>The kinds of room, numbered as a request's "pairType".</summary>
@@ -22,6 +24,9 @@ public sealed record Seat(int UserId, string Name, int SkinId)
     public const int FirstStandInId = 900_000_000;
 
     public bool IsStandIn => UserId >= FirstStandInId;
+
+    /// <summary>The address from which the player asked for it; null for a stand-in, and for a seat given in code.</summary>
+    public IPAddress? From { get; init; }
 }
 
 /// <summary>How someone stands in a match, or finished it.</summary>

@@ -11,7 +11,7 @@ internal sealed class TurnedAway
     /// <summary>Those of these seats whom the rooms cannot take now, who are noted here to be told.</summary>
     public List<Seat> Among(IEnumerable<Seat> seats, BattleRooms rooms)
     {
-        List<Seat> absent = [.. seats.Where(seat => !seat.IsStandIn && !rooms.CanSeat(seat.UserId))];
+        List<Seat> absent = [.. seats.Where(seat => !seat.IsStandIn && !rooms.MayTakeSeat(seat))];
         absent.ForEach(seat => _players.Add(seat.UserId));
         return absent;
     }

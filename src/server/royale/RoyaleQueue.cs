@@ -26,7 +26,7 @@ public sealed class RoyaleQueue(
     private async Task<object> Poll(TaskRequest request)
     {
         await TakeName(request);
-        var seat = rooms.SeatFor(request.UserId, request.Int("skinId"));
+        var seat = rooms.SeatFor(request);
         lock (_lock)
             return WayIntoMatch(request) ?? Queue(seat, request);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
@@ -23,6 +24,7 @@ public sealed class PeerSocket
     private readonly Channel<(byte[] Frame, long QueuedAt)> _outbox =
         Channel.CreateBounded<(byte[], long)>(MostUnsentFrames);
 
+    private readonly PeerSockets _house;
     private readonly Action<Exception> _onFault;
     private readonly Action _announce;
     private readonly TimeSpan _patience;
@@ -35,8 +37,11 @@ public sealed class PeerSocket
     private volatile bool _hasEnded;
 
     /// <param name="patience">How long a frame may wait unsent before its reader counts as fallen behind.</param>
-    internal PeerSocket(Action<Exception> onFault, Action announce, TimeSpan patience) =>
-        (_onFault, _announce, _patience) = (onFault, announce, patience);
+    internal PeerSocket(PeerSockets house, IPAddress address, Action<Exception> onFault, Action announce, TimeSpan patience) =>
+        (_house, Address, _onFault, _announce, _patience) = (house, address, onFault, announce, patience);
+
+    /// <summary>Where the client connects from.</summary>
+    public IPAddress Address { get; }
 
     /// <summary>The frames that were accepted for sending, whether they have left yet or not.</summary>
     public int Posted => Volatile.Read(ref _posted);
@@ -47,6 +52,15 @@ public sealed class PeerSocket
     public bool IsClosing => _isClosing;
 
     public bool HasEnded => _hasEnded;
+
+    /// <summary>Whether it holds a place among the server's sockets. Only its house changes it, under the house's lock.</summary>
+    internal bool IsCounted { get; set; }
+
+    /// <summary>
+    /// Takes a place among the server's sockets, or that of the socket it replaces, which leaves the count at once: false
+    /// when the cap or the address's share is full. Called by whatever admits it, under that one's lock, before it is seated.
+    /// </summary>
+    public bool TryTakePlace(PeerSocket? replaced) => _house.TryCount(this, replaced);
 
     /// <summary>
     /// Queues a binary frame, which must not be changed afterwards. A client that has left a frame unread for longer than the
@@ -81,6 +95,7 @@ public sealed class PeerSocket
             _isCutOff = true;
             _http?.Abort();
         }
+        _house.Release(this);
         Close();
         while (_outbox.Reader.TryRead(out _))
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 
 namespace Velmoro.Server;
 
@@ -11,26 +12,39 @@ public interface IPeerListener
     void Closed();
 }
 
-/// <summary>Accepts the server's websockets, and knows which are open.</summary>
+/// <summary>
+/// Accepts the server's websockets, and knows which are open. It holds at most its cap of them, and of those at most one
+/// address's share, so that a flood from one sender leaves the rest to others. A socket is counted once it takes its place,
+/// under the lock of whatever it is admitted to, and leaves the count as soon as it is replaced or cut off, not only once
+/// its client has gone: a seat whose key is used again and again holds one place.
+/// </summary>
 public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
 {
     private readonly ConcurrentDictionary<string, PeerSocket> _newest = [];
-    private readonly int _cap = settings.Read<TrafficSettings>(TrafficSettings.Topic).ConnectionCap;
-    private readonly TimeSpan _patience =
-        TimeSpan.FromSeconds(settings.Read<TrafficSettings>(TrafficSettings.Topic).UnreadFrameSeconds);
+    private readonly TrafficSettings _traffic = settings.Read<TrafficSettings>(TrafficSettings.Topic);
+    private readonly Lock _lock = new();
+    private readonly Dictionary<IPAddress, int> _byAddress = [];
     private int _open;
 
     /// <summary>Raised on a pool thread once a socket's listener has dealt with a message or with the end.</summary>
     public event Action? Handled;
 
-    /// <summary>The websockets that are counted against the cap: open, or about to be.</summary>
+    /// <summary>The websockets that are counted against the cap: admitted, and neither replaced nor ended.</summary>
     public int Open => Volatile.Read(ref _open);
+
+    public int Cap { get; } = settings.Read<TrafficSettings>(TrafficSettings.Topic).ConnectionCap;
+
+    /// <summary>How many one address may hold.</summary>
+    public int AddressShare => RemoteAddress.Share(Cap, _traffic.OneAddressPercent);
 
     /// <summary>The socket that was opened last on a path, unless it has ended.</summary>
     public PeerSocket? At(string path) => _newest.GetValueOrDefault(path);
 
     /// <summary>Answers a request for a websocket, and returns when that has ended.</summary>
-    /// <param name="admit">Takes the socket in or refuses it. It runs before the client hears of the outcome, and may already send.</param>
+    /// <param name="admit">
+    /// Takes the socket in, once it has taken its place with <see cref="PeerSocket.TryTakePlace"/>, or refuses it. It runs
+    /// before the client hears of the outcome, and may already send.
+    /// </param>
     public async Task Serve(HttpContext http, Func<PeerSocket, Admission> admit)
     {
         if (!http.WebSockets.IsWebSocketRequest)
@@ -38,23 +52,56 @@ public sealed class PeerSockets(ServerOptions options, ServerSettings settings)
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
+        var socket = new PeerSocket(this, RemoteAddress.Of(http.Connection.RemoteIpAddress), options.OnFault,
+            () => Handled?.Invoke(), TimeSpan.FromSeconds(_traffic.UnreadFrameSeconds));
         try
         {
-            // Counted before the room hears of it, so that a refused player is never seated.
-            if (Interlocked.Increment(ref _open) > _cap)
-                http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-            else
-                await Converse(http, admit);
+            await Converse(http, socket, admit);
         }
         finally
         {
-            Interlocked.Decrement(ref _open);
+            Release(socket);
         }
     }
 
-    private async Task Converse(HttpContext http, Func<PeerSocket, Admission> admit)
+    /// <summary>Counts a socket, in the place of the one it replaces if any, unless the cap or its address's share is full.</summary>
+    internal bool TryCount(PeerSocket socket, PeerSocket? replaced)
     {
-        var socket = new PeerSocket(options.OnFault, () => Handled?.Invoke(), _patience);
+        lock (_lock)
+        {
+            bool frees = replaced is { IsCounted: true };
+            int open = _open - (frees ? 1 : 0);
+            int ofAddress = _byAddress.GetValueOrDefault(socket.Address)
+                - (frees && replaced!.Address.Equals(socket.Address) ? 1 : 0);
+            if (open >= Cap || ofAddress >= AddressShare)
+                return false;
+            if (frees)
+                Uncount(replaced!);
+            socket.IsCounted = true;
+            _byAddress[socket.Address] = _byAddress.GetValueOrDefault(socket.Address) + 1;
+            Interlocked.Increment(ref _open);
+            return true;
+        }
+    }
+
+    internal void Release(PeerSocket socket)
+    {
+        lock (_lock)
+            Uncount(socket);
+    }
+
+    private void Uncount(PeerSocket socket)
+    {
+        if (!socket.IsCounted)
+            return;
+        socket.IsCounted = false;
+        if (--_byAddress[socket.Address] == 0)
+            _byAddress.Remove(socket.Address);
+        Interlocked.Decrement(ref _open);
+    }
+
+    private async Task Converse(HttpContext http, PeerSocket socket, Func<PeerSocket, Admission> admit)
+    {
         var admission = admit(socket);
         if (admission.Listener is not { } listener)
         {

@@ -54,7 +54,7 @@ public sealed partial class FiveTeams(
             throw team.State == TeamState.Playing ? TeamRefusal.Playing() : TeamRefusal.Pairing();
     }
 
-    private Seat SeatOf(TaskRequest request) => rooms.SeatFor(request.UserId, request.Int("skinId"));
+    private Seat SeatOf(TaskRequest request) => rooms.SeatFor(request);
 
     private Team TeamOf(TaskRequest request)
     {

@@ -41,7 +41,7 @@ public sealed class Groups(
         return reply;
     }
 
-    private Seat SeatOf(TaskRequest request) => rooms.SeatFor(request.UserId, request.Int("skinId"));
+    private Seat SeatOf(TaskRequest request) => rooms.SeatFor(request);
 
     private Group GroupOf(TaskRequest request)
     {

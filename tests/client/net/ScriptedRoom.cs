@@ -40,6 +40,8 @@ public sealed class ScriptedRoom : Feature, IPeerListener
     public override void MapRoutes(IEndpointRouteBuilder routes) =>
         routes.Map("/scripted/{*rest}", http => routes.ServiceProvider.GetRequiredService<PeerSockets>().Serve(http, socket =>
         {
+            if (!socket.TryTakePlace(replaced: null))
+                return Admission.Crowded;
             (Socket, _http) = (socket, http);
             Shown.Enqueue(http.Request.Headers.TryGetValue(ShownHeader, out var value) ? $"{value}" : null);
             Heard.Enqueue($"open {http.Request.RouteValues["rest"]}");

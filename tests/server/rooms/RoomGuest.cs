@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -9,6 +11,9 @@ namespace Velmoro.Tests;
 /// <summary>A bare socket in a room.</summary>
 public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposable
 {
+    // One handler for each address, kept for the whole run, since its connections become the sockets.
+    private static readonly ConcurrentDictionary<IPAddress, HttpMessageInvoker> Neighbours = [];
+
     private readonly ClientWebSocket _socket = new();
     private PeerSocket _peer = null!;
     private long _moves = 1;
@@ -43,6 +48,11 @@ public sealed class RoomGuest(ServerFixture server, JsonNode pairing) : IDisposa
         await guest.Speak();
         return guest;
     }
+
+    /// <summary>A guest at the pairing's own seat who connects from another of loopback's addresses.</summary>
+    public static Task<RoomGuest> Connect(ServerFixture server, JsonNode pairing, IPAddress from) =>
+        Connect(server, pairing, Address(pairing), (socket, at) =>
+            socket.ConnectAsync(at, Neighbours.GetOrAdd(from, address => new(ServerFixture.From(address))), default));
 
     /// <summary>A guest who never reads, through a <see cref="NarrowWindow"/>.</summary>
     public static Task<RoomGuest> ConnectIdle(ServerFixture server, JsonNode pairing) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using Velmoro.Client;
@@ -64,7 +65,7 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task A_seat_holds_one_socket_however_often_its_key_is_used_and_the_room_goes_when_nobody_is_left()
     {
-        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 4"));
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 4\noneAddressPercent: 100"));
         var (rooms, sockets) = (server.Server.Get<BattleRooms>(), server.Server.Get<PeerSockets>());
         int user = server.NewUser();
         var pairing = server.Data(TaskCode.Pair, Request(user, (int)RoomMode.Timed));
@@ -73,8 +74,8 @@ public sealed class RoomSocketTests : IDisposable
             replaced.Add(await RoomGuest.Connect(server, pairing));
         using var guest = await RoomGuest.Connect(server, pairing);
 
-        Assert.True(SpinWait.SpinUntil(() => sockets.Open == 1, TimeSpan.FromSeconds(30)), $"{sockets.Open} sockets are open.");
-        Assert.All(replaced, each => Assert.True(each.HasEnded));
+        Assert.Equal(1, sockets.Open);
+        Assert.True(SpinWait.SpinUntil(() => replaced.TrueForAll(each => each.HasEnded), TimeSpan.FromSeconds(30)));
         using var other = await RoomGuest.Connect(server, server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed)));
         Assert.Contains(1, (await guest.NextSnapshot()).heros.Keys);
 
@@ -88,6 +89,24 @@ public sealed class RoomSocketTests : IDisposable
         replaced.ForEach(each => each.Dispose());
     }
 
+    /// <summary>Each socket of the burst takes the place of the one before it, even before that has gone.</summary>
+    [Fact]
+    public async Task A_burst_of_sockets_with_one_seats_key_keeps_no_other_player_out()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 8\noneAddressPercent: 50"));
+        var address = RoomGuest.Address(server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed)));
+        for (int round = 0; round < 20; round++)
+        {
+            var otherPairing = server.Data(TaskCode.Pair, Request(server.NewUser(), (int)RoomMode.Timed));
+            var sockets = Enumerable.Range(0, 16).Select(_ => new ClientWebSocket()).ToList();
+            var burst = sockets.Select(socket => OpenOrCutOff(socket, address)).ToList();
+            using (var other = await RoomGuest.Connect(server, otherPairing, IPAddress.Parse("127.0.0.2")))
+                await other.HangUp();
+            await Task.WhenAll(burst);
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
     /// <summary>No frame reaches a seat that its player has given up, so its socket would stay open until the cap is full.</summary>
     [Fact]
     public async Task Pairing_again_cuts_off_the_socket_of_the_public_room_that_the_player_leaves()
@@ -96,11 +115,15 @@ public sealed class RoomSocketTests : IDisposable
         int user = _server.NewUser();
         List<RoomGuest> left = [];
         for (int i = 0; i < 3; i++)
+        {
             left.Add(await Join(user));
+            // While the player still plays the room, a pairing in their name is refused.
+            _server.Time.Advance(TimeSpan.FromSeconds(Rooms.Settings.PlayingSeconds));
+        }
         using var playing = await Join(user);
 
-        Assert.True(SpinWait.SpinUntil(() => sockets.Open == 1, TimeSpan.FromSeconds(30)), $"{sockets.Open} sockets are open.");
-        Assert.All(left, each => Assert.True(each.HasEnded));
+        Assert.Equal(1, sockets.Open);
+        Assert.True(SpinWait.SpinUntil(() => left.TrueForAll(each => each.HasEnded), TimeSpan.FromSeconds(30)));
         Assert.Contains(playing.EntityId, (await playing.NextSnapshot()).heros.Keys);
         left.ForEach(each => each.Dispose());
     }
@@ -108,7 +131,7 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task An_account_holds_one_private_room_and_past_the_most_rooms_a_player_hears_that_they_are_full()
     {
-        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3\nplayingSeconds: 1"));
+        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3\noneAddressPercent: 100\nplayingSeconds: 1"));
         var rooms = server.Server.Get<BattleRooms>();
         int hoarder = server.NewUser();
         int RoomId(JsonNode pairing) => (int)pairing["room"]!["roomId"]!;
@@ -272,6 +295,18 @@ public sealed class RoomSocketTests : IDisposable
     [InlineData(true, 5, 0)]
     public void Pairing_needs_a_known_user_and_a_mode_without_a_queue(bool isKnown, int mode, int code) =>
         Assert.Equal(code, (int)_server.Ask(TaskCode.Pair, Request(isKnown ? _server.NewUser() : 12345, mode))["code"]!);
+
+    /// <summary>One that is replaced before its answer has gone out is cut off as it opens.</summary>
+    private static async Task OpenOrCutOff(ClientWebSocket socket, Uri address)
+    {
+        try
+        {
+            await socket.ConnectAsync(address, default);
+        }
+        catch (WebSocketException)
+        {
+        }
+    }
 
     private static string Altered(string url) => url[..^1] + (url[^1] == '0' ? '1' : '0');
 

@@ -112,7 +112,8 @@ public static class ServerTrafficFigures
     /// <summary>Crowds that grow by steps until the frames of the 99th percentile come too late.</summary>
     private static async Task<int> MostPlayersServed()
     {
-        using var server = new StandAloneServer();
+        // Every player of the crowd comes from loopback, and so from one address, which may hold all the rooms and sockets.
+        using var server = new StandAloneServer(settings: [("rooms", "oneAddressPercent: 100"), ("traffic", "oneAddressPercent: 100")]);
         using var http = new HttpClient();
         var players = new List<SocketPlayer>();
         int served = 0;

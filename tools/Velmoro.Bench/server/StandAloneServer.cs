@@ -14,8 +14,11 @@ public sealed class StandAloneServer : IDisposable
     private readonly TaskCompletionSource _listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <param name="openFiles">The process's limit on open files, lowered from the usual one.</param>
-    public StandAloneServer(long? openFiles = null)
+    /// <param name="settings">Files that override the shipped settings, by topic.</param>
+    public StandAloneServer(long? openFiles = null, params (string Topic, string Yaml)[] settings)
     {
+        foreach (var (topic, yaml) in settings)
+            _data.Write($"settings/{topic}.yaml", yaml);
         Url = new Uri($"http://127.0.0.1:{FreePort()}");
         string server = Path.Combine(AppContext.BaseDirectory, "Velmoro.Server.dll");
         string[] command = [Environment.ProcessPath!, server, "--urls", Url.ToString(), "--data-dir", _data.Path];

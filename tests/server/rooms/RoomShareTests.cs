@@ -1,0 +1,110 @@
+using System.Net;
+using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+using Velmoro.Client;
+using Velmoro.Server;
+using static Velmoro.Server.TaskCode;
+
+namespace Velmoro.Tests;
+
+/// <summary>What one account, and one address, may hold of the rooms and their sockets.</summary>
+public sealed class RoomShareTests
+{
+    private static readonly IPAddress Neighbour = IPAddress.Parse("127.0.0.2");
+
+    [Fact]
+    public void Two_accounts_that_start_group_after_group_hold_one_room_which_ends_once_both_have_left_it()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 3\noneAddressPercent: 100"));
+        var rooms = server.Server.Get<BattleRooms>();
+        int[] mates = [server.NewUser(), server.NewUser()];
+        var started = new List<int>();
+        for (int i = 0; i < 10; i++)
+            started.Add(RoomId(StartGroup(server, mates)));
+
+        Assert.Equal([started[^1]], started.Where(id => rooms.Find(id) is not null));
+        Assert.Equal(0, Code(Pair(server, server.NewUser(), RoomMode.Timed)));
+        // A seat taken elsewhere gives up the group's, which goes on for the mate who is left.
+        Assert.Equal(0, Code(Pair(server, mates[0], RoomMode.Timed)));
+        Assert.NotNull(rooms.Find(started[^1]));
+        Assert.Equal(0, Code(Pair(server, mates[1], RoomMode.Sides)));
+        Assert.Null(rooms.Find(started[^1]));
+    }
+
+    [Theory]
+    [InlineData(RoomMode.Timed)]
+    [InlineData(RoomMode.Sides)]
+    [InlineData(RoomMode.Group)]
+    public async Task A_seat_sought_in_the_name_of_a_player_in_a_match_is_refused_and_their_match_goes_on(RoomMode sought)
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true"));
+        int[] mates = [server.NewUser(), server.NewUser()];
+        using var playing = await RoomGuest.Connect(server, StartGroup(server, mates));
+        await playing.NextSnapshot(EModeType.eTeamLimited);
+
+        int refused = Code(sought == RoomMode.Group ? StartGroupReply(server, mates) : Pair(server, mates[0], sought));
+
+        Assert.Equal(-503, refused);
+        await playing.Send(playing.Move(timestamp: 2));
+        Assert.False(playing.HasEnded);
+        Assert.Contains(playing.EntityId, (await playing.NextSnapshot(EModeType.eTeamLimited)).heros.Keys);
+    }
+
+    [Fact]
+    public void One_address_holds_its_share_of_the_rooms_and_another_is_still_seated()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 4\noneAddressPercent: 50"));
+        int[] near = [.. Enumerable.Range(0, 3).Select(_ => server.NewUser())];
+
+        Assert.Equal([0, 0, -503], near.Select(user => Code(Pair(server, user, RoomMode.Sides))));
+        Assert.Equal(0, Code(Pair(server, server.NewUser(), RoomMode.Sides, Neighbour)));
+        // An account of the full address may still move: its new room takes the place of its earlier one.
+        Assert.Equal(0, Code(Pair(server, near[0], RoomMode.Sides)));
+    }
+
+    [Fact]
+    public async Task One_address_holds_its_share_of_the_sockets_and_another_still_connects()
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 4\noneAddressPercent: 50"));
+        var pairings = Enumerable.Range(0, 3).Select(_ => Pair(server, server.NewUser(), RoomMode.Timed)["data"]!).ToList();
+        using var first = await RoomGuest.Connect(server, pairings[0]);
+        using var second = await RoomGuest.Connect(server, pairings[1]);
+
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => RoomGuest.Connect(server, pairings[2]));
+        using var neighbour = await RoomGuest.Connect(
+            server, Pair(server, server.NewUser(), RoomMode.Timed, Neighbour)["data"]!, Neighbour);
+
+        Assert.Contains("503", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(3, server.Server.Get<PeerSockets>().Open);
+        Assert.Contains(neighbour.EntityId, (await neighbour.NextSnapshot()).heros.Keys);
+    }
+
+    private static int Code(JsonNode reply) => (int)reply["code"]!;
+
+    private static int RoomId(JsonNode pairing) => (int)pairing["room"]!["roomId"]!;
+
+    private static JsonNode Pair(ServerFixture server, int user, RoomMode mode, IPAddress? from = null)
+    {
+        string request = $"{{userId:{user},w:1280,h:720,roomType:2,skinId:1,pairType:{(int)mode}}}";
+        return from is null ? server.Ask(TaskCode.Pair, request) : server.Ask(TaskCode.Pair, request, from);
+    }
+
+    /// <summary>The pairing of a new group of these players, which the first of them leads.</summary>
+    private static JsonNode StartGroup(ServerFixture server, int[] players)
+    {
+        var reply = StartGroupReply(server, players);
+        Assert.True(Code(reply) == 0, reply.ToJsonString());
+        return reply["data"]!;
+    }
+
+    private static JsonNode StartGroupReply(ServerFixture server, int[] players)
+    {
+        var group = server.Ask(GroupState, new { userId = players[0], roomType = 1, skinId = 1, groupId = "" });
+        if (Code(group) != 0)
+            return group;
+        string groupId = (string)group["data"]!["groupId"]!;
+        foreach (int mate in players[1..])
+            server.Data(GroupOperation, new { userId = mate, groupId, opType = 1, skinId = 1 });
+        return server.Ask(GroupStart, new { userId = players[0], groupId, skinId = 1 });
+    }
+}
