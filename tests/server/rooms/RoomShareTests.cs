@@ -109,6 +109,38 @@ public sealed class RoomShareTests
         guests.ForEach(guest => guest.Dispose());
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(11, true)]
+    public async Task At_the_socket_cap_a_lighter_address_takes_the_place_of_the_heaviest_one_s_silent_socket_only(
+        int silentSeconds, bool connects)
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 4\noneAddressPercent: 50"));
+        // The neighbour's socket is the silentest, but this address holds the most.
+        IPAddress?[] connectedFrom = [Neighbour, null, null, Farther];
+        List<RoomGuest> guests = [];
+        foreach (var from in connectedFrom)
+        {
+            var pairing = Pair(server, server.NewUser(), RoomMode.Timed, from)["data"]!;
+            guests.Add(from is null ? await RoomGuest.Connect(server, pairing) : await RoomGuest.Connect(server, pairing, from));
+            await guests[^1].Speak();
+        }
+        server.Time.Advance(TimeSpan.FromSeconds(silentSeconds));
+
+        var newcomer = Pair(server, server.NewUser(), RoomMode.Timed, Farther)["data"]!;
+        var connecting = RoomGuest.Connect(server, newcomer, Farther);
+
+        if (!connects)
+            Assert.Contains("503", (await Assert.ThrowsAsync<WebSocketException>(() => connecting)).Message, StringComparison.Ordinal);
+        else
+            guests.Add(await connecting);
+        Assert.Equal(4, server.Server.Get<PeerSockets>().Open);
+        Assert.True(SpinWait.SpinUntil(
+            () => guests[..4].Count(guest => guest.HasEnded) == (connects ? 1 : 0), TimeSpan.FromSeconds(30)));
+        Assert.False(guests[0].HasEnded || guests[3].HasEnded);
+        guests.ForEach(guest => guest.Dispose());
+    }
+
     private static int Code(JsonNode reply) => (int)reply["code"]!;
 
     private static int RoomId(JsonNode pairing) => (int)pairing["room"]!["roomId"]!;
