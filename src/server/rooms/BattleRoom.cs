@@ -107,6 +107,26 @@ public sealed partial class BattleRoom : IDisposable
     internal bool IsPlayedBy(int userId, TimeSpan lately) => Use(battle => !_isGone && !battle.IsOver
         && MemberOf(userId) is { Socket: not null } member && Now - member.LastSeen < lately.TotalMilliseconds);
 
+    /// <summary>The addresses from which its players asked for their seats; none once it has gone.</summary>
+    internal IReadOnlyList<IPAddress> HeldFrom() => Use(_ => _isGone ? [] : _members
+        .Select(member => member.Hero.Seat.From).OfType<IPAddress>().Distinct().ToList());
+
+    /// <summary>
+    /// How long since a player of it last spoke or was seated; null while one plays it, as <see cref="IsPlayedBy"/> tells, and
+    /// once it has gone.
+    /// </summary>
+    internal TimeSpan? IdleFor(TimeSpan lately) => Use(battle =>
+    {
+        if (_isGone || _members.Count == 0)
+            return null;
+        bool isPlayed = !battle.IsOver && _members.Exists(
+            member => member.Socket is not null && Now - member.LastSeen < lately.TotalMilliseconds);
+        return isPlayed ? null : (TimeSpan?)TimeSpan.FromMilliseconds(Now - _members.Max(member => member.LastSeen));
+    });
+
+    /// <summary>Gives up every player's seat, so that the room ends, and cuts off their sockets.</summary>
+    internal void End() => GiveUp(Use(_ => _members.ConvertAll(member => member.Hero.Seat.UserId)));
+
     /// <summary>Takes in one more player, where there are others to meet.</summary>
     internal bool TryJoin(RoomMode mode, RoomArena arena, Seat seat)
     {

@@ -101,7 +101,7 @@ public sealed class BattleRooms(
         {
             Seat[] seated = [.. seats];
             TakeSeats(seated);
-            if (_rooms.Count >= Settings.MostRooms)
+            if (_rooms.Count >= Settings.MostRooms && !EndAnIdleRoomFor(seated))
                 throw new Refusal(Crowded, "the server holds as many rooms as it may");
             int id = ++_lastId;
             var battle = NewBattle(mode, arena, seated);
@@ -143,6 +143,26 @@ public sealed class BattleRooms(
         if (addresses.Any(address => _rooms.Values.Count(room => room.IsHeldFrom(address, players)) >= share))
             return "the players of this address hold as many rooms as they may";
         return null;
+    }
+
+    /// <summary>
+    /// At the most rooms, ends the room that has gone unplayed longest of those of the address that holds the most, where
+    /// these seats' addresses hold fewer: a flood from one address leaves room for others. A room in play is never ended for
+    /// another, so false when none may make way.
+    /// </summary>
+    private bool EndAnIdleRoomFor(IReadOnlyCollection<Seat> seats)
+    {
+        var lately = TimeSpan.FromSeconds(Settings.PlayingSeconds);
+        var rooms = _rooms.Values.Select(room => (Room: room, From: room.HeldFrom(), IdleFor: room.IdleFor(lately))).ToList();
+        var held = rooms.SelectMany(room => room.From).CountBy(address => address).ToDictionary();
+        int most = held.Values.DefaultIfEmpty().Max();
+        int ours = seats.Select(seat => seat.From).OfType<IPAddress>().Select(address => held.GetValueOrDefault(address)).DefaultIfEmpty().Max();
+        if (ours >= most)
+            return false;
+        var idlest = rooms.Where(room => room.IdleFor is not null && room.From.Any(address => held[address] == most))
+            .OrderByDescending(room => room.IdleFor).Select(room => room.Room).FirstOrDefault();
+        idlest?.End();
+        return idlest is not null;
     }
 
     private static int[] PlayersOf(IEnumerable<Seat> seats) => [.. seats.Where(seat => !seat.IsStandIn).Select(seat => seat.UserId)];

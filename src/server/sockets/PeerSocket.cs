@@ -27,6 +27,7 @@ public sealed class PeerSocket
     private readonly PeerSockets _house;
     private readonly Action<Exception> _onFault;
     private readonly Action _announce;
+    private readonly TimeProvider _time;
     private readonly TimeSpan _patience;
     private readonly Lock _lock = new();
     private HttpContext? _http;
@@ -35,10 +36,12 @@ public sealed class PeerSocket
     private volatile int _handled;
     private volatile bool _isClosing;
     private volatile bool _hasEnded;
+    private long _heardAt;
 
     /// <param name="patience">How long a frame may wait unsent before its reader counts as fallen behind.</param>
-    internal PeerSocket(PeerSockets house, IPAddress address, Action<Exception> onFault, Action announce, TimeSpan patience) =>
-        (_house, Address, _onFault, _announce, _patience) = (house, address, onFault, announce, patience);
+    internal PeerSocket(
+        PeerSockets house, IPAddress address, TimeProvider time, Action<Exception> onFault, Action announce, TimeSpan patience) =>
+        (_house, Address, _time, _onFault, _announce, _patience) = (house, address, time, onFault, announce, patience);
 
     /// <summary>Where the client connects from.</summary>
     public IPAddress Address { get; }
@@ -56,9 +59,14 @@ public sealed class PeerSocket
     /// <summary>Whether it holds a place among the server's sockets. Only its house changes it, under the house's lock.</summary>
     internal bool IsCounted { get; set; }
 
+    /// <summary>How long since its client last sent a message, or since it took its place, by the game's clock.</summary>
+    internal TimeSpan SilentFor() => _time.GetElapsedTime(Interlocked.Read(ref _heardAt));
+
+    internal void Heard() => Interlocked.Exchange(ref _heardAt, _time.GetTimestamp());
+
     /// <summary>
     /// Takes a place among the server's sockets, or that of the socket it replaces, which leaves the count at once: false
-    /// when the cap or the address's share is full. Called by whatever admits it, under that one's lock, before it is seated.
+    /// when the address's share is full, or the cap is and no silent socket of a heavier address may make way. Called by whatever admits it, under that one's lock, before it is seated.
     /// </summary>
     public bool TryTakePlace(PeerSocket? replaced) => _house.TryCount(this, replaced);
 
@@ -162,7 +170,10 @@ public sealed class PeerSocket
     private void Handle(IPeerListener listener, byte[]? message)
     {
         if (message is not null)
+        {
+            Heard();
             Guard(() => listener.Received(Encoding.UTF8.GetString(message)));
+        }
         _handled++;
         _announce();
     }

@@ -11,6 +11,7 @@ namespace Velmoro.Tests;
 public sealed class RoomShareTests
 {
     private static readonly IPAddress Neighbour = IPAddress.Parse("127.0.0.2");
+    private static readonly IPAddress Farther = IPAddress.Parse("127.0.0.3");
 
     [Fact]
     public void Two_accounts_that_start_group_after_group_hold_one_room_which_ends_once_both_have_left_it()
@@ -77,6 +78,67 @@ public sealed class RoomShareTests
         Assert.Contains("503", refused.Message, StringComparison.Ordinal);
         Assert.Equal(3, server.Server.Get<PeerSockets>().Open);
         Assert.Contains(neighbour.EntityId, (await neighbour.NextSnapshot()).heros.Keys);
+    }
+
+    [Theory]
+    [InlineData(1, -503)]
+    [InlineData(11, 0)]
+    public async Task At_the_most_rooms_a_lighter_address_ends_the_heaviest_one_s_idle_room_but_never_one_in_play(
+        int silentSeconds, int code)
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true\nmostRooms: 4\noneAddressPercent: 50"));
+        // The neighbour's room is the idlest, but this address holds the most.
+        IPAddress?[] seatedFrom = [Neighbour, null, null, Farther];
+        var pairings = seatedFrom.Select(from => (From: from, Pairing: Pair(server, server.NewUser(), RoomMode.Sides, from)["data"]!)).ToList();
+        List<RoomGuest> guests = [];
+        foreach (var (from, pairing) in pairings)
+        {
+            guests.Add(from is null ? await RoomGuest.Connect(server, pairing) : await RoomGuest.Connect(server, pairing, from));
+            await guests[^1].Speak();
+        }
+        server.Time.Advance(TimeSpan.FromSeconds(silentSeconds));
+
+        var newcomer = Pair(server, server.NewUser(), RoomMode.Sides, Farther);
+
+        var rooms = server.Server.Get<BattleRooms>();
+        var ended = pairings.Select(seated => rooms.Find(RoomId(seated.Pairing)) is null).ToList();
+        Assert.Equal((code, code == 0 ? 1 : 0), (Code(newcomer), ended.Count(isEnded => isEnded)));
+        Assert.DoesNotContain(ended.Index(), seated => seated.Item && seatedFrom[seated.Index] is not null);
+        Assert.True(SpinWait.SpinUntil(
+            () => guests.Select(guest => guest.HasEnded).SequenceEqual(ended), TimeSpan.FromSeconds(30)));
+        guests.ForEach(guest => guest.Dispose());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(11, true)]
+    public async Task At_the_socket_cap_a_lighter_address_takes_the_place_of_the_heaviest_one_s_silent_socket_only(
+        int silentSeconds, bool connects)
+    {
+        using var server = new ServerFixture(("rooms", "peaceful: true"), ("traffic", "mostConnections: 4\noneAddressPercent: 50"));
+        // The neighbour's socket is the silentest, but this address holds the most.
+        IPAddress?[] connectedFrom = [Neighbour, null, null, Farther];
+        List<RoomGuest> guests = [];
+        foreach (var from in connectedFrom)
+        {
+            var pairing = Pair(server, server.NewUser(), RoomMode.Timed, from)["data"]!;
+            guests.Add(from is null ? await RoomGuest.Connect(server, pairing) : await RoomGuest.Connect(server, pairing, from));
+            await guests[^1].Speak();
+        }
+        server.Time.Advance(TimeSpan.FromSeconds(silentSeconds));
+
+        var newcomer = Pair(server, server.NewUser(), RoomMode.Timed, Farther)["data"]!;
+        var connecting = RoomGuest.Connect(server, newcomer, Farther);
+
+        if (!connects)
+            Assert.Contains("503", (await Assert.ThrowsAsync<WebSocketException>(() => connecting)).Message, StringComparison.Ordinal);
+        else
+            guests.Add(await connecting);
+        Assert.Equal(4, server.Server.Get<PeerSockets>().Open);
+        Assert.True(SpinWait.SpinUntil(
+            () => guests[..4].Count(guest => guest.HasEnded) == (connects ? 1 : 0), TimeSpan.FromSeconds(30)));
+        Assert.False(guests[0].HasEnded || guests[3].HasEnded);
+        guests.ForEach(guest => guest.Dispose());
     }
 
     private static int Code(JsonNode reply) => (int)reply["code"]!;
