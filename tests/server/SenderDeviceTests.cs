@@ -9,7 +9,6 @@ namespace Velmoro.Tests;
 /// <summary>Whoever knows a player's user id, and it is a small number, cannot act in their name without their device.</summary>
 public sealed class SenderDeviceTests : IDisposable
 {
-    private const int UnknownUser = 203;
     private const string Orders = "orders";
 
     private readonly ServerFixture _server = new(
@@ -86,7 +85,7 @@ public sealed class SenderDeviceTests : IDisposable
         var before = Everything();
 
         foreach (string? device in (string?[])[_server.DeviceOf(_other), owners[..^1], owners + "0", "a guess", "", null])
-            Assert.Equal(UnknownUser, CodeOf(_server.Post(path, device)));
+            Assert.Equal(ServerFixture.UnknownUser, CodeOf(_server.Post(path, device)));
         Assert.Equal(before, Everything());
 
         string reply = _server.Post(path, owners);
@@ -127,7 +126,7 @@ public sealed class SenderDeviceTests : IDisposable
         foreach (string? device in (string?[])[null, _server.DeviceOf(_other)])
         {
             var reply = JsonNode.Parse(_server.Post(PathOf(way, asked), device))!;
-            Assert.Equal((UnknownUser, null), ((int)reply["code"]!, reply["data"]?["websocketUrl"]));
+            Assert.Equal((ServerFixture.UnknownUser, null), ((int)reply["code"]!, reply["data"]?["websocketUrl"]));
             Assert.Contains("403", await Refusal(RoomGuest.Address(pairing), device), StringComparison.Ordinal);
         }
         await player.NextSnapshot();

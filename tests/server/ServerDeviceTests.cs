@@ -5,8 +5,6 @@ namespace Velmoro.Tests;
 
 public sealed class ServerDeviceTests : IDisposable
 {
-    private const int RegisterAgain = 203;
-
     private readonly ServerFixture _server = new(TestServer.Running(Enum.GetValues<LiveEvent>()));
 
     public void Dispose() => _server.Dispose();
@@ -42,7 +40,7 @@ public sealed class ServerDeviceTests : IDisposable
         string before = _server.Rows();
 
         foreach (string? device in (string?[])[_server.DeviceOf(other), _server.DeviceOf(owner) + " ", "a guess", "", null])
-            Assert.Equal(RegisterAgain, CodeOf(code, With(request, member, device)));
+            Assert.Equal(ServerFixture.UnknownUser, CodeOf(code, With(request, member, device)));
         Assert.Equal(before, _server.Rows());
 
         Assert.Equal(0, CodeOf(code, With(request, member, _server.DeviceOf(owner))));
@@ -61,7 +59,7 @@ public sealed class ServerDeviceTests : IDisposable
         foreach (string device in (string[])["new phone", "old phone"])
             Assert.Equal(50, (int)_server.Data(TaskCode.CoinOperation, new { userId, deviceId = device, operateType = 0 })["coin"]!);
         Assert.NotEqual(userId, stranger);
-        Assert.Equal(RegisterAgain, CodeOf(TaskCode.CoinOperation, new JsonObject
+        Assert.Equal(ServerFixture.UnknownUser, CodeOf(TaskCode.CoinOperation, new JsonObject
         {
             ["userId"] = userId,
             ["deviceId"] = "stranger",

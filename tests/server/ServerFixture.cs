@@ -13,6 +13,9 @@ namespace Velmoro.Tests;
 /// <summary>A stand-in server on a stepped clock, spoken to over real HTTP without a client.</summary>
 public sealed class ServerFixture : IDisposable
 {
+    /// <summary>What the server answers a sender that is no account's, or not from its device: the game registers again.</summary>
+    public const int UnknownUser = 203;
+
     private readonly TempFolder _data = new();
     private readonly HttpClient _http = new();
     private readonly List<Exception> _faults = [];

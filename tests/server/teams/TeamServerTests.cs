@@ -6,9 +6,6 @@ namespace Velmoro.Tests;
 
 public sealed class TeamServerTests : IDisposable
 {
-    /// <summary>A sender that is no account's is refused before the groups hear of it.</summary>
-    private const int UnknownUser = 203;
-
     private readonly ServerFixture _server = new();
 
     public void Dispose() => _server.Dispose();
@@ -26,7 +23,7 @@ public sealed class TeamServerTests : IDisposable
         Assert.Equal([0, 0, 0, 0, -24], users[1..].Select(user => Code(Ask(GroupOperation, user, opType: 1))));
         Assert.Equal(403, Code(Ask(GroupOperation, users[1], opType: 2)));
         Assert.Equal(403, Code(Ask(GroupStart, users[1])));
-        Assert.Equal(UnknownUser, Code(Ask(GroupOperation, userId: 7, opType: 1)));
+        Assert.Equal(ServerFixture.UnknownUser, Code(Ask(GroupOperation, userId: 7, opType: 1)));
 
         Wait(20);
         Ask(GroupState, users[0]);
